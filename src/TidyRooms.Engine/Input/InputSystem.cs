@@ -1,0 +1,292 @@
+using System.Numerics;
+
+namespace TidyRooms.Engine;
+
+/// <summary>Keys the game listens to.</summary>
+public enum KeyCode
+{
+    None,
+    Escape,
+    F3,
+    F11,
+    Space,
+    Return,
+}
+
+/// <summary>
+/// Routes the single pointer and the keys. The host queues raw events; at the input step of a frame the
+/// topmost user-interface element under the pointer wins, else the topmost 2D collider. A press that
+/// moves more than <see cref="DragThresholdReference"/> reference pixels becomes a drag (and no click).
+/// </summary>
+public sealed class InputSystem
+{
+    enum Kind
+    {
+        Down,
+        Move,
+        Up,
+        Key,
+    }
+
+    readonly record struct RawEvent(Kind Kind, Vector2 Position, KeyCode Key);
+
+    /// <summary>Movement, in 1080-high reference pixels, after which a press becomes a drag.</summary>
+    public const float DragThresholdReference = 10f;
+
+    readonly World _world;
+    readonly List<RawEvent> _queue = [];
+    readonly HashSet<KeyCode> _keysDown = [];
+    readonly PointerEventData _data = new();
+    bool _pressed;
+    GameObject? _pressHit;
+    GameObject? _downHandler;
+    GameObject? _clickHandler;
+    GameObject? _dragHandler;
+    GameObject? _hover;
+    Vector2 _last;
+
+    internal InputSystem(World world) => _world = world;
+
+    /// <summary>Window pixels of the pointer's last known position.</summary>
+    public Vector2 PointerPosition => _last;
+
+    public bool PointerHeld => _pressed;
+
+    public void PushPointerDown(Vector2 screen) => _queue.Add(new RawEvent(Kind.Down, screen, KeyCode.None));
+    public void PushPointerMove(Vector2 screen) => _queue.Add(new RawEvent(Kind.Move, screen, KeyCode.None));
+    public void PushPointerUp(Vector2 screen) => _queue.Add(new RawEvent(Kind.Up, screen, KeyCode.None));
+    public void PushKey(KeyCode key) => _queue.Add(new RawEvent(Kind.Key, default, key));
+
+    /// <summary>True in the frame the key was pressed.</summary>
+    public bool GetKeyDown(KeyCode key) => _keysDown.Contains(key);
+
+    /// <summary>Frame step 3.</summary>
+    internal void Route()
+    {
+        _keysDown.Clear();
+        var events = _queue.ToArray();
+        _queue.Clear();
+        foreach (var e in events)
+        {
+            try
+            {
+                Handle(e);
+            }
+            catch (Exception ex)
+            {
+                Debug.LogException(ex);
+            }
+        }
+    }
+
+    void Handle(RawEvent e)
+    {
+        switch (e.Kind)
+        {
+            case Kind.Key:
+                _keysDown.Add(e.Key);
+                break;
+            case Kind.Down:
+                Down(e.Position);
+                break;
+            case Kind.Move:
+                Move(e.Position);
+                break;
+            case Kind.Up:
+                Up(e.Position);
+                break;
+        }
+    }
+
+    void Down(Vector2 p)
+    {
+        if (_pressed)
+        {
+            Up(p);
+        }
+        _data.delta = p - _last;
+        _last = p;
+        UpdateHover(p);
+        var hit = Raycast(p);
+        _pressed = true;
+        _data.position = p;
+        _data.pressPosition = p;
+        _data.pointerCurrentRaycast = hit;
+        _data.dragging = false;
+        _data.pointerDrag = null;
+        _pressHit = hit;
+        _downHandler = FindHandler<IPointerDownHandler>(hit);
+        _clickHandler = FindHandler<IPointerClickHandler>(hit);
+        _dragHandler = FindHandler<IDragHandler>(hit) ?? FindHandler<IBeginDragHandler>(hit);
+        _data.pointerPress = _downHandler ?? _clickHandler;
+        Send<IPointerDownHandler>(_downHandler, h => h.OnPointerDown(_data));
+    }
+
+    void Move(Vector2 p)
+    {
+        _data.delta = p - _last;
+        _last = p;
+        _data.position = p;
+        UpdateHover(p);
+        if (!_pressed)
+        {
+            return;
+        }
+        if (!_data.dragging)
+        {
+            var threshold = DragThresholdReference * Canvas.ScaleFactor;
+            if (Vector2.Distance(p, _data.pressPosition) <= threshold || _dragHandler is null)
+            {
+                return;
+            }
+            _data.dragging = true;
+            _data.pointerDrag = _dragHandler;
+            Send<IBeginDragHandler>(_dragHandler, h => h.OnBeginDrag(_data));
+        }
+        Send<IDragHandler>(_dragHandler, h => h.OnDrag(_data));
+    }
+
+    void Up(Vector2 p)
+    {
+        if (!_pressed)
+        {
+            return;
+        }
+        _data.delta = p - _last;
+        _last = p;
+        _data.position = p;
+        _pressed = false;
+        var wasDragging = _data.dragging;
+        if (wasDragging)
+        {
+            Send<IEndDragHandler>(_dragHandler, h => h.OnEndDrag(_data));
+        }
+        Send<IPointerUpHandler>(_downHandler, h => h.OnPointerUp(_data));
+        if (!wasDragging && _clickHandler is not null)
+        {
+            var releaseHit = Raycast(p);
+            if (FindHandler<IPointerClickHandler>(releaseHit) == _clickHandler)
+            {
+                _data.clickCount = 1;
+                Send<IPointerClickHandler>(_clickHandler, h => h.OnPointerClick(_data));
+            }
+        }
+        _data.dragging = false;
+        _data.pointerDrag = null;
+        _pressHit = null;
+        _downHandler = _clickHandler = _dragHandler = null;
+    }
+
+    void UpdateHover(Vector2 p)
+    {
+        var target = FindHandler<IPointerEnterHandler>(Raycast(p));
+        if (target == _hover)
+        {
+            return;
+        }
+        var old = _hover;
+        _hover = target;
+        Send<IPointerExitHandler>(old, h => h.OnPointerExit(_data));
+        Send<IPointerEnterHandler>(target, h => h.OnPointerEnter(_data));
+    }
+
+    void Send<T>(GameObject? target, Action<T> call) where T : class
+    {
+        if (target is null || target.IsDestroyed || !_world.MayRun(target))
+        {
+            return;
+        }
+        foreach (var c in target.GetComponents<T>())
+        {
+            if (c is Behaviour b && !b.isActiveAndEnabled)
+            {
+                continue;
+            }
+            try
+            {
+                call(c);
+            }
+            catch (Exception ex)
+            {
+                Debug.LogException(ex);
+            }
+        }
+    }
+
+    static GameObject? FindHandler<T>(GameObject? from) where T : class
+    {
+        for (var t = from?.transform; t is not null; t = t.parent)
+        {
+            foreach (var c in t.gameObject.GetComponents<T>())
+            {
+                if (c is not Behaviour b || b.isActiveAndEnabled)
+                {
+                    return t.gameObject;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The object under a screen point: the topmost user-interface graphic, else the topmost collider.</summary>
+    public GameObject? Raycast(Vector2 screen)
+    {
+        var ui = RaycastUI(screen);
+        if (ui is not null)
+        {
+            return ui;
+        }
+        var cam = Camera.main;
+        if (cam is null)
+        {
+            return null;
+        }
+        var w = cam.ScreenToWorldPoint(new Vector3(screen, 0));
+        return _world.Physics.TopmostAt(new Vector2(w.X, w.Y))?.gameObject;
+    }
+
+    /// <summary>The topmost screen-space graphic that takes hits at the point, or null.</summary>
+    public GameObject? RaycastUI(Vector2 screen)
+    {
+        var canvasPoint = Canvas.ScreenToCanvas(screen);
+        foreach (var canvas in DrawOrder.ScreenCanvases(_world).Reverse())
+        {
+            var graphics = DrawOrder.GraphicsOf(canvas.gameObject);
+            for (var i = graphics.Count - 1; i >= 0; i--)
+            {
+                var g = graphics[i];
+                if (!g.raycastTarget || !g.isVisible || !_world.MayRun(g.gameObject) || !g.GroupsBlockRaycasts())
+                {
+                    continue;
+                }
+                if (g.Contains(canvasPoint) && !DrawOrder.ClippedOut(g, canvasPoint))
+                {
+                    return g.gameObject;
+                }
+            }
+        }
+        return null;
+    }
+}
+
+/// <summary>Key input for the current world.</summary>
+public static class Input
+{
+    public static bool GetKeyDown(KeyCode key) => World.Current?.Input.GetKeyDown(key) ?? false;
+
+    /// <summary>Only one pointer is ever tracked on the desktop; the flag is recorded for the game.</summary>
+    public static bool multiTouchEnabled
+    {
+        get => World.Current?.Platform.MultiTouchEnabled ?? false;
+        set
+        {
+            if (World.Current is not null)
+            {
+                World.Current.Platform.MultiTouchEnabled = value;
+            }
+        }
+    }
+
+    /// <summary>The pointer's position in window pixels.</summary>
+    public static Vector2 mousePosition => World.Current?.Input.PointerPosition ?? Vector2.Zero;
+}

@@ -1,0 +1,82 @@
+namespace TidyRooms.Engine;
+
+/// <summary>Calls by method name after a delay, once or repeating, in game time.</summary>
+public sealed class DelayedCalls
+{
+    sealed class Entry
+    {
+        public required Behaviour Owner;
+        public required string Method;
+        public double Due;
+        public float Every;
+        public bool Cancelled;
+    }
+
+    readonly World _world;
+    List<Entry> _entries = [];
+
+    internal DelayedCalls(World world) => _world = world;
+
+    internal void Add(Behaviour owner, string method, float delay, float every)
+    {
+        _entries.Add(new Entry { Owner = owner, Method = method, Due = _world.TimeExact + Math.Max(0f, delay), Every = every });
+    }
+
+    internal void Cancel(Behaviour owner, string? method)
+    {
+        foreach (var e in _entries)
+        {
+            if (e.Owner == owner && (method is null || e.Method == method))
+            {
+                e.Cancelled = true;
+            }
+        }
+    }
+
+    internal bool IsPending(Behaviour owner, string method) =>
+        _entries.Exists(e => !e.Cancelled && e.Owner == owner && e.Method == method);
+
+    /// <summary>Frame step: every call that is due runs; repeating calls are scheduled again.</summary>
+    internal void RunDue()
+    {
+        foreach (var e in _entries.ToArray())
+        {
+            if (e.Cancelled)
+            {
+                continue;
+            }
+            if (e.Owner.IsDestroyed)
+            {
+                e.Cancelled = true;
+                continue;
+            }
+            if (!e.Owner.gameObject.activeInHierarchy || !_world.MayRun(e.Owner))
+            {
+                continue;
+            }
+            var fired = 0;
+            while (!e.Cancelled && _world.TimeExact >= e.Due && fired < 1000)
+            {
+                fired++;
+                if (e.Every < 0)
+                {
+                    e.Cancelled = true;
+                }
+                else
+                {
+                    e.Due += e.Every > 0 ? e.Every : 1e-9;
+                }
+                if (!MethodCache.Call(e.Owner, e.Method, null, false))
+                {
+                    Debug.LogError($"Trying to invoke method {e.Owner.GetType().Name}.{e.Method} couldn't be called.");
+                    e.Cancelled = true;
+                }
+                if (e.Every == 0)
+                {
+                    break;
+                }
+            }
+        }
+        _entries = _entries.FindAll(e => !e.Cancelled);
+    }
+}

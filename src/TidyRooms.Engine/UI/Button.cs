@@ -1,0 +1,140 @@
+namespace TidyRooms.Engine;
+
+/// <summary>How a control shows its state.</summary>
+public enum Transition
+{
+    None,
+
+    /// <summary>Tints the target graphic: pressed darker, disabled faded.</summary>
+    ColorTint,
+
+    /// <summary>Sets the animator triggers "Normal", "Highlighted", "Pressed" and "Disabled".</summary>
+    Animation,
+}
+
+/// <summary>A control that can be interactable or not and shows its pointer state.</summary>
+public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+{
+    bool _interactable = true;
+    bool _pressed;
+    bool _hovered;
+
+    public Graphic? targetGraphic;
+    public Transition transition = Transition.ColorTint;
+    public Color pressedColor = new(0.78f, 0.78f, 0.78f, 1f);
+    public Color disabledColor = new(0.62f, 0.62f, 0.62f, 0.55f);
+
+    public bool interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable != value)
+            {
+                _interactable = value;
+                Refresh();
+            }
+        }
+    }
+
+    /// <summary>Interactable itself and not inside a non-interactable group.</summary>
+    public bool IsInteractable()
+    {
+        if (!_interactable || !isActiveAndEnabled)
+        {
+            return false;
+        }
+        for (var t = transform; t is not null; t = t.parent)
+        {
+            var g = t.gameObject.GetComponent<CanvasGroup>();
+            if (g is not null && !g.interactable)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    public bool IsPressed => _pressed;
+
+    protected internal override void Awake()
+    {
+        targetGraphic ??= GetComponent<Graphic>();
+    }
+
+    protected internal override void OnEnable() => Refresh();
+
+    public void OnPointerDown(PointerEventData e)
+    {
+        _pressed = true;
+        Refresh();
+    }
+
+    public void OnPointerUp(PointerEventData e)
+    {
+        _pressed = false;
+        Refresh();
+    }
+
+    public void OnPointerEnter(PointerEventData e)
+    {
+        _hovered = true;
+        Refresh();
+    }
+
+    public void OnPointerExit(PointerEventData e)
+    {
+        _hovered = false;
+        _pressed = false;
+        Refresh();
+    }
+
+    void Refresh()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+        var usable = _interactable && IsInteractableGroups();
+        switch (transition)
+        {
+            case Transition.ColorTint when targetGraphic is not null:
+                targetGraphic.Tint = !usable ? disabledColor : _pressed ? pressedColor : Color.white;
+                break;
+            case Transition.Animation:
+                var anim = GetComponent<Animator>();
+                if (anim is not null)
+                {
+                    anim.SetTrigger(!usable ? "Disabled" : _pressed ? "Pressed" : _hovered ? "Highlighted" : "Normal");
+                }
+                break;
+        }
+    }
+
+    bool IsInteractableGroups()
+    {
+        for (var t = transform; t is not null; t = t.parent)
+        {
+            var g = t.gameObject.GetComponent<CanvasGroup>();
+            if (g is not null && !g.interactable)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+}
+
+/// <summary>A clickable control; <see cref="onClick"/> runs when it is clicked while interactable.</summary>
+public sealed class Button : Selectable, IPointerClickHandler
+{
+    public readonly UIEvent onClick = new();
+
+    public void OnPointerClick(PointerEventData e)
+    {
+        if (IsInteractable())
+        {
+            onClick.Invoke();
+        }
+    }
+}

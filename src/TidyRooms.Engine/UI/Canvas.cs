@@ -1,0 +1,116 @@
+using System.Numerics;
+
+namespace TidyRooms.Engine;
+
+/// <summary>How a canvas is placed.</summary>
+public enum RenderMode
+{
+    /// <summary>Over the whole screen, in a 1920 × 1080 reference scaled to the window's height.</summary>
+    ScreenSpaceOverlay,
+
+    /// <summary>In the world, drawn with the sprites by its sorting layer and order.</summary>
+    WorldSpace,
+}
+
+/// <summary>The root of a tree of user-interface elements.</summary>
+public sealed class Canvas : Behaviour
+{
+    public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
+
+    /// <summary>Drawing order among screen-space canvases (higher on top), or within the sorting layer in the world.</summary>
+    public int sortingOrder;
+
+    public string sortingLayerName = "Default";
+
+    /// <summary>Reference height that the screen's height maps to.</summary>
+    public const float ReferenceHeight = 1080f;
+
+    /// <summary>Screen pixels per canvas unit for a screen-space canvas.</summary>
+    public static float ScaleFactor
+    {
+        get
+        {
+            var p = World.Current?.Platform;
+            return p is null ? 1f : Math.Max(1, p.ScreenHeight) / ReferenceHeight;
+        }
+    }
+
+    /// <summary>Canvas-space size of the screen: the reference height, the width by the screen's aspect.</summary>
+    public static Vector2 ScreenReferenceSize
+    {
+        get
+        {
+            var p = World.Current?.Platform;
+            if (p is null)
+            {
+                return new Vector2(1920, 1080);
+            }
+            return new Vector2(ReferenceHeight * Math.Max(1, p.ScreenWidth) / Math.Max(1, p.ScreenHeight), ReferenceHeight);
+        }
+    }
+
+    /// <summary>A canvas-space point (origin at the screen centre, y up) of a screen-space canvas to window pixels.</summary>
+    public static Vector2 CanvasToScreen(Vector2 p)
+    {
+        var plat = World.Current?.Platform;
+        var w = plat?.ScreenWidth ?? 1920;
+        var h = plat?.ScreenHeight ?? 1080;
+        var k = ScaleFactor;
+        return new Vector2(w / 2f + p.X * k, h / 2f - p.Y * k);
+    }
+
+    /// <summary>Window pixels to a canvas-space point of a screen-space canvas.</summary>
+    public static Vector2 ScreenToCanvas(Vector2 s)
+    {
+        var plat = World.Current?.Platform;
+        var w = plat?.ScreenWidth ?? 1920;
+        var h = plat?.ScreenHeight ?? 1080;
+        var k = ScaleFactor;
+        return new Vector2((s.X - w / 2f) / k, (h / 2f - s.Y) / k);
+    }
+}
+
+/// <summary>Alpha and input switches for a user-interface subtree.</summary>
+public sealed class CanvasGroup : Component
+{
+    public float alpha = 1f;
+    public bool interactable = true;
+
+    /// <summary>When on, the group's graphics take pointer hits (a full-screen blocker stops everything under it).</summary>
+    public bool blocksRaycasts = true;
+
+    /// <summary>When on, groups above this one do not affect it.</summary>
+    public bool ignoreParentGroups;
+}
+
+/// <summary>Clips the drawing of its children to its rectangle (scroll views).</summary>
+public sealed class RectMask2D : Component
+{
+}
+
+/// <summary>Per-frame layout: screen-space canvases take the screen's reference size, layout groups place children.</summary>
+static class Layout
+{
+    public static void Run(World world)
+    {
+        var size = Canvas.ScreenReferenceSize;
+        foreach (var root in world.Roots)
+        {
+            if (root.transform is RectTransform rt && root.GetComponent<Canvas>() is { renderMode: RenderMode.ScreenSpaceOverlay })
+            {
+                if (rt.RootSize != size)
+                {
+                    rt.RootSize = size;
+                    rt.Relayout();
+                }
+            }
+        }
+        foreach (var g in world.LayoutGroups.ToArray())
+        {
+            if (!g.IsDestroyed && g.gameObject.activeInHierarchy)
+            {
+                g.Arrange();
+            }
+        }
+    }
+}
