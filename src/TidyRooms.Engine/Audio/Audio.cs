@@ -71,7 +71,7 @@ public sealed class AudioSource : Behaviour
 
     public bool isPlaying => _voice != 0 && (_looping || gameObject.World.RealtimeExact < _endsAt);
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (playOnAwake)
         {
@@ -79,9 +79,9 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    protected internal override void OnDisable() => Stop();
+    protected override void OnDisable() => Stop();
 
-    protected internal override void OnDestroy() => Stop();
+    protected override void OnDestroy() => Stop();
 
     public void Play()
     {

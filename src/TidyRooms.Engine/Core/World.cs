@@ -84,10 +84,10 @@ public sealed partial class World : IDisposable
 
         Input.Route();
         RunStarts();
-        ForEachBehaviour(LifecycleFlags.Update, static b => b.Update());
+        ForEachBehaviour(LifecycleFlags.Update, static b => b.CallUpdate());
         Invokes.RunDue();
         Routines.ResumeFrameAndTimed();
-        ForEachBehaviour(LifecycleFlags.LateUpdate, static b => b.LateUpdate());
+        ForEachBehaviour(LifecycleFlags.LateUpdate, static b => b.CallLateUpdate());
         FlushDestroys();
         Layout.Run(this);
         if (Renderer is not null)
@@ -114,7 +114,7 @@ public sealed partial class World : IDisposable
                     continue; // queued again when enabled, activated or resumed
                 }
                 b.Started = true;
-                Guard(b.Start);
+                Guard(b.CallStart);
             }
         }
     }
@@ -196,7 +196,7 @@ public sealed partial class World : IDisposable
         if (!b.Awoken)
         {
             b.Awoken = true;
-            Guard(b.Awake);
+            Guard(b.CallAwake);
         }
         if (b.enabled && !b.EnabledCalled && !b.IsDestroyed && b.gameObject.activeInHierarchy)
         {
@@ -207,7 +207,7 @@ public sealed partial class World : IDisposable
     internal void CallEnable(Behaviour b)
     {
         b.EnabledCalled = true;
-        Guard(b.OnEnable);
+        Guard(b.CallOnEnable);
         if (!b.Started)
         {
             _toStart.Add(b);
@@ -221,7 +221,7 @@ public sealed partial class World : IDisposable
             return;
         }
         b.EnabledCalled = false;
-        Guard(b.OnDisable);
+        Guard(b.CallOnDisable);
     }
 
     /// <summary>
@@ -380,7 +380,7 @@ public sealed partial class World : IDisposable
             Invokes.Cancel(b, null);
             if (b.Awoken)
             {
-                Guard(b.OnDestroy);
+                Guard(b.CallOnDestroy);
             }
             _behavioursDirty = true;
         }
@@ -424,7 +424,7 @@ public sealed partial class World : IDisposable
                 Invokes.Cancel(b, null);
                 if (b.Awoken)
                 {
-                    Guard(b.OnDestroy);
+                    Guard(b.CallOnDestroy);
                 }
                 _behavioursDirty = true;
             }
@@ -497,7 +497,8 @@ public sealed partial class World : IDisposable
         }
     }
 
-    internal GameObject? Find(string path)
+    /// <summary>Finds an active object by name or path, like <see cref="GameObject.Find"/>.</summary>
+    public GameObject? Find(string path)
     {
         var rooted = path.StartsWith('/');
         var parts = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
@@ -550,7 +551,7 @@ public sealed partial class World : IDisposable
         {
             if (!b.IsDestroyed && b.Awoken && b.gameObject.activeInHierarchy)
             {
-                Guard(() => b.OnApplicationPause(paused));
+                Guard(() => b.CallOnApplicationPause(paused));
             }
         }
     }
@@ -563,7 +564,7 @@ public sealed partial class World : IDisposable
         {
             if (!b.IsDestroyed && b.Awoken && b.gameObject.activeInHierarchy)
             {
-                Guard(b.OnApplicationQuit);
+                Guard(b.CallOnApplicationQuit);
             }
         }
         Guard(Prefs.Save);

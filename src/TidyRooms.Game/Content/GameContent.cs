@@ -7,5 +7,7 @@ public static class GameContent
 {
     public static void Install(World world)
     {
+        world.Scenes.Register(SplashBuilder.Name, SplashBuilder.Build);
+        world.Scenes.Register(HomeBuilder.Name, HomeBuilder.Build);
     }
 }

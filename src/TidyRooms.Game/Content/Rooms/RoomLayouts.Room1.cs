@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace TidyRooms.Game.Content.Rooms;
+
+public static partial class RoomLayouts
+{
+    /// <summary>
+    /// The child's bedroom: bed on the left, window with a toy shelf in the middle, chest of drawers on
+    /// the right (its middle drawer is the one that opens; the bottom drawer misses its knob).
+    /// </summary>
+    public static readonly RoomLayout Room1 = new()
+    {
+        Room = 1,
+        Anchors = new Dictionary<string, Vector2>
+        {
+            // Cobwebs in the ceiling corners.
+            ["A1"] = new(1700, 215),
+            ["A2"] = new(130, 215),
+            ["A3"] = new(700, 214),
+            // Stains: wall above the bed, wall above the chest, the rug.
+            ["A4"] = new(565, 470),
+            ["A5"] = new(1335, 275),
+            ["A6"] = new(860, 1000),
+            // Dirt on the floor.
+            ["A7"] = new(620, 1005),
+            ["A8"] = new(940, 880),
+            ["A9"] = new(1340, 1005),
+            // Things lying about.
+            ["A10"] = new(690, 860),
+            ["A11"] = new(1480, 612),
+            ["A12"] = new(1220, 990),
+            ["A13"] = new(640, 592),
+            ["A14"] = new(670, 330),
+            ["A15"] = new(300, 330),
+            ["A16"] = new(490, 300),
+            ["A17"] = new(120, 850),
+            ["A18"] = new(540, 852),
+            ["A19"] = new(260, 850),
+            ["A20"] = new(815, 875),
+            ["A21"] = new(1055, 872),
+            ["A23"] = new(462, 615),
+            ["A24"] = new(980, 985),
+            ["A25"] = new(1548, 425),
+            ["A26"] = new(400, 850),
+            ["A27"] = new(880, 522),
+            ["A28"] = new(740, 995),
+            ["A29"] = new(1100, 1000),
+            ["A30"] = new(1835, 1005),
+            ["A31"] = new(1700, 995),
+            ["A32"] = new(1460, 995),
+            ["A33"] = new(716, 532),
+            ["A34"] = new(1580, 1000),
+            ["A35"] = new(325, 600),
+            ["A36"] = new(1165, 880),
+            // Inside the open drawer, left to right.
+            ["E1"] = new(1288, 578),
+            ["E3"] = new(1384, 578),
+            ["E4"] = new(1480, 575),
+            ["E10"] = new(1576, 580),
+            ["E11"] = new(1672, 578),
+            // Head of the bed, bottom drawer's knob, windowsill, the bed itself.
+            ["E2"] = new(222, 568),
+            ["E5"] = new(1480, 794),
+            ["E6"] = new(1080, 478),
+            ["E7"] = new(462, 615),
+            // On the chest: candle mat, lamp, photo stand.
+            ["E8"] = new(1290, 424),
+            ["E9"] = new(1665, 370),
+            ["E15"] = new(1420, 420),
+            // On the toy shelf: rocket cradle, monitor dock.
+            ["E12"] = new(890, 598),
+            ["E14"] = new(1070, 592),
+        },
+        Trash = new(1830, 850),
+        TrashRadius = 80,
+        TopLeftBorder = new(40, 150),
+    };
+}

@@ -1,0 +1,18 @@
+using TidyRooms.Game.Content;
+using TidyRooms.Game.Room;
+using TidyRooms.Game.State;
+
+namespace TidyRooms.Game;
+
+/// <summary>The class-wide state of a run, all in one place so that a fresh run can be simulated in-process.</summary>
+public static class RunState
+{
+    /// <summary>Puts every class-wide field back to its value at process start (the test harness boots each game so).</summary>
+    public static void ResetForNewRun()
+    {
+        GameData.ResetForNewRun();
+        GlobalVariables.ResetForNewRun();
+        Tutorial.ResetForNewRun();
+        FpsLabelToggle.Shown = false;
+    }
+}

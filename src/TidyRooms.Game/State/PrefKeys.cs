@@ -1,0 +1,29 @@
+namespace TidyRooms.Game.State;
+
+/// <summary>Every key the game keeps in the preference store.</summary>
+public static class PrefKeys
+{
+    /// <summary>Integer: highest room unlocked so far (never decreases).</summary>
+    public const string LastLevel = "LastLevel";
+
+    /// <summary>Integer: 1 once the tutorial has been completed.</summary>
+    public const string Tutorial = "TUTORIAL";
+
+    /// <summary>Integer: sound effects on (1) or off (0).</summary>
+    public const string SoundOn = "SoundOn";
+
+    /// <summary>Integer: music on (1) or off (0).</summary>
+    public const string MusicOn = "MusicOn";
+
+    /// <summary>Integer: starts since the rate prompt last showed.</summary>
+    public const string AppStartedNumber = "appStartedNumber";
+
+    /// <summary>Integer: 1 = never ask for a rating again.</summary>
+    public const string AlreadyRated = "alreadyRated";
+
+    /// <summary>Integer: the day of the daily-reward run reached.</summary>
+    public const string LevelReward = "LevelReward";
+
+    /// <summary>String: local date and time the player last left the game.</summary>
+    public const string VremeQuit = "VremeQuit";
+}

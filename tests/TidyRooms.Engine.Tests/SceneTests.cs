@@ -1,0 +1,54 @@
+using TidyRooms.Engine;
+
+namespace TidyRooms.Engine.Tests;
+
+public sealed class SceneTests
+{
+    sealed class Marker : Behaviour
+    {
+        public static readonly List<string> Events = [];
+        public string Label = "";
+
+        protected override void Awake() => Events.Add(Label + ":Awake");
+        protected override void Start() => Events.Add(Label + ":Start");
+        protected override void OnDestroy() => Events.Add(Label + ":OnDestroy");
+    }
+
+    [Fact]
+    public void A_scene_load_takes_effect_next_frame_keeps_kept_objects_and_fires_loaded_before_Start()
+    {
+        Marker.Events.Clear();
+        using var w = new EngineWorld();
+        w.World.Scenes.Register("One", _ => new GameObject("fromOne").AddComponent<Marker>().Label = "one");
+        w.World.Scenes.Register("Two", _ => new GameObject("fromTwo").AddComponent<Marker>().Label = "two");
+        w.World.Scenes.SceneLoaded += (s, _) => Marker.Events.Add("loaded " + s.name);
+        w.World.Scenes.LoadNow("One");
+        var kept = new GameObject("kept");
+        GameObject.DontDestroyOnLoad(kept);
+        w.Frames(1);
+        Marker.Events.Clear();
+
+        SceneManager.LoadScene("Two");
+        Assert.Equal("One", SceneManager.GetActiveScene().name);
+        Assert.NotNull(GameObject.Find("fromOne"));
+        w.Frames(1);
+
+        Assert.Equal("Two", SceneManager.GetActiveScene().name);
+        Assert.Null(GameObject.Find("fromOne"));
+        Assert.NotNull(GameObject.Find("kept"));
+        Assert.Equal(["one:OnDestroy", "two:Awake", "loaded Two", "two:Start"], Marker.Events);
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_refused_with_a_log_line_and_the_current_scene_stays()
+    {
+        using var w = new EngineWorld();
+        w.World.Scenes.Register("One", _ => new GameObject("fromOne"));
+        w.World.Scenes.LoadNow("One");
+        SceneManager.LoadScene("Nowhere");
+        w.Frames(1);
+        Assert.Equal("One", SceneManager.GetActiveScene().name);
+        Assert.NotNull(GameObject.Find("fromOne"));
+        Assert.Contains(w.Log, l => l.Level == LogLevel.Error && l.Text.Contains("Nowhere"));
+    }
+}

@@ -1,0 +1,187 @@
+using System.Numerics;
+using TidyRooms.Engine;
+using TidyRooms.Game;
+
+namespace TidyRooms.Testing;
+
+/// <summary>
+/// Boots the real game (real builders and components) on a headless engine with an in-memory store,
+/// a settable clock and a fixed frame step, and drives it as a player would.
+/// </summary>
+public sealed class GameHarness : IDisposable
+{
+    readonly List<LogLine> _log = [];
+    readonly Action<LogLine> _sink;
+
+    GameHarness(HarnessOptions options)
+    {
+        Options = options;
+        RunState.ResetForNewRun();
+        Clock = new HarnessClock(options.Now);
+        Platform = new HarnessPlatform(Clock, options.ScreenWidth, options.ScreenHeight, options.Seed);
+        Prefs = new MemoryPreferenceStore();
+        Prefs.Load(options.Prefs);
+        _sink = line =>
+        {
+            lock (_log)
+            {
+                _log.Add(line);
+            }
+        };
+        Debug.AddSink(_sink);
+        World = new World(Platform, Prefs);
+        GameSetup.Install(World);
+        World.Scenes.LoadNow(options.StartScene);
+    }
+
+    /// <summary>Boots a game.</summary>
+    public static GameHarness Boot(HarnessOptions? options = null) => new(options ?? new HarnessOptions());
+
+    public HarnessOptions Options { get; }
+    public World World { get; }
+    public HarnessPlatform Platform { get; }
+    public MemoryPreferenceStore Prefs { get; }
+    public HarnessClock Clock { get; }
+
+    /// <summary>The debug log lines so far (text only).</summary>
+    public IReadOnlyList<string> Log
+    {
+        get
+        {
+            lock (_log)
+            {
+                return _log.Select(l => l.Text).ToArray();
+            }
+        }
+    }
+
+    /// <summary>The debug log lines with their levels.</summary>
+    public IReadOnlyList<LogLine> LogLines
+    {
+        get
+        {
+            lock (_log)
+            {
+                return [.. _log];
+            }
+        }
+    }
+
+    public string SceneName => World.Scenes.ActiveScene.Name;
+
+    /// <summary>Seconds of game time per frame.</summary>
+    public float Step => Options.Step;
+
+    // ----- time -----
+
+    public void RunFrames(int n)
+    {
+        for (var i = 0; i < n; i++)
+        {
+            World.Tick(Options.Step);
+        }
+    }
+
+    /// <summary>Runs frames until at least <paramref name="seconds"/> have passed.</summary>
+    public void RunSeconds(float seconds) => RunFrames((int)Math.Ceiling(seconds / Options.Step - 1e-4));
+
+    /// <summary>Runs frames until the condition holds; false when it did not within the limit.</summary>
+    public bool RunUntil(Func<bool> condition, float maxSeconds = 10f)
+    {
+        var frames = (int)Math.Ceiling(maxSeconds / Options.Step);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+            World.Tick(Options.Step);
+        }
+        return condition();
+    }
+
+    // ----- scene queries -----
+
+    /// <summary>An active object by name or path ("Canvas/BlockAll").</summary>
+    public GameObject? Find(string path) => World.Find(path);
+
+    /// <summary>Every object of that name, active or not.</summary>
+    public GameObject[] FindAll(string name) => World.AllObjects().Where(g => g.name == name).ToArray();
+
+    /// <summary>Where a player would touch the object, in window pixels.</summary>
+    public Vector2 ScreenPointOf(GameObject obj)
+    {
+        if (obj.transform is RectTransform rt && obj.GetComponentInParent<Canvas>() is { renderMode: RenderMode.ScreenSpaceOverlay })
+        {
+            var c = rt.TransformPoint(new Vector3(rt.rect.center, 0));
+            return Canvas.CanvasToScreen(new Vector2(c.X, c.Y));
+        }
+        var cam = Camera.main ?? throw new InvalidOperationException("The scene has no main camera.");
+        var s = cam.WorldToScreenPoint(obj.transform.position);
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>The screen point of a world position.</summary>
+    public Vector2 ScreenPointOfWorld(Vector3 world)
+    {
+        var cam = Camera.main ?? throw new InvalidOperationException("The scene has no main camera.");
+        var s = cam.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    // ----- input -----
+
+    public void PointerDown(Vector2 p) => World.Input.PushPointerDown(p);
+    public void PointerMove(Vector2 p) => World.Input.PushPointerMove(p);
+    public void PointerUp(Vector2 p) => World.Input.PushPointerUp(p);
+
+    /// <summary>Presses and releases on the object, a frame each.</summary>
+    public void Tap(GameObject obj) => TapAt(ScreenPointOf(obj));
+
+    public void TapAt(Vector2 p)
+    {
+        PointerDown(p);
+        RunFrames(1);
+        PointerUp(p);
+        RunFrames(1);
+    }
+
+    /// <summary>Presses on the object, moves to a world point in ten steps (a frame each) and releases.</summary>
+    public void Drag(GameObject obj, Vector3 toWorld) => DragBetween(ScreenPointOf(obj), ScreenPointOfWorld(toWorld));
+
+    /// <summary>Drags an object onto another object.</summary>
+    public void Drag(GameObject obj, GameObject to) => DragBetween(ScreenPointOf(obj), ScreenPointOf(to));
+
+    public void DragBetween(Vector2 from, Vector2 to, int steps = 10)
+    {
+        PointerDown(from);
+        RunFrames(1);
+        for (var i = 1; i <= steps; i++)
+        {
+            PointerMove(Vector2.Lerp(from, to, i / (float)steps));
+            RunFrames(1);
+        }
+        PointerUp(to);
+        RunFrames(1);
+    }
+
+    /// <summary>The device back key (Escape), then one frame.</summary>
+    public void Back()
+    {
+        World.Input.PushKey(KeyCode.Escape);
+        RunFrames(1);
+    }
+
+    /// <summary>Any key, then one frame.</summary>
+    public void Key(KeyCode key)
+    {
+        World.Input.PushKey(key);
+        RunFrames(1);
+    }
+
+    public void Dispose()
+    {
+        Debug.RemoveSink(_sink);
+        World.Dispose();
+    }
+}
