@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using TidyRooms.Engine;
+using Debug = TidyRooms.Engine.Debug;
+
+namespace TidyRooms.Desktop.Platform;
+
+/// <summary>The desktop machine as the game sees it: local clock, the letterboxed drawing area, the browser.</summary>
+public sealed class DesktopPlatform : IPlatform
+{
+    public DateTime Now => DateTime.Now;
+
+    public int ScreenWidth { get; private set; } = 1280;
+
+    public int ScreenHeight { get; private set; } = 720;
+
+    /// <summary>Recorded only: the desktop inhibits no screen sleep.</summary>
+    public int SleepTimeout { get; set; } = Engine.SleepTimeout.SystemSetting;
+
+    public bool MultiTouchEnabled { get; set; }
+
+    /// <summary>True once the game asked to end.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>The host sets the drawing area's size each frame.</summary>
+    public void SetScreenSize(int width, int height)
+    {
+        ScreenWidth = Math.Max(1, width);
+        ScreenHeight = Math.Max(1, height);
+    }
+
+    public void OpenUrl(string url)
+    {
+        if (!SafeUrl.IsOpenable(url, out var uri) || uri is null)
+        {
+            Debug.LogWarning($"Refused to open '{url}': only http and https addresses are opened.");
+            return;
+        }
+        try
+        {
+            var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            info.ArgumentList.Add(uri.AbsoluteUri);
+            using var p = Process.Start(info);
+            Debug.Log($"Opened {uri.AbsoluteUri}");
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning($"Couldn't open {uri.AbsoluteUri}: {e.Message}");
+        }
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    public int RandomRange(int min, int max) => max <= min ? min : System.Random.Shared.Next(min, max);
+
+    /// <summary>Both ends can come out: the fraction is drawn from 2^24 evenly spaced steps including 0 and 1.</summary>
+    public float RandomRange(float min, float max)
+    {
+        const int Steps = 1 << 24;
+        var t = System.Random.Shared.Next(0, Steps) / (float)(Steps - 1);
+        return min + t * (max - min);
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace TidyRooms.Game.Content.Rooms;
+
+public static partial class RoomLayouts
+{
+    /// <summary>The living room: bookshelf with a toy cart, sofa with pictures and chandelier above, window with sill and curtains, sideboard, side tables, coffee table on the rug, wicker bin.</summary>
+    public static readonly RoomLayout Room4 = new()
+    {
+        Room = 4,
+        Anchors = new Dictionary<string, Vector2>
+        {
+            // dust and dirt
+            ["A1"] = new(345, 215),
+            ["A2"] = new(1575, 200),
+            ["A3"] = new(1875, 185),
+            ["A4"] = new(845, 722),
+            ["A5"] = new(1500, 650),
+            ["A6"] = new(825, 1030),
+            ["A37"] = new(1735, 1030),
+            ["A38"] = new(1345, 1030),
+            ["A39"] = new(1475, 1030),
+            // things to straighten where they are
+            ["A7"] = new(620, 420),
+            ["A8"] = new(880, 400),
+            ["A9"] = new(1780, 602),
+            ["A10"] = new(1620, 330),
+            ["A11"] = new(750, 245),
+            ["A12"] = new(190, 310),
+            ["A13"] = new(410, 619),
+            ["A17"] = new(1445, 385),
+            // where the mess lies: floor, coffee table, side table, bookshelf
+            ["A14"] = new(760, 965),
+            ["A15"] = new(1150, 965),
+            ["A16"] = new(1320, 875),
+            ["A18"] = new(1540, 965),
+            ["A19"] = new(1450, 875),
+            ["A20"] = new(955, 1030),
+            ["A21"] = new(1060, 875),
+            ["A22"] = new(630, 965),
+            ["A23"] = new(1280, 965),
+            ["A24"] = new(1580, 875),
+            ["A25"] = new(470, 850),
+            ["A26"] = new(1190, 875),
+            ["A27"] = new(1650, 615),
+            ["A40"] = new(1085, 1030),
+            ["A28"] = new(1410, 965),
+            ["A36"] = new(1605, 1030),
+            ["A29"] = new(1020, 965),
+            ["A30"] = new(890, 965),
+            ["A31"] = new(1215, 1030),
+            ["A32"] = new(790, 800),
+            ["A33"] = new(695, 1030),
+            ["A34"] = new(90, 305),
+            ["A35"] = new(1670, 965),
+            // sofa: the folded throw, the teddy, the cushion
+            ["E1"] = new(610, 660),
+            ["E13"] = new(760, 640),
+            ["E8"] = new(900, 640),
+            // bookshelf: two book gaps, the kitty's shelf, the toy cart's wheel
+            ["E2"] = new(140, 452),
+            ["E3"] = new(250, 452),
+            ["E16"] = new(190, 613),
+            ["E7"] = new(150, 760),
+            // the curtain tied back beside the window
+            ["E4"] = new(1445, 385),
+            // side table under the vase
+            ["E5"] = new(410, 682),
+            // sideboard: two candle mats and the flower pot
+            ["E11"] = new(1095, 603),
+            ["E12"] = new(1195, 603),
+            ["E6"] = new(1315, 589),
+            // window sill saucers
+            ["E9"] = new(1130, 487),
+            ["E10"] = new(1290, 487),
+            // coasters on the coffee table
+            ["E14"] = new(700, 785),
+            ["E15"] = new(880, 785),
+        },
+        Trash = new(1800, 905),
+        TrashRadius = 90,
+        TopLeftBorder = new(40, 150),
+    };
+}
