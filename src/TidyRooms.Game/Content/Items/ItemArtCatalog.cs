@@ -7,6 +7,10 @@ namespace TidyRooms.Game.Content.Items;
 public static partial class ItemArtCatalog
 {
     /// <summary>Every template of room 1…8 (each "_A" with its "_B"), or an empty list.</summary>
-    public static IReadOnlyList<ItemArt> For(int room) =>
-        (room is >= 1 and <= 8 ? typeof(ItemArtCatalog).GetField("Room" + room)?.GetValue(null) as IReadOnlyList<ItemArt> : null) ?? [];
+    public static IReadOnlyList<ItemArt> For(int room) => room switch
+    {
+        1 => Room1, 2 => Room2, 3 => Room3, 4 => Room4,
+        5 => Room5, 6 => Room6, 7 => Room7, 8 => Room8,
+        _ => [],
+    };
 }

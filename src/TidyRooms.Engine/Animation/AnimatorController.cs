@@ -1,0 +1,247 @@
+namespace TidyRooms.Engine;
+
+/// <summary>The kinds of values an animator's transitions can test.</summary>
+public enum AnimatorParameterType
+{
+    /// <summary>Set by <see cref="Animator.SetTrigger"/>, cleared when a transition uses it.</summary>
+    Trigger,
+    Bool,
+    Int,
+    Float,
+}
+
+/// <summary>How a condition compares its parameter.</summary>
+public enum AnimatorConditionMode
+{
+    /// <summary>The trigger is set, or the bool is true.</summary>
+    If,
+
+    /// <summary>The bool is false.</summary>
+    IfNot,
+    Greater,
+    Less,
+    Equals,
+    NotEqual,
+}
+
+/// <summary>One test a transition makes on a parameter.</summary>
+public readonly record struct AnimatorCondition(string parameter, AnimatorConditionMode mode, float threshold = 0f);
+
+/// <summary>A declared parameter with its type and the value it starts with.</summary>
+public readonly record struct AnimatorParameter(string name, AnimatorParameterType type, float defaultValue = 0f);
+
+/// <summary>
+/// A move from one state (or from any state) to another, taken when all its conditions hold and, with an
+/// exit time, once the source state's normalized time has reached it. Conditions can be chained fluently.
+/// </summary>
+public sealed class AnimatorTransition
+{
+    readonly AnimatorController _owner;
+    readonly List<AnimatorCondition> _conditions = [];
+
+    internal AnimatorTransition(AnimatorController owner, AnimatorState? from, AnimatorState to)
+    {
+        _owner = owner;
+        this.from = from;
+        this.to = to;
+    }
+
+    /// <summary>The source state; null for a transition from any state.</summary>
+    public AnimatorState? from { get; }
+
+    public AnimatorState to { get; }
+
+    public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
+
+    /// <summary>When on, the transition waits until the source state's normalized time reaches <see cref="exitTime"/>.</summary>
+    public bool hasExitTime { get; set; }
+
+    /// <summary>Normalized time of the source state at which the transition may be taken (1 = the clip's end).</summary>
+    public float exitTime { get; set; } = 1f;
+
+    /// <summary>For a transition from any state: whether it may restart the state it leads to.</summary>
+    public bool canTransitionToSelf { get; set; }
+
+    /// <summary>Requires a trigger; the trigger is consumed when the transition is taken.</summary>
+    public AnimatorTransition OnTrigger(string trigger)
+    {
+        _owner.Declare(trigger, AnimatorParameterType.Trigger);
+        _conditions.Add(new AnimatorCondition(trigger, AnimatorConditionMode.If));
+        return this;
+    }
+
+    /// <summary>Requires a bool to have a value.</summary>
+    public AnimatorTransition OnBool(string name, bool value)
+    {
+        _owner.Declare(name, AnimatorParameterType.Bool);
+        _conditions.Add(new AnimatorCondition(name, value ? AnimatorConditionMode.If : AnimatorConditionMode.IfNot));
+        return this;
+    }
+
+    /// <summary>Requires an integer to compare as given with <paramref name="value"/>.</summary>
+    public AnimatorTransition OnInt(string name, AnimatorConditionMode mode, int value)
+    {
+        _owner.Declare(name, AnimatorParameterType.Int);
+        _conditions.Add(new AnimatorCondition(name, mode, value));
+        return this;
+    }
+
+    /// <summary>Requires a float to compare as given with <paramref name="value"/>.</summary>
+    public AnimatorTransition OnFloat(string name, AnimatorConditionMode mode, float value)
+    {
+        _owner.Declare(name, AnimatorParameterType.Float);
+        _conditions.Add(new AnimatorCondition(name, mode, value));
+        return this;
+    }
+
+    /// <summary>Waits for the source state to reach a normalized time (1 = when its clip finishes).</summary>
+    public AnimatorTransition OnExitTime(float normalizedTime = 1f)
+    {
+        hasExitTime = true;
+        exitTime = normalizedTime;
+        return this;
+    }
+
+    /// <summary>Lets a transition from any state restart the state it leads to.</summary>
+    public AnimatorTransition AllowToSelf()
+    {
+        canTransitionToSelf = true;
+        return this;
+    }
+}
+
+/// <summary>A state of an animator: a clip (or none, which animates nothing), a playback speed and its transitions.</summary>
+public sealed class AnimatorState
+{
+    internal readonly List<AnimatorTransition> OutTransitions = [];
+
+    internal AnimatorState(string name, AnimationClip? clip, float speed)
+    {
+        this.name = name;
+        this.clip = clip;
+        this.speed = speed;
+    }
+
+    public string name { get; }
+
+    public AnimationClip? clip { get; set; }
+
+    /// <summary>Multiplies the animator's speed while in this state.</summary>
+    public float speed { get; set; }
+
+    /// <summary>The clip's length in seconds; 0 without a clip.</summary>
+    public float length => clip?.length ?? 0f;
+
+    /// <summary>Transitions leaving this state, in the order they are tried.</summary>
+    public IReadOnlyList<AnimatorTransition> Transitions => OutTransitions;
+}
+
+/// <summary>
+/// The states, transitions and parameters of an animator, built in code; several animators may share one.
+/// Parameters named by transitions are declared with them; others can be declared with <see cref="AddParameter"/>.
+/// </summary>
+public sealed class AnimatorController
+{
+    readonly List<AnimatorState> _states = [];
+    readonly List<AnimatorTransition> _anyState = [];
+    readonly Dictionary<string, AnimatorParameter> _parameters = new(StringComparer.Ordinal);
+
+    public IReadOnlyList<AnimatorState> States => _states;
+
+    /// <summary>Transitions from any state, tried before the current state's own.</summary>
+    public IReadOnlyList<AnimatorTransition> AnyStateTransitions => _anyState;
+
+    public IReadOnlyCollection<AnimatorParameter> Parameters => _parameters.Values;
+
+    /// <summary>The state an animator enters when it starts or is activated again; the first state added unless set.</summary>
+    public AnimatorState? defaultState { get; set; }
+
+    /// <summary>Adds a state; the first one added, or one added with <paramref name="isDefault"/>, becomes the default.</summary>
+    public AnimatorState AddState(string name, AnimationClip? clip = null, bool isDefault = false, float speed = 1f)
+    {
+        if (FindState(name) is not null)
+        {
+            throw new ArgumentException($"The animator already has a state named '{name}'.", nameof(name));
+        }
+        var state = new AnimatorState(name, clip, speed);
+        _states.Add(state);
+        if (isDefault || defaultState is null)
+        {
+            defaultState = state;
+        }
+        return state;
+    }
+
+    public AnimatorState? FindState(string name)
+    {
+        foreach (var s in _states)
+        {
+            if (s.name == name)
+            {
+                return s;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Adds a transition between two existing states, on a trigger, on a bool having a value, and/or when the
+    /// source clip finishes (<paramref name="hasExitTime"/>). More conditions can be chained on the result.
+    /// </summary>
+    public AnimatorTransition AddTransition(string from, string to, string? trigger = null, string? onBool = null, bool boolValue = true, bool hasExitTime = false)
+    {
+        var source = Require(from);
+        var t = new AnimatorTransition(this, source, Require(to));
+        Configure(t, trigger, onBool, boolValue, hasExitTime);
+        source.OutTransitions.Add(t);
+        return t;
+    }
+
+    /// <summary>Adds a transition taken from whatever state is current (except the target itself, unless allowed).</summary>
+    public AnimatorTransition AddAnyStateTransition(string to, string? trigger = null, string? onBool = null, bool boolValue = true)
+    {
+        var t = new AnimatorTransition(this, null, Require(to));
+        Configure(t, trigger, onBool, boolValue, false);
+        _anyState.Add(t);
+        return t;
+    }
+
+    /// <summary>Declares a parameter and its starting value (for a bool, 1 is true).</summary>
+    public void AddParameter(string name, AnimatorParameterType type, float defaultValue = 0f) =>
+        _parameters[name] = new AnimatorParameter(name, type, defaultValue);
+
+    /// <summary>The declared parameter of that name, if any.</summary>
+    public bool TryGetParameter(string name, out AnimatorParameter parameter) => _parameters.TryGetValue(name, out parameter);
+
+    internal void Declare(string name, AnimatorParameterType type)
+    {
+        if (_parameters.TryGetValue(name, out var existing))
+        {
+            if (existing.type != type)
+            {
+                throw new ArgumentException($"Animator parameter '{name}' is a {existing.type}, not a {type}.", nameof(name));
+            }
+            return;
+        }
+        _parameters[name] = new AnimatorParameter(name, type);
+    }
+
+    static void Configure(AnimatorTransition t, string? trigger, string? onBool, bool boolValue, bool hasExitTime)
+    {
+        if (trigger is not null)
+        {
+            t.OnTrigger(trigger);
+        }
+        if (onBool is not null)
+        {
+            t.OnBool(onBool, boolValue);
+        }
+        if (hasExitTime)
+        {
+            t.OnExitTime();
+        }
+    }
+
+    AnimatorState Require(string name) =>
+        FindState(name) ?? throw new ArgumentException($"The animator has no state named '{name}'; add states before their transitions.", nameof(name));
+}
