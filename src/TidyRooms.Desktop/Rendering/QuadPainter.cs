@@ -13,8 +13,7 @@ public static class QuadPainter
     /// </summary>
     public static void Draw(uint textureId, Quad quad, float u0, float u1, float v0, float v1, bool flipX, bool flipY, RColor color)
     {
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin((int)DrawMode.Quads);
+        Begin(DrawMode.Quads, textureId);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         Vertex(quad, u0, v1, flipX, flipY); // top left
         Vertex(quad, u0, v0, flipX, flipY); // bottom left
@@ -58,8 +57,7 @@ public static class QuadPainter
         }
         angles[n++] = end;
 
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin((int)DrawMode.Triangles);
+        Begin(DrawMode.Triangles, textureId);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         for (var i = 0; i + 1 < n; i++)
         {
@@ -71,6 +69,17 @@ public static class QuadPainter
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// Starts a batch of vertices with a texture. Raylib's Begin resets the texture when the mode changes, and a
+    /// texture change inside Begin opens a new draw of the old mode: set it before and again after.
+    /// </summary>
+    static void Begin(DrawMode mode, uint textureId)
+    {
+        Rlgl.SetTexture(textureId);
+        Rlgl.Begin((int)mode);
+        Rlgl.SetTexture(textureId);
     }
 
     /// <summary>Where a ray from the centre at an angle leaves the unit square, as local fractions.</summary>

@@ -21,9 +21,36 @@ public sealed class SvgPictures : IDisposable
     public SKPicture? Get(string assetPath) =>
         _parsed.GetOrAdd(assetPath, p => new Lazy<SKSvg?>(() => Parse(p), LazyThreadSafetyMode.ExecutionAndPublication)).Value?.Picture;
 
+    /// <summary>The picture's own size (its view box), the shape "keep the aspect" keeps; null when there is none.</summary>
+    public System.Numerics.Vector2? NaturalSize(string assetPath)
+    {
+        var picture = Get(assetPath);
+        if (picture is null)
+        {
+            return null;
+        }
+        var r = picture.CullRect;
+        return r.Width > 0 && r.Height > 0 ? new System.Numerics.Vector2(r.Width, r.Height) : null;
+    }
+
     /// <summary>True once the asset is known to be missing (after a <see cref="Get"/>).</summary>
     public bool IsMissing(string assetPath) =>
         _parsed.TryGetValue(assetPath, out var lazy) && lazy.IsValueCreated && lazy.Value?.Picture is null;
+
+    /// <summary>
+    /// Parses, on workers, every asset whose path starts with <paramref name="prefix"/> and rasterizes one tiny copy,
+    /// so the parser and Skia are warm (and the menus' art parsed) by the time the first scene is drawn.
+    /// </summary>
+    public Task WarmUp(string prefix) => Task.Run(() =>
+    {
+        var paths = _assets.GetManifestResourceNames().Where(n => n.StartsWith(prefix, StringComparison.Ordinal) && n.EndsWith(".svg", StringComparison.Ordinal)).ToArray();
+        Parallel.ForEach(paths, p => Get(p));
+        var first = paths.Select(Get).FirstOrDefault(p => p is not null);
+        if (first is not null)
+        {
+            SvgRasterizer.Rasterize(first, 8, 8);
+        }
+    });
 
     SKSvg? Parse(string assetPath)
     {

@@ -121,7 +121,7 @@ public sealed class AnimationTrack
 public readonly record struct AnimationEvent(float time, string methodName, object? argument = null);
 
 /// <summary>
-/// A named piece of animation: a length in seconds, a loop flag, tracks and timed events. Built fluently:
+/// A length in seconds, a loop flag, tracks and timed events, built fluently:
 /// <c>new AnimationClip("Open", 0.3f).Scale("", 0.6f, 1f).Alpha("", 0, 1).OnEnd("MenuOpened")</c>.
 /// </summary>
 public sealed class AnimationClip

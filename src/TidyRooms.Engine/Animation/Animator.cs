@@ -7,11 +7,8 @@ public readonly record struct AnimatorStateInfo(string name, float length, float
 }
 
 /// <summary>
-/// Plays the states of an <see cref="AnimatorController"/> on its object and children. Each Update it takes a
-/// transition whose conditions hold, advances the clip by the frame's time × <see cref="speed"/> × the state's speed,
-/// calls the events the clip passed (by name, on every component of the object) and writes the values of the tracks
-/// the current state animates. A clip that does not loop holds its last frame. When its object is deactivated (or
-/// the animator disabled) and activated again, it starts over at the default state with the parameters' start values.
+/// Plays an <see cref="AnimatorController"/> on its object and children: each Update takes a transition that holds, advances
+/// the clip by game time × speed, calls passed clip events by name and writes the tracks. Reactivated, it starts over at the default state.
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -240,8 +237,10 @@ public sealed class Animator : Behaviour
         {
             return;
         }
-        foreach (var t in _controller.AnyStateTransitions)
+        var any = _controller.AnyStateTransitions;
+        for (var i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if ((t.to != state || t.canTransitionToSelf) && Holds(t))
             {
                 Take(t);
@@ -264,9 +263,10 @@ public sealed class Animator : Behaviour
         {
             return false;
         }
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
-            if (!Holds(c))
+            if (!Holds(conditions[i]))
             {
                 return false;
             }
@@ -299,9 +299,10 @@ public sealed class Animator : Behaviour
 
     void Take(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (var i = 0; i < conditions.Count; i++)
         {
-            _triggers.Remove(c.parameter);
+            _triggers.Remove(conditions[i].parameter);
         }
         Enter(t.to, 0f);
     }
@@ -315,13 +316,15 @@ public sealed class Animator : Behaviour
             _eventCursor = _time;
             return true;
         }
+        var events = clip.Events;
         var entry = _entries;
         var len = (double)clip.length;
         if (!clip.loop || len <= 0)
         {
             var end = Math.Min(_time, len);
-            foreach (var e in clip.Events)
+            for (var i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 if (e.time > _eventCursor && e.time <= end)
                 {
                     _eventCursor = e.time;
@@ -339,8 +342,9 @@ public sealed class Animator : Behaviour
         first = Math.Max(first, last - 100); // a huge step does not replay hundreds of rounds
         for (var k = first; k <= last; k++)
         {
-            foreach (var e in clip.Events)
+            for (var i = 0; i < events.Count; i++)
             {
+                var e = events[i];
                 var at = k * len + e.time;
                 if (at > _eventCursor && at <= _time)
                 {
@@ -399,8 +403,9 @@ public sealed class Animator : Behaviour
         foreach (var part in parts)
         {
             Transform? next = null;
-            foreach (var c in t.Children)
+            for (var i = 0; i < t.childCount; i++)
             {
+                var c = t.GetChild(i);
                 if (c.gameObject.name == part && !c.gameObject.IsDestroyed)
                 {
                     next = c;

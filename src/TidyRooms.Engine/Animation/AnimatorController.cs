@@ -31,8 +31,8 @@ public readonly record struct AnimatorCondition(string parameter, AnimatorCondit
 public readonly record struct AnimatorParameter(string name, AnimatorParameterType type, float defaultValue = 0f);
 
 /// <summary>
-/// A move from one state (or from any state) to another, taken when all its conditions hold and, with an
-/// exit time, once the source state's normalized time has reached it. Conditions can be chained fluently.
+/// A move from one state (or any state) to another, taken when all its conditions hold and, with an exit time, once the
+/// source state's normalized time has reached it.
 /// </summary>
 public sealed class AnimatorTransition
 {
@@ -137,8 +137,8 @@ public sealed class AnimatorState
 }
 
 /// <summary>
-/// The states, transitions and parameters of an animator, built in code; several animators may share one.
-/// Parameters named by transitions are declared with them; others can be declared with <see cref="AddParameter"/>.
+/// The states, transitions and parameters of an animator, built in code; several animators may share one. Parameters that
+/// transitions name are declared with them.
 /// </summary>
 public sealed class AnimatorController
 {

@@ -271,7 +271,7 @@ public sealed partial class World : IDisposable
         else
         {
             Routines.StopAllOn(go);
-            Deactivate(go);
+            Deactivate(go, changed: true);
         }
     }
 
@@ -301,9 +301,10 @@ public sealed partial class World : IDisposable
         }
     }
 
-    void Deactivate(GameObject go)
+    /// <summary>OnDisable down the tree; children that were inactive themselves were never enabled and are skipped.</summary>
+    void Deactivate(GameObject go, bool changed = false)
     {
-        if (!go.activeSelf)
+        if (!changed && !go.activeSelf)
         {
             return;
         }

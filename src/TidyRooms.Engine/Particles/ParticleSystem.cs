@@ -83,11 +83,8 @@ public sealed class EmissionSettings
 }
 
 /// <summary>
-/// An emitter of small sprites. While playing it emits by time and by the distance it moves; every particle lives
-/// its lifetime, moves with its speed and gravity, and changes size and colour over its life. Particles live in a
-/// pooled buffer of <see cref="maxParticles"/> (emissions beyond it are dropped; nothing is allocated per frame).
-/// Drawing: adding a system adds a <see cref="ParticleRenderer"/> to the object; the host sorts that renderer with
-/// the sprites and draws <see cref="Live"/>.
+/// An emitter of particles by time and by distance moved, with lifetime, speed, gravity, size and colour over life, in a pooled
+/// buffer of <see cref="maxParticles"/>. It adds a <see cref="ParticleRenderer"/> (the sorting place) beside it; the host draws <see cref="Live"/>.
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
@@ -361,9 +358,8 @@ public sealed class ParticleSystem : Behaviour
 }
 
 /// <summary>
-/// The sorting place (layer and order, as for sprites) and the picture of a particle system's particles. The host
-/// draws each live particle centred on its position as a square of its size in world units, rotated and tinted by
-/// its colour; the sprite is fitted into the square keeping its aspect, and without a sprite a soft round dot is drawn.
+/// Sorting place and picture of a system's particles: each is drawn centred on its position in a square of its size (world units),
+/// rotated and tinted; the sprite fits the square keeping its aspect, and without one a soft round dot is drawn.
 /// </summary>
 public sealed class ParticleRenderer : Renderer
 {

@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using Raylib_cs;
+using TidyRooms.Desktop.Audio;
+using TidyRooms.Desktop.Platform;
+using TidyRooms.Desktop.Rendering;
+using TidyRooms.Engine;
+using Debug = TidyRooms.Engine.Debug;
+
+namespace TidyRooms.Desktop.Hosting;
+
+/// <summary>
+/// The game's window and frame loop: input in, one world frame (drawn at its render step), the picture shown.
+/// Ends through the quit moment when the window is closed or the game asks to quit.
+/// </summary>
+/// <param name="prefs">The preference store the world gets.</param>
+/// <param name="processStart">When the process started (the first-frame time is measured from it).</param>
+/// <param name="game">What to install in the world and the scene to start in; the game's own by default.</param>
+public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, GameEntry? game = null)
+{
+    const string Title = "Tidy Rooms";
+    const float LongestFrame = 0.1f;
+
+    readonly GameEntry _game = game ?? GameEntry.TidyRooms;
+
+    public void Run()
+    {
+        using var pictures = new SvgPictures(_game.Assets);
+        var warmUp = pictures.WarmUp("Assets/UI/"); // overlaps opening the window
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(1280, 720, Title);
+        Raylib.SetWindowMinSize(320, 240);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        Raylib.SetTargetFPS(60);
+
+        var platform = new DesktopPlatform();
+        using var audio = new AudioOutput();
+        using var world = new World(platform, prefs) { Audio = audio.Backend };
+        using var renderer = new WorldRenderer(world, pictures);
+        world.Renderer = renderer.Draw;
+        var input = new InputFeed(world);
+        var pause = new FocusPause(world);
+        var automation = new HostAutomation();
+
+        UpdateArea(platform, renderer);
+        _game.Install(world);
+        world.Scenes.LoadNow(_game.FirstScene);
+
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        var firstFrame = true;
+        while (true)
+        {
+            if (Raylib.WindowShouldClose())
+            {
+                Debug.Log("Window closed.");
+                break;
+            }
+            if (platform.QuitRequested)
+            {
+                Debug.Log("The game asked to quit.");
+                break;
+            }
+            if (automation.ShouldQuit(clock.Elapsed.TotalSeconds))
+            {
+                Debug.Log($"Quitting after {automation.QuitAfter} s as asked (TIDY_ROOMS_QUIT_AFTER).");
+                break;
+            }
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+            var area = UpdateArea(platform, renderer);
+            pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+            if (!pause.Paused)
+            {
+                input.Feed(area);
+            }
+
+            var now = clock.Elapsed.TotalSeconds;
+            var dt = (float)Math.Min(LongestFrame, now - last);
+            last = now;
+
+            Raylib.BeginDrawing();
+            world.Tick(dt);
+            if (automation.WantsScreenshot(world.Scenes.ActiveScene.Name, now))
+            {
+                SaveScreenshot(automation.ScreenshotPath);
+                automation.ScreenshotDone();
+            }
+            Raylib.EndDrawing();
+            audio.Update();
+
+            if (firstFrame)
+            {
+                firstFrame = false;
+                Debug.Log($"First frame drawn after {(DateTime.Now - processStart).TotalMilliseconds:F0} ms");
+            }
+        }
+
+        world.SendApplicationQuit();
+        Debug.Log("Goodbye.");
+        world.Renderer = null;
+        warmUp.Wait(TimeSpan.FromSeconds(5));
+        renderer.Dispose();
+        audio.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    static Letterbox UpdateArea(DesktopPlatform platform, WorldRenderer renderer)
+    {
+        var area = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        platform.SetScreenSize(area.Width, area.Height);
+        renderer.SetArea(area);
+        return area;
+    }
+
+    /// <summary>Writes what is drawn so far this frame as a PNG (the batch is flushed first).</summary>
+    static void SaveScreenshot(string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            var ok = Raylib.ExportImage(image, path);
+            Raylib.UnloadImage(image);
+            if (ok)
+            {
+                Debug.Log($"Screenshot saved to {path}");
+            }
+            else
+            {
+                Debug.LogWarning($"Screenshot couldn't be written to {path}");
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Screenshot couldn't be written to {path} ({e.Message})");
+        }
+    }
+}

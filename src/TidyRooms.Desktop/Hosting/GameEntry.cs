@@ -1,0 +1,12 @@
+using System.Reflection;
+using TidyRooms.Engine;
+using TidyRooms.Game;
+
+namespace TidyRooms.Desktop.Hosting;
+
+/// <summary>What the host starts: the install step, the first scene, and the assembly carrying the SVG art.</summary>
+public sealed record GameEntry(Action<World> Install, string FirstScene, Assembly Assets)
+{
+    /// <summary>The game itself.</summary>
+    public static GameEntry TidyRooms { get; } = new(GameSetup.Install, GameSetup.FirstScene, typeof(GameSetup).Assembly);
+}

@@ -1,0 +1,137 @@
+using TidyRooms.Engine;
+
+namespace TidyRooms.Desktop.Rendering;
+
+/// <summary>
+/// Collects a frame's draw commands. World pass: visible sprites, world-space canvases' graphics and particles,
+/// sorted by layer rank, order in layer and creation (a canvas's graphics by its own layer and order, then in
+/// hierarchy order). Screen pass: screen-space canvases back to front, each in hierarchy order, with the
+/// rectangles of their RectMask2D ancestors as clips. The lists are kept and reused from frame to frame.
+/// </summary>
+public sealed class DrawListBuilder
+{
+    readonly Corners _corners = new();
+    readonly ParticleCommands _particles = new();
+    readonly GraphicCommands _graphics;
+
+    public DrawListBuilder(GraphicCommands graphics) => _graphics = graphics;
+
+    public List<SortedCommand> World { get; } = [];
+
+    public List<DrawCommand> Screen { get; } = [];
+
+    /// <summary>Clip rectangles in drawing-area pixels (x, y, width, height), indexed by <see cref="DrawCommand.Clip"/>.</summary>
+    public List<(float X, float Y, float W, float H)> Clips { get; } = [];
+
+    public void Build(Engine.World world, Camera? cam)
+    {
+        World.Clear();
+        Screen.Clear();
+        Clips.Clear();
+        if (cam is not null)
+        {
+            var roots = world.Roots;
+            for (var i = 0; i < roots.Count; i++)
+            {
+                Walk(roots[i], cam);
+            }
+            World.Sort(SortedCommand.Compare);
+        }
+        foreach (var canvas in DrawOrder.ScreenCanvases(world))
+        {
+            foreach (var g in DrawOrder.GraphicsOf(canvas.gameObject))
+            {
+                if (_graphics.TryMake(g, _corners.OfScreenRect(g.rectTransform), out var cmd))
+                {
+                    cmd.Clip = ClipOf(g);
+                    Screen.Add(cmd);
+                }
+            }
+        }
+    }
+
+    void Walk(GameObject go, Camera cam)
+    {
+        if (!go.activeSelf || go.IsDestroyed)
+        {
+            return;
+        }
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case SpriteRenderer r:
+                    AddSprite(r, cam);
+                    break;
+                case Canvas { renderMode: RenderMode.WorldSpace, enabled: true } canvas:
+                    AddWorldCanvas(canvas, cam);
+                    break;
+                case var c:
+                    _particles.TryAdd(c, cam, World);
+                    break;
+            }
+        }
+        var children = go.transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Walk(children[i].gameObject, cam);
+        }
+    }
+
+    void AddSprite(SpriteRenderer r, Camera cam)
+    {
+        if (!r.enabled || r.IsDestroyed || r.sprite is null || r.color.a <= 0.002f || !Corners.OfSprite(r, cam, out var quad))
+        {
+            return;
+        }
+        var cmd = DrawCommand.Whole(DrawKind.Picture, quad, r.color);
+        cmd.Asset = r.sprite.AssetPath;
+        cmd.FlipX = r.flipX;
+        cmd.FlipY = r.flipY;
+        World.Add(new SortedCommand { Rank = SortingLayer.Rank(r.sortingLayerName), Order = r.sortingOrder, Serial = r.gameObject.Serial, Command = cmd });
+    }
+
+    void AddWorldCanvas(Canvas canvas, Camera cam)
+    {
+        var rank = SortingLayer.Rank(canvas.sortingLayerName);
+        var graphics = DrawOrder.GraphicsOf(canvas.gameObject);
+        for (var i = 0; i < graphics.Count; i++)
+        {
+            var g = graphics[i];
+            if (_graphics.TryMake(g, _corners.OfWorldRect(g.rectTransform, cam), out var cmd))
+            {
+                World.Add(new SortedCommand { Rank = rank, Order = canvas.sortingOrder, Serial = canvas.gameObject.Serial, Sub = i + 1, Command = cmd });
+            }
+        }
+    }
+
+    int ClipOf(Graphic g)
+    {
+        var found = false;
+        float x0 = float.MinValue, y0 = float.MinValue, x1 = float.MaxValue, y1 = float.MaxValue;
+        for (var t = g.transform.parent; t is not null; t = t.parent)
+        {
+            if (t is RectTransform rt && t.gameObject.GetComponent<RectMask2D>() is not null)
+            {
+                var (x, y, w, h) = _corners.OfScreenRect(rt).Bounds();
+                x0 = MathF.Max(x0, x);
+                y0 = MathF.Max(y0, y);
+                x1 = MathF.Min(x1, x + w);
+                y1 = MathF.Min(y1, y + h);
+                found = true;
+            }
+        }
+        if (!found)
+        {
+            return -1;
+        }
+        var clip = (x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+        if (Clips.Count > 0 && Clips[^1] == clip)
+        {
+            return Clips.Count - 1;
+        }
+        Clips.Add(clip);
+        return Clips.Count - 1;
+    }
+}
