@@ -28,6 +28,10 @@ public struct DrawCommand
     public Quad Quad;
 
     public string? Asset;
+
+    /// <summary>The pixel size to rasterize the picture at; zero means the size of <see cref="Quad"/>.</summary>
+    public Vector2 RasterSize;
+
     public Engine.Color Color;
     public bool FlipX;
     public bool FlipY;
@@ -44,6 +48,9 @@ public struct DrawCommand
 
     /// <summary>Index of the clipping rectangle in the frame's list, or -1.</summary>
     public int Clip;
+
+    /// <summary>The pixel size the picture is rasterized at.</summary>
+    public readonly Vector2 PictureSize => RasterSize.X > 0 ? RasterSize : new Vector2(Quad.Width, Quad.Height);
 
     public static DrawCommand Whole(DrawKind kind, Quad quad, Engine.Color color) => new()
     {

@@ -11,10 +11,14 @@ namespace TidyRooms.Desktop.Rendering;
 public sealed class DrawListBuilder
 {
     readonly Corners _corners = new();
-    readonly ParticleCommands _particles = new();
+    readonly ParticleCommands _particles;
     readonly GraphicCommands _graphics;
 
-    public DrawListBuilder(GraphicCommands graphics) => _graphics = graphics;
+    public DrawListBuilder(GraphicCommands graphics)
+    {
+        _graphics = graphics;
+        _particles = new ParticleCommands(graphics);
+    }
 
     public List<SortedCommand> World { get; } = [];
 

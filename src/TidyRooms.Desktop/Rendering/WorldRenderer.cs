@@ -103,7 +103,8 @@ public sealed class WorldRenderer : IDisposable
     {
         if (c.Kind == DrawKind.Picture && c.Asset is not null)
         {
-            _cache.Find(c.Asset, c.Quad.Width, c.Quad.Height);
+            var size = c.PictureSize;
+            _cache.Find(c.Asset, size.X, size.Y);
         }
     }
 
@@ -115,7 +116,7 @@ public sealed class WorldRenderer : IDisposable
         switch (c.Kind)
         {
             case DrawKind.Picture when c.Asset is not null:
-                if (_cache.Find(c.Asset, c.Quad.Width, c.Quad.Height) is { } tex)
+                if (_cache.Find(c.Asset, c.PictureSize.X, c.PictureSize.Y) is { } tex)
                 {
                     PaintQuad(tex.Id, quad, c, color);
                 }
