@@ -60,7 +60,6 @@ public sealed class AnimationTrack
     {
         this.path = path;
         this.property = property;
-        PathParts = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
     }
 
     /// <summary>Path of child names from the animator's object; "" is the object itself.</summary>
@@ -69,8 +68,6 @@ public sealed class AnimationTrack
     public AnimatedProperty property { get; }
 
     public IReadOnlyList<Keyframe> Keys => _keys;
-
-    internal string[] PathParts { get; }
 
     internal void Add(Keyframe key)
     {

@@ -383,7 +383,7 @@ public sealed class Animator : Behaviour
             var target = _targets[i];
             if (target is null || target.IsDestroyed)
             {
-                target = _targets[i] = Resolve(track.PathParts);
+                target = _targets[i] = transform.Find(track.path);
                 if (target is null)
                 {
                     continue;
@@ -395,30 +395,6 @@ public sealed class Animator : Behaviour
                 return; // the object was switched off by the clip
             }
         }
-    }
-
-    Transform? Resolve(string[] parts)
-    {
-        var t = transform;
-        foreach (var part in parts)
-        {
-            Transform? next = null;
-            for (var i = 0; i < t.childCount; i++)
-            {
-                var c = t.GetChild(i);
-                if (c.gameObject.name == part && !c.gameObject.IsDestroyed)
-                {
-                    next = c;
-                    break;
-                }
-            }
-            if (next is null)
-            {
-                return null;
-            }
-            t = next;
-        }
-        return t;
     }
 
     static void Write(Transform t, AnimatedProperty property, float v)
