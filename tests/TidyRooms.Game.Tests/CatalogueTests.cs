@@ -104,12 +104,18 @@ public sealed class CatalogueTests
         Assert.NotNull(layout);
         var named = Rows(room).Values.SelectMany(r => r.START_POS_ANCHORS.Split(';')
             .Append(r.END_POS_ANCHOR).Concat(r.END_POS_ANCHOR2.Split(';'))).Where(a => a != "").Distinct();
+        var wrong = new List<string>();
         foreach (var a in named)
         {
-            Assert.True(layout!.Anchors.TryGetValue(a, out var p), $"room {room}: anchor {a} is not laid out");
+            Assert.True(layout!.Anchors.TryGetValue(a, out var picture), $"room {room}: anchor {a} is not laid out");
+            var p = layout.OnScreen(picture);
             var inHud = (p.X < 560 && p.Y > 900) || p.Y < 150 || (p.X > 1740 && p.Y > 220 && p.Y < 440);
-            Assert.False(inHud || p.X < 0 || p.X > 1920 || p.Y > 1080, $"room {room}: anchor {a} at {p} lies under the HUD or off the picture");
+            if (inHud || p.X < 60 || p.X > 1860 || p.Y > 1030)
+            {
+                wrong.Add($"{a} at {p}");
+            }
         }
+        Assert.True(wrong.Count == 0, $"room {room}: anchors under the HUD or off screen: {string.Join(", ", wrong)}");
     }
 
     [Theory]

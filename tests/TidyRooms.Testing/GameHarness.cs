@@ -30,7 +30,13 @@ public sealed class GameHarness : IDisposable
         };
         Debug.AddSink(_sink);
         World = new World(Platform, Prefs);
+        Game.Rewards.AdNetwork.SimulatedAdNetwork.SetFillRate(options.AdFill.Rate);
+        Ads = new SimulatedAds(this);
         GameSetup.Install(World);
+        if (options.StartScene == "Room")
+        {
+            Game.Room.RoomScene.selectedRoom = options.Room;
+        }
         World.Scenes.LoadNow(options.StartScene);
     }
 
@@ -42,6 +48,9 @@ public sealed class GameHarness : IDisposable
     public HarnessPlatform Platform { get; }
     public MemoryPreferenceStore Prefs { get; }
     public HarnessClock Clock { get; }
+
+    /// <summary>The simulated ad network: fill, pending requests, shown ads and the overlay's buttons.</summary>
+    public SimulatedAds Ads { get; }
 
     /// <summary>The debug log lines so far (text only).</summary>
     public IReadOnlyList<string> Log

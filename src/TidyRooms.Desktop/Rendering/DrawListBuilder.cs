@@ -116,7 +116,7 @@ public sealed class DrawListBuilder
         float x0 = float.MinValue, y0 = float.MinValue, x1 = float.MaxValue, y1 = float.MaxValue;
         for (var t = g.transform.parent; t is not null; t = t.parent)
         {
-            if (t is RectTransform rt && t.gameObject.GetComponent<RectMask2D>() is not null)
+            if (t is RectTransform rt && t.gameObject.GetComponent<RectMask2D>() is { enabled: true })
             {
                 var (x, y, w, h) = _corners.OfScreenRect(rt).Bounds();
                 x0 = MathF.Max(x0, x);

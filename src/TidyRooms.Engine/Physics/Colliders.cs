@@ -162,8 +162,7 @@ public sealed class Physics2DWorld
             {
                 continue;
             }
-            var r = c.gameObject.GetComponent<Renderer>() ?? c.gameObject.GetComponentInChildren<Renderer>();
-            var key = r is null ? (0, 0, c.gameObject.Serial) : DrawOrder.Key(r);
+            var key = DrawOrder.KeyOf(c.gameObject);
             if (best is null || key.CompareTo(bestKey) > 0)
             {
                 best = c;

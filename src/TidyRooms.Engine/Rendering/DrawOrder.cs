@@ -48,7 +48,7 @@ public static class DrawOrder
     {
         for (var t = g.transform.parent; t is not null; t = t.parent)
         {
-            if (t is RectTransform rt && t.gameObject.GetComponent<RectMask2D>() is not null && !rt.ContainsWorldPoint(canvasPoint))
+            if (t is RectTransform rt && t.gameObject.GetComponent<RectMask2D>() is { enabled: true } && !rt.ContainsWorldPoint(canvasPoint))
             {
                 return true;
             }
@@ -58,4 +58,25 @@ public static class DrawOrder
 
     /// <summary>Sort key of a renderer: layer rank, order in layer, creation.</summary>
     public static (int, int, long) Key(Renderer r) => (SortingLayer.Rank(r.sortingLayerName), r.sortingOrder, r.gameObject.Serial);
+
+    /// <summary>
+    /// Sort key of an object that is hit by its collider: its renderer's key, or for an element of a world-space canvas
+    /// that canvas's layer and order; anything else draws first.
+    /// </summary>
+    public static (int, int, long) KeyOf(GameObject go)
+    {
+        var r = go.GetComponent<Renderer>() ?? go.GetComponentInChildren<Renderer>();
+        if (r is not null)
+        {
+            return Key(r);
+        }
+        for (var t = go.transform; t is not null; t = t.parent)
+        {
+            if (t.gameObject.GetComponent<Canvas>() is { renderMode: RenderMode.WorldSpace } canvas)
+            {
+                return (SortingLayer.Rank(canvas.sortingLayerName), canvas.sortingOrder, go.Serial);
+            }
+        }
+        return (0, 0, go.Serial);
+    }
 }

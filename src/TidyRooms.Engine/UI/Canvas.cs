@@ -86,6 +86,8 @@ public sealed class CanvasGroup : Component
 /// <summary>Clips the drawing of its children to its rectangle (scroll views).</summary>
 public sealed class RectMask2D : Component
 {
+    /// <summary>Clips only while enabled.</summary>
+    public bool enabled = true;
 }
 
 /// <summary>Per-frame layout: screen-space canvases take the screen's reference size, layout groups place children.</summary>

@@ -1,11 +1,40 @@
+using System.Collections;
+using System.Numerics;
 using TidyRooms.Engine;
+using TidyRooms.Game.Audio;
 using TidyRooms.Game.State;
 
 namespace TidyRooms.Game.Room;
 
-/// <summary>A cleaning tool of the room's toolbar.</summary>
-public partial class CleaningTool : Behaviour
+/// <summary>
+/// A cleaning tool of the room's toolbar. The player drags it out of its slot onto dirt; every dirty item of this
+/// slot under it fades away, the tool moves onto the dirt, plays its cleaning animation and flies back. Each slot
+/// has a budget (the number of its dirty items); when it is spent the tool is used up and its slot shows a cover.
+/// While a tool is in use no item and no other tool accepts a gesture.
+/// </summary>
+public partial class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
+    /// <summary>Slot number of the tool in use (dragged, cleaning or flying back); 0 when none is.</summary>
+    public static int activeToolNo;
+
+    /// <summary>A tool's cleaning routine is running; the timer holds the time-out meanwhile.</summary>
+    public static bool bCleaning;
+
+    public ToolType toolType;
+    public Vector3 StartPosition;
+    public bool bIskoriscen;
+    public bool bDrag;
+    public GameObject? StartParent;
+    public GameObject? ActiveToolParent;
+    public RectTransform? recTransform;
+    public float x;
+    public float y;
+    public Vector3 diffPos = Vector3.Zero;
+    public int ToolNo;
+    public bool bMovingBack;
+
+    static bool TutorialRunning => Tutorial.bTutorial && GameData.TutorialShown == 0;
+
     /// <summary>The tools of a room in slot order: duster, brush and sponge for every room; three empty slots otherwise.</summary>
     public static ToolType[] ReturnRoomTools(int room)
     {
@@ -17,5 +46,233 @@ public partial class CleaningTool : Behaviour
             tools[2] = ToolType.sponge;
         }
         return tools;
+    }
+
+    protected override void Start()
+    {
+        bCleaning = false;
+        bDrag = false;
+        activeToolNo = 0;
+        recTransform ??= transform as RectTransform;
+        if (recTransform is not null)
+        {
+            switch (toolType)
+            {
+                case ToolType.duster or ToolType.sponge or ToolType.brush:
+                    recTransform.anchoredPosition = Vector2.Zero;
+                    break;
+                case ToolType.broom:
+                    recTransform.anchoredPosition = new Vector2(48, 69);
+                    break;
+            }
+        }
+        StartPosition = transform.position;
+        StartParent = transform.parent?.gameObject;
+        ActiveToolParent = GameObject.Find("ActiveTool");
+    }
+
+    protected override void Update()
+    {
+        if (GameData.bOutOfTime && bDrag)
+        {
+            StartCoroutine("MoveBack");
+            bDrag = false;
+        }
+    }
+
+    public void OnBeginDrag(PointerEventData e)
+    {
+        if (GameData.bOutOfTime)
+        {
+            return;
+        }
+        bCleaning = false;
+        if (TutorialRunning && !(ToolNo == 1 && Tutorial.TutorialPhase == 2))
+        {
+            return;
+        }
+        if (bIskoriscen || bDrag || activeToolNo != 0)
+        {
+            return;
+        }
+        SoundManager.Instance?.Play_ToolClick();
+        bDrag = true;
+        diffPos = transform.position - PointerWorld(e.position, 0f);
+        diffPos.Z = 0f;
+        if (ActiveToolParent is not null)
+        {
+            transform.SetParent(ActiveToolParent.transform, true);
+        }
+        activeToolNo = ToolNo;
+    }
+
+    public void OnDrag(PointerEventData e)
+    {
+        if (!bDrag || bIskoriscen || activeToolNo != ToolNo)
+        {
+            return;
+        }
+        FollowPointer(e.position);
+    }
+
+    public void OnEndDrag(PointerEventData e)
+    {
+        if (GameData.bOutOfTime)
+        {
+            StartCoroutine("MoveBack");
+            return;
+        }
+        if (!bDrag || bIskoriscen || activeToolNo != ToolNo)
+        {
+            return;
+        }
+        FollowPointer(e.position);
+        transform.localScale = Vector3.One;
+        bDrag = false;
+        var here = transform.position;
+        var dirt = Physics2D.OverlapCircleAll(new Vector2(here.X, here.Y), 0.5f, LayerMask.GetMask("Tool" + ToolNo + "Interact"));
+        if (dirt.Length == 0)
+        {
+            SoundManager.Instance?.Play_Error();
+            StartCoroutine("MoveBack");
+            return;
+        }
+        foreach (var hit in dirt)
+        {
+            hit.gameObject.SendMessage("FadeOut_CleaningTool");
+            RoomScene.ToolActionsLeft[ToolNo - 1]--;
+            if (RoomScene.ToolActionsLeft[ToolNo - 1] <= 0)
+            {
+                bIskoriscen = true;
+            }
+        }
+        var trigger = toolType switch
+        {
+            ToolType.sponge => "tUpDownClean",
+            ToolType.brush => "tLeftRightClean",
+            ToolType.duster => "tDusterClean",
+            _ => null,
+        };
+        if (trigger is not null)
+        {
+            FirstChildAnimator()?.SetTrigger(trigger);
+        }
+        var poz2 = dirt[^1].transform.position + toolType switch
+        {
+            ToolType.brush => new Vector3(0f, 0.3f, 0f),
+            ToolType.duster => new Vector3(-0.2f, 0f, 0f),
+            _ => Vector3.Zero,
+        };
+        StartCoroutine("CleanAndMoveBack", poz2);
+        if (TutorialRunning && Tutorial.TutorialPhase == 2)
+        {
+            Tutorial.TutorialPhase = 3;
+        }
+    }
+
+    /// <summary>Moves onto the dirt in six steps, waits for the cleaning animation and flies back into the slot in ten.</summary>
+    IEnumerator CleanAndMoveBack(Vector3 poz2)
+    {
+        RoomScene.bTaskAnim = true;
+        bCleaning = true;
+        var t = 0f;
+        do
+        {
+            t += Glide.SixSteps;
+            transform.position = Glide.Lerp(transform.position, poz2, t);
+            yield return new WaitForSeconds(Glide.StepSeconds);
+        }
+        while (t < 1f);
+        yield return new WaitForSeconds(0.1f);
+        yield return new WaitForEndOfFrame();
+        var length = FirstChildAnimator()?.GetCurrentAnimatorStateInfo(0).length ?? 0f;
+        yield return new WaitForSeconds(length);
+        yield return ReturnToSlot();
+        if (bIskoriscen)
+        {
+            ShowInactiveCover();
+        }
+        yield return new WaitForSeconds(0.5f);
+        bCleaning = false;
+    }
+
+    /// <summary>Flies the tool back into its slot; a second start while one runs does nothing.</summary>
+    IEnumerator MoveBack()
+    {
+        yield return new WaitForEndOfFrame();
+        if (bMovingBack)
+        {
+            yield break;
+        }
+        bMovingBack = true;
+        yield return ReturnToSlot();
+        bMovingBack = false;
+    }
+
+    /// <summary>Used by the tutorial to return the tool it moved.</summary>
+    public void StartMoveBack() => StartCoroutine("MoveBack");
+
+    /// <summary>Back under the slot (its mask and picture off on the way, so the tool shows), ten steps, then the slot is whole again.</summary>
+    IEnumerator ReturnToSlot()
+    {
+        if (StartParent is not null)
+        {
+            transform.SetParent(StartParent.transform, true);
+        }
+        SetSlotShown(false);
+        yield return new WaitForEndOfFrame();
+        var t = 0f;
+        do
+        {
+            t += Glide.TenSteps;
+            transform.position = Glide.Lerp(transform.position, StartPosition, t);
+            yield return new WaitForSeconds(Glide.StepSeconds);
+        }
+        while (t < 1f);
+        transform.position = StartPosition;
+        SetSlotShown(true);
+        activeToolNo = 0;
+    }
+
+    void SetSlotShown(bool on)
+    {
+        if (StartParent is null)
+        {
+            return;
+        }
+        if (StartParent.GetComponent<RectMask2D>() is { } mask)
+        {
+            mask.enabled = on;
+        }
+        if (StartParent.GetComponent<Image>() is { } image)
+        {
+            image.enabled = on;
+        }
+    }
+
+    void ShowInactiveCover()
+    {
+        var cover = StartParent?.transform.parent?.Find("toolInactive");
+        if (cover?.gameObject.GetComponent<Image>() is { } image)
+        {
+            image.enabled = true;
+        }
+    }
+
+    Animator? FirstChildAnimator() =>
+        transform.childCount > 0 ? transform.GetChild(0).gameObject.GetComponent<Animator>() : null;
+
+    void FollowPointer(Vector2 screen)
+    {
+        x = screen.X;
+        y = screen.Y;
+        var p = PointerWorld(new Vector2(x, y), 100f) + diffPos;
+        transform.position = new Vector3(p.X, p.Y, 0f);
+    }
+
+    static Vector3 PointerWorld(Vector2 screen, float depth)
+    {
+        var cam = Camera.main;
+        return cam is null ? Vector3.Zero : cam.ScreenToWorldPoint(new Vector3(screen, depth));
     }
 }

@@ -37,6 +37,26 @@ public partial class ItemsData
         ActiveRoom = map;
     }
 
+    /// <summary>The rows of a room, filled on first use, without selecting it (an empty map outside 1…8).</summary>
+    public static OrderedDictionary<string, ItemData> RowsOf(int room)
+    {
+        OrderedDictionary<string, ItemData>? map = room switch
+        {
+            1 => Room1, 2 => Room2, 3 => Room3, 4 => Room4,
+            5 => Room5, 6 => Room6, 7 => Room7, 8 => Room8,
+            _ => null,
+        };
+        if (map is null)
+        {
+            return [];
+        }
+        if (map.Count == 0)
+        {
+            Fill(room, map);
+        }
+        return map;
+    }
+
     static void Fill(int room, OrderedDictionary<string, ItemData> map)
     {
         switch (room)

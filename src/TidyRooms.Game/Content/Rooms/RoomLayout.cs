@@ -22,4 +22,26 @@ public sealed class RoomLayout
 
     /// <summary>Top-left corner of the area a dragged item may reach.</summary>
     public Vector2 TopLeftBorder { get; init; } = new(40f, 150f);
+
+    /// <summary>
+    /// How far the room's picture is raised (positive) or lowered (negative) on screen, in reference pixels.
+    /// The anchors move with it, so they stay on the places drawn for them.
+    /// </summary>
+    public float BackgroundOffset => OffsetOf(Room);
+
+    /// <summary>The picture offset of a room; 0 for numbers outside 1…8.</summary>
+    public static float OffsetOf(int room) => room switch
+    {
+        1 => -50, 2 => -20, 3 => -30, 4 => 58, 5 => 0, 6 => -30, 7 => -40, 8 => 58,
+        _ => 0,
+    };
+
+    /// <summary>Where a picture point shows on a 16:9 screen, in reference pixels (y down).</summary>
+    public Vector2 OnScreen(Vector2 picture) => new(picture.X, picture.Y - BackgroundOffset);
+
+    /// <summary>A picture point in the background container's own units (origin at the centre, y up).</summary>
+    public Vector2 InContainer(Vector2 picture) => new(picture.X - 960f, 540f - picture.Y + BackgroundOffset);
+
+    /// <summary>Room 1 only: the anchors the first-room tutorial points at, by the tutorial's place names.</summary>
+    public IReadOnlyDictionary<string, string> TutorialAnchors { get; init; } = new Dictionary<string, string>();
 }

@@ -11,9 +11,9 @@ public static partial class RoomLayouts
         Anchors = new Dictionary<string, Vector2>
         {
             // dust and dirt
-            ["A1"] = new(345, 215),
-            ["A2"] = new(1575, 200),
-            ["A3"] = new(1875, 185),
+            ["A1"] = new(345, 228),
+            ["A2"] = new(1575, 228),
+            ["A3"] = new(1850, 228),
             ["A4"] = new(845, 722),
             ["A5"] = new(1495, 630),
             ["A6"] = new(1505, 755),

@@ -15,8 +15,8 @@ public static partial class RoomLayouts
         Anchors = new Dictionary<string, Vector2>
         {
             // cobwebs, stains on the mirror and walls, dirt on the floor
-            ["A1"] = new(570, 185),
-            ["A2"] = new(1855, 185),
+            ["A1"] = new(570, 228),
+            ["A2"] = new(1850, 228),
             ["A3"] = new(1262, 738),
             ["A4"] = new(1080, 420),
             ["A5"] = new(640, 560),
@@ -30,7 +30,7 @@ public static partial class RoomLayouts
             ["A13"] = new(625, 330),
             // the fallen vase on the vanity, the chandelier, the wall lamp and the pictures
             ["A18"] = new(1130, 562),
-            ["A21"] = new(1020, 178),
+            ["A21"] = new(1020, 228),
             ["A22"] = new(800, 400),
             ["A23"] = new(1470, 255),
             ["A24"] = new(1650, 240),

@@ -1,0 +1,68 @@
+using System.Numerics;
+using TidyRooms.Engine;
+using TidyRooms.Game.Room;
+
+namespace TidyRooms.Game.Content.Rooms;
+
+/// <summary>
+/// The room scene: the main camera with the room controller, the world (a frame behind the picture, the two
+/// background containers with every room's anchors, the toolbar), the highlight "GLOW", the task trails, the HUD
+/// and the UI root "Canvas" with its pop-ups and input blocker.
+/// </summary>
+public static class RoomBuilder
+{
+    public const string Name = "Room";
+
+    public static void Build(World world)
+    {
+        SceneKit.EnsureRunObjects();
+        var room = RoomScene.selectedRoom;
+        var cam = SceneKit.MainCamera(Color.FromHex("#3B2C22"));
+
+        var stage = new GameObject("RoomWorld");
+        stage.transform.localScale = new Vector3(1f / RoomBackgrounds.PixelsPerUnit, 1f / RoomBackgrounds.PixelsPerUnit, 1f);
+        Frame(stage.transform, room);
+        var (levelBg, hintBg) = RoomBackgrounds.Build(stage.transform, room);
+        RoomToolbar.Build(stage.transform);
+
+        var scene = cam.AddComponent<RoomScene>();
+        scene.LevelBg = levelBg;
+        scene.HintBg = hintBg;
+        scene.psController = TaskTrails.Build();
+        GlowObject();
+        RoomHud.Build(scene);
+        RoomCanvas.Build(scene);
+        SceneKit.FpsLabel();
+    }
+
+    /// <summary>
+    /// The room picture again, larger and darker, behind the real one: where the picture's offset or a wide window
+    /// leaves the screen's edge uncovered, the room seems to go on.
+    /// </summary>
+    static void Frame(Transform stage, int room)
+    {
+        if (room is < 1 or > 8)
+        {
+            return;
+        }
+        var go = new GameObject("RoomFrame");
+        go.transform.SetParent(stage, false);
+        go.transform.localScale = new Vector3(1.3f, 1.3f, 1f);
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sprite = RoomTemplates.RoomPicture(room);
+        sr.sortingLayerName = "Background";
+        sr.sortingOrder = -100;
+        sr.color = new Color(0.72f, 0.68f, 0.66f, 1f);
+    }
+
+    static void GlowObject()
+    {
+        var go = new GameObject("GLOW");
+        var sr = go.AddComponent<SpriteRenderer>();
+        sr.sprite = Art.Sprite("UI/Glow", 1f, 1f);
+        sr.sortingLayerName = "Default";
+        sr.sortingOrder = -5;
+        sr.enabled = false;
+        go.AddComponent<Glow>();
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using TidyRooms.Engine;
+using TidyRooms.Game.Room;
+
+namespace TidyRooms.Game.Content.Rooms;
+
+/// <summary>
+/// The room's heads-up display: pause and more-options at the top left (the menu folds out below with sound and
+/// more apps), the time in a pill at the top, the task counter at the top right, the hint button on the right
+/// edge, and the foreground blocker over everything. Fills the controller's fields.
+/// </summary>
+public static class RoomHud
+{
+    public static GameObject Build(RoomScene scene)
+    {
+        var hud = Ui.Canvas("HUD", 10);
+        var t = hud.transform;
+
+        Ui.Button(t, "btnPause", Art.UI("ButtonPause"), new Vector2(90, 80), 120, null, Pin.TopLeft);
+        MoreOptions(t, scene);
+        TimeDisplay(t);
+        TaskCounter(t, scene);
+        HintButton(t, scene);
+
+        var blocker = Ui.Blocker(t, "BlockAll", false);
+        scene.BlockAll = blocker;
+        return hud;
+    }
+
+    static void MoreOptions(Transform t, RoomScene scene)
+    {
+        var menu = Ui.Node(t, "MoreOptionsMenu", new Vector2(230, 290), new Vector2(150, 300), Pin.TopLeft);
+        var menuRt = (RectTransform)menu.transform;
+        menuRt.pivot = new Vector2(0.5f, 1f);
+        menuRt.anchoredPosition += new Vector2(0, 150);
+        var panel = Ui.FullImage(menu.transform, "Panel", Art.UI("PanelSmall"));
+        panel.raycastTarget = true;
+        var sound = Ui.Button(menu.transform, "btnSound", Art.UI("ButtonSoundOn"), new Vector2(230, 230), 110, null, Pin.TopLeft);
+        ParentCentered(sound.transform, new Vector2(0, -80));
+        var more = Ui.Button(menu.transform, "btnMoreApps", Art.UI("ButtonMoreGames"), new Vector2(230, 360), 110, null, Pin.TopLeft);
+        ParentCentered(more.transform, new Vector2(0, -210));
+        scene.BtnSoundIcon = sound.GetComponent<Image>();
+        scene.SoundOn = Art.UI("ButtonSoundOn");
+        scene.SoundOff = Art.UI("ButtonSoundOff");
+
+        var anim = menu.AddComponent<Animator>();
+        anim.AddState("Hidden", new AnimationClip("Hidden", 0.01f).Scale("", new Vector2(1, 0), new Vector2(1, 0)).Active("Panel", 0, false), isDefault: true);
+        anim.AddState("Show", new AnimationClip("Show", 0.25f).Active("Panel", 0, true).Scale("", new Vector2(1, 0), new Vector2(1, 1), Ease.Smooth));
+        anim.AddState("Hide", new AnimationClip("Hide", 0.2f).Scale("", new Vector2(1, 1), new Vector2(1, 0), Ease.Smooth));
+        anim.AddTransition("Hidden", "Show", trigger: "tShow");
+        anim.AddTransition("Hide", "Show", trigger: "tShow");
+        anim.AddTransition("Show", "Hide", trigger: "tHide");
+        scene.animMoreOptionsMenu = anim;
+
+        var button = Ui.Button(t, "btnMoreOptions", Art.UI("ButtonMore"), new Vector2(230, 80), 120, null, Pin.TopLeft);
+        scene.BtnMenuBG = button.GetComponent<Image>();
+    }
+
+    static void ParentCentered(Transform child, Vector2 fromTop)
+    {
+        var rt = (RectTransform)child;
+        rt.SetAnchor(new Vector2(0.5f, 1f));
+        rt.anchoredPosition = fromTop;
+    }
+
+    static void TimeDisplay(Transform t)
+    {
+        var pill = Ui.Image(t, "TimePill", Art.UI("Pill"), new Vector2(960, 70), new Vector2(260, 96), Pin.Top);
+        var clock = Ui.Image(t, "ClockIcon", Art.UI("Clock"), new Vector2(875, 70), new Vector2(66, 66), Pin.Top);
+        clock.preserveAspect = true;
+        var text = Ui.Label(t, "txtTime", "0:00", new Vector2(995, 70), new Vector2(170, 80), 54, Palette.Ink, Pin.Top);
+        Reparent(pill.transform, clock.transform, text.transform);
+    }
+
+    static void TaskCounter(Transform t, RoomScene scene)
+    {
+        var counter = Ui.Node(t, "Tasks", new Vector2(1720, 80), new Vector2(300, 96), Pin.TopRight);
+        Ui.FullImage(counter.transform, "Pill", Art.UI("Pill"));
+        var check = Ui.Image(t, "CheckIcon", Art.UI("Check"), new Vector2(1610, 80), new Vector2(70, 70), Pin.TopRight);
+        check.preserveAspect = true;
+        scene.txtCompletedTasks = Ui.Label(t, "txtCompletedTasks", "0", new Vector2(1690, 80), new Vector2(90, 80), 54, Palette.Ink, Pin.TopRight, TextAnchor.MiddleRight);
+        var slash = Ui.Label(t, "Slash", "/", new Vector2(1745, 80), new Vector2(30, 80), 54, Palette.Ink, Pin.TopRight);
+        scene.txtAllTasks = Ui.Label(t, "txtAllTasks", "0", new Vector2(1810, 80), new Vector2(90, 80), 54, Palette.Ink, Pin.TopRight, TextAnchor.MiddleLeft);
+        Reparent(counter.transform, check.transform, scene.txtCompletedTasks.transform, slash.transform, scene.txtAllTasks.transform);
+        var anim = counter.AddComponent<Animator>();
+        anim.AddState("Idle", isDefault: true);
+        anim.AddState("TaskCompleted", new AnimationClip("TaskCompleted", 0.35f).Scale("", new Keyframe(0, 1f), new Keyframe(0.12f, 1.18f, Ease.Smooth), new Keyframe(0.35f, 1f, Ease.Smooth)));
+        anim.AddState("AllTasksCompleted", new AnimationClip("AllTasksCompleted", 0.8f)
+            .Scale("", new Keyframe(0, 1f), new Keyframe(0.2f, 1.35f, Ease.Smooth), new Keyframe(0.5f, 1.1f), new Keyframe(0.8f, 1.2f))
+            .Color("Pill", Color.white, Palette.Green));
+        anim.AddAnyStateTransition("TaskCompleted", trigger: "tTaskCompleted");
+        anim.AddAnyStateTransition("AllTasksCompleted", trigger: "tAllTasksCompleted");
+        anim.AddTransition("TaskCompleted", "Idle", hasExitTime: true);
+        scene.animTasks = anim;
+    }
+
+    /// <summary>Elements placed on the screen keep their place when moved under a node (which then moves and scales them).</summary>
+    static void Reparent(Transform node, params Transform[] children)
+    {
+        foreach (var c in children)
+        {
+            c.SetParent(node, true);
+        }
+    }
+
+    static void HintButton(Transform t, RoomScene scene)
+    {
+        var button = Ui.Button(t, "btnHints", Art.UI("ButtonHint"), new Vector2(1830, 330), 150, null, Pin.Right);
+        scene.btnHintsLeft = button;
+        var badge = Ui.Image(t, "imgHintsLeft", Art.UI("HintBadge"), new Vector2(1880, 270), new Vector2(70, 70), Pin.Right);
+        badge.preserveAspect = true;
+        Reparent(button.transform, badge.transform);
+        scene.imgHintsLeft = badge;
+        var count = Ui.Label(badge.transform, "txtHintsLeft", "3", new Vector2(1880, 270), new Vector2(70, 70), 42, Color.white, Pin.Right);
+        ((RectTransform)count.transform).Stretch();
+        count.outline = Palette.Ink;
+        scene.txtHintsLeft = count;
+        scene.hintsLeft = [Art.UI("VideoBadge"), Art.UI("HintBadge"), Art.UI("HintBadge"), Art.UI("HintBadge")];
+        scene.imgHintsLeftOff = Art.UI("VideoBadge");
+    }
+}

@@ -1,0 +1,350 @@
+using System.Collections;
+using System.Numerics;
+using TidyRooms.Engine;
+using TidyRooms.Game.Audio;
+using TidyRooms.Game.Scenes;
+using TidyRooms.Game.State;
+
+namespace TidyRooms.Game.Room;
+
+/// <summary>
+/// One interactive thing of a room, made from one catalogue row: it turns taps and drags into the item's task,
+/// decides where a dropped item lands, glides it there or back, keeps track of what went into which holder,
+/// lights the highlight and reports the finished task to the room controller on the main camera's object.
+/// The visual changes at the end of a task (turn, swap, erase, fade) are in Item.Transformations.cs.
+/// </summary>
+public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    /// <summary>An item routine (snap, turn, fade, the pause after a swap) is running; the timer holds the time-out meanwhile.</summary>
+    public static bool bCleaning;
+
+    /// <summary>Highest world y a dragged item may reach.</summary>
+    public static float TopBorder;
+
+    /// <summary>Lowest world x a dragged item may reach.</summary>
+    public static float LeftBorder;
+
+    public bool bTaskCompleted;
+    public ItemActionType itemActionType;
+    public float startRotation;
+    public float endRotation;
+    public float endScaleFactor = 1f;
+    public bool bDrag;
+    public Vector3 StartPosition;
+    public GameObject? EndPosition;
+    public float SnapItemOffset = 1.13f;
+    public float x;
+    public float y;
+    public Vector3 diffPos = Vector3.Zero;
+    public int sortingOrder;
+    public string itemHolder = "";
+    public bool destroyWithItemHolder;
+    public string DepnedentItemsList = "";
+    public string ContainingItemsList = "";
+    public GameObject[] alternativeEndPositions = [];
+    public string alternativePrefabsName = "";
+    public string selectedAltPrefabName = "";
+    public bool bMovingBack;
+    public bool bRotated;
+
+    SpriteRenderer? Sprite => GetComponent<SpriteRenderer>();
+
+    Collider2D? Collider => GetComponent<Collider2D>();
+
+    static bool TutorialRunning => Tutorial.bTutorial && GameData.TutorialShown == 0;
+
+    protected override void Start()
+    {
+        bCleaning = false;
+        sortingOrder = Sprite?.sortingOrder ?? 0;
+    }
+
+    protected override void Update()
+    {
+        if (GameData.bOutOfTime && bDrag)
+        {
+            StartCoroutine("MoveBack");
+            bDrag = false;
+        }
+    }
+
+    /// <summary>The gates shared by taps and drag begins: a finished item, a paused room, a tool in use, an open pop-up.</summary>
+    bool RoomRefuses() =>
+        RoomScene.bPause || CleaningTool.activeToolNo > 0 || !string.IsNullOrEmpty(MenuManager.activeMenu);
+
+    public void OnPointerClick(PointerEventData e)
+    {
+        if (bTaskCompleted || RoomRefuses())
+        {
+            return;
+        }
+        if (TutorialRunning)
+        {
+            var shown = Tutorial.Instance?.F2Start;
+            if (Tutorial.TutorialPhase == 4 && itemActionType == ItemActionType.changeSprite
+                && shown is not null && shown.transform.childCount > 0 && gameObject.name == shown.transform.GetChild(0).gameObject.name)
+            {
+                Tutorial.TutorialPhase = 5;
+                ChangeSprite();
+                SoundManager.Instance?.Play_ToolClick();
+            }
+            return;
+        }
+        if (GameData.bOutOfTime)
+        {
+            return;
+        }
+        switch (itemActionType)
+        {
+            case ItemActionType.rotate:
+                Rotate();
+                SoundManager.Instance?.Play_ToolClick();
+                break;
+            case ItemActionType.changeSprite:
+                ChangeSprite();
+                break;
+            case ItemActionType.eraseSprite:
+                EraseSprite();
+                break;
+        }
+    }
+
+    public void OnBeginDrag(PointerEventData e)
+    {
+        if (bTaskCompleted || bMovingBack || GameData.bOutOfTime || RoomRefuses())
+        {
+            return;
+        }
+        if (TutorialRunning)
+        {
+            var start = Tutorial.Instance?.F3Start;
+            if (Tutorial.TutorialPhase != 7 || start is null || start.transform.childCount != 1
+                || gameObject.name != start.transform.GetChild(0).gameObject.name)
+            {
+                return;
+            }
+        }
+        SoundManager.Instance?.Play_ToolClick();
+        if (itemActionType is not (ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.dispose))
+        {
+            return;
+        }
+        bCleaning = false;
+        bDrag = true;
+        var pointer = PointerWorld(e.position, 0f);
+        diffPos = transform.position - pointer;
+        diffPos.Z = 0f;
+        if (Sprite is { } sr)
+        {
+            sr.sortingLayerName = "MOVE";
+            sr.sortingOrder = 10;
+        }
+        SetGlow();
+    }
+
+    public void OnDrag(PointerEventData e)
+    {
+        if (!bDrag || bTaskCompleted || GameData.bOutOfTime)
+        {
+            return;
+        }
+        x = e.position.X;
+        y = e.position.Y;
+        var p = PointerWorld(new Vector2(x, y), 100f) + diffPos;
+        var px = Math.Max(p.X, LeftBorder);
+        var py = Math.Min(p.Y, TopBorder);
+        transform.position = new Vector3(px, py, 0f);
+    }
+
+    public void OnEndDrag(PointerEventData e)
+    {
+        if (!bDrag || bTaskCompleted || GameData.bOutOfTime)
+        {
+            return;
+        }
+        bDrag = false;
+        switch (itemActionType)
+        {
+            case ItemActionType.dispose:
+                DropOnTrash();
+                break;
+            case ItemActionType.move or ItemActionType.moveAndChangeSprite:
+                DropOnAnchor();
+                break;
+        }
+    }
+
+    void DropOnTrash()
+    {
+        var here = transform.position;
+        var bins = Physics2D.OverlapCircleAll(new Vector2(here.X, here.Y), 0.5f, LayerMask.GetMask("Trash"));
+        if (bins.Length > 0)
+        {
+            bTaskCompleted = true;
+            StartCoroutine(FadeOutSprite(0f, 0.2f));
+            return;
+        }
+        SoundManager.Instance?.Play_Error();
+        StartCoroutine("MoveBack");
+    }
+
+    void DropOnAnchor()
+    {
+        if (EndPosition is not null && IsFreeAndNear(EndPosition))
+        {
+            if (itemHolder != "" && GameObject.Find(itemHolder) is null)
+            {
+                SoundManager.Instance?.Play_Error();
+                StartCoroutine("MoveBack");
+                return;
+            }
+            StartCoroutine("SnapToPosition");
+            if (Tutorial.TutorialPhase == 7)
+            {
+                Tutorial.TutorialPhase = 8;
+            }
+            return;
+        }
+        var names = alternativePrefabsName.Split(';');
+        for (var i = 0; i < alternativeEndPositions.Length; i++)
+        {
+            var alt = alternativeEndPositions[i];
+            if (alt is not null && IsFreeAndNear(alt))
+            {
+                EndPosition = alt;
+                selectedAltPrefabName = i < names.Length ? names[i] : "";
+                StartCoroutine("SnapToPosition");
+                return;
+            }
+        }
+        SoundManager.Instance?.Play_Error();
+        StartCoroutine("MoveBack");
+    }
+
+    bool IsFreeAndNear(GameObject anchor) =>
+        anchor.transform.childCount == 0 && Vector3.Distance(transform.position, anchor.transform.position) < SnapItemOffset;
+
+    /// <summary>Glides the item onto its end anchor and completes a move task (a moveAndChangeSprite item then swaps).</summary>
+    IEnumerator SnapToPosition()
+    {
+        bCleaning = true;
+        bTaskCompleted = true;
+        RoomScene.bTaskAnim = true;
+        LastTaskLock();
+        yield return new WaitForEndOfFrame();
+        var target = EndPosition!.transform;
+        var t = 0f;
+        do
+        {
+            t += Glide.TenSteps;
+            transform.position = Glide.Lerp(transform.position, target.position, t);
+            yield return new WaitForSeconds(Glide.StepSeconds);
+        }
+        while (t < 1f);
+        transform.position = target.position;
+        ReportTask();
+        if (itemActionType == ItemActionType.moveAndChangeSprite)
+        {
+            ReplaceWithCounterpart(snap: true);
+            yield break;
+        }
+        target.localScale = Vector3.One;
+        transform.SetParent(target);
+        transform.localPosition = Vector3.Zero;
+        if (Sprite is { } sr)
+        {
+            sr.sortingLayerName = "Default";
+            sr.sortingOrder = sortingOrder;
+        }
+        transform.rotation = endRotation;
+        transform.localScale *= endScaleFactor;
+        if (Collider is { } col)
+        {
+            col.enabled = false;
+        }
+        enabled = false;
+        RecordInHolder(gameObject);
+        ReleaseGlow();
+        yield return new WaitForSeconds(0.5f);
+        bCleaning = false;
+    }
+
+    /// <summary>Glides the item back to where it started; a second start while one runs does nothing.</summary>
+    IEnumerator MoveBack()
+    {
+        if (bMovingBack)
+        {
+            yield break;
+        }
+        bMovingBack = true;
+        yield return new WaitForEndOfFrame();
+        ReleaseGlow();
+        var t = 0f;
+        do
+        {
+            t += Glide.TenSteps;
+            transform.position = Glide.Lerp(transform.position, StartPosition, t);
+            yield return new WaitForSeconds(Glide.StepSeconds);
+        }
+        while (t < 1f);
+        transform.position = StartPosition;
+        if (Sprite is { } sr)
+        {
+            sr.sortingLayerName = "Default";
+            sr.sortingOrder = sortingOrder;
+        }
+        bMovingBack = false;
+    }
+
+    /// <summary>Puts a placed object into this item's holder (when it goes with it) and notes it in the holder's list.</summary>
+    void RecordInHolder(GameObject placed)
+    {
+        if (itemHolder == "" || GameObject.Find(itemHolder) is not { } holder)
+        {
+            return;
+        }
+        if (destroyWithItemHolder)
+        {
+            placed.transform.SetParent(holder.transform, true);
+        }
+        if (holder.GetComponent<Item>() is { } holderItem)
+        {
+            holderItem.ContainingItemsList += gameObject.name.Replace("_A", "_B") + ";";
+        }
+    }
+
+    /// <summary>The last task of the room pauses the room at its start, so its animation plays out undisturbed.</summary>
+    static void LastTaskLock()
+    {
+        if (GameData.CompletedTasks + 1 == GameData.TotalTasks)
+        {
+            RoomScene.bPause = true;
+        }
+    }
+
+    void ReportTask() => Camera.main?.gameObject.SendMessage("TaskCompleted", transform.position);
+
+    /// <summary>Puts the highlight on this item.</summary>
+    public void SetGlow()
+    {
+        if (GameObject.Find("GLOW")?.GetComponent<Glow>() is { } glow)
+        {
+            glow.ActiveItem = gameObject;
+        }
+    }
+
+    /// <summary>Takes the highlight off, whichever item it was on.</summary>
+    public void ReleaseGlow()
+    {
+        if (GameObject.Find("GLOW")?.GetComponent<Glow>() is { } glow)
+        {
+            glow.ActiveItem = null;
+        }
+    }
+
+    static Vector3 PointerWorld(Vector2 screen, float depth)
+    {
+        var cam = Camera.main;
+        return cam is null ? Vector3.Zero : cam.ScreenToWorldPoint(new Vector3(screen, depth));
+    }
+}

@@ -1,0 +1,114 @@
+using System.Collections;
+using System.Numerics;
+using TidyRooms.Engine;
+
+namespace TidyRooms.Game.Room;
+
+/// <summary>
+/// Sends a sparkle trail from a finished item to the task counter. Three systems let up to three trails fly at once;
+/// when the last one has landed and nothing else is running, the room's task-animation flag falls.
+/// </summary>
+public sealed class ParticlesController : Behaviour
+{
+    public ParticleSystem? PS1;
+    public ParticleSystem? PS2;
+    public ParticleSystem? PS3;
+    public bool bPS1Active;
+    public bool bPS2Active;
+    public bool bPS3Active;
+
+    protected override void Start()
+    {
+        foreach (var ps in new[] { PS1, PS2, PS3 })
+        {
+            if (ps is not null)
+            {
+                ps.sortingLayerName = "TOOL";
+            }
+        }
+        var children = PS1?.transform.childCount ?? 0;
+        for (var i = 0; i < children; i++)
+        {
+            foreach (var ps in new[] { PS1, PS2, PS3 })
+            {
+                if (ps is not null && i < ps.transform.childCount && ps.transform.GetChild(i).gameObject.GetComponent<ParticleSystem>() is { } child)
+                {
+                    child.sortingLayerName = "TOOL";
+                }
+            }
+        }
+        SetEmitting(PS1, false);
+        SetEmitting(PS2, false);
+        SetEmitting(PS3, false);
+    }
+
+    /// <summary>Sends one trail; when all three are flying, this one is dropped.</summary>
+    public void ShootPS(Vector3 startPos, Vector3 endPos)
+    {
+        startPos.Z = -1f;
+        endPos.Z = -1f;
+        if (!bPS1Active)
+        {
+            StartCoroutine(MovePS1(startPos, endPos));
+        }
+        else if (!bPS2Active)
+        {
+            StartCoroutine(MovePS2(startPos, endPos));
+        }
+        else if (!bPS3Active)
+        {
+            StartCoroutine(MovePS3(startPos, endPos));
+        }
+    }
+
+    IEnumerator MovePS1(Vector3 from, Vector3 to) => Fly(PS1, from, to, on => bPS1Active = on);
+
+    IEnumerator MovePS2(Vector3 from, Vector3 to) => Fly(PS2, from, to, on => bPS2Active = on);
+
+    IEnumerator MovePS3(Vector3 from, Vector3 to) => Fly(PS3, from, to, on => bPS3Active = on);
+
+    /// <summary>Starts or stops a trail's emission, with its child systems.</summary>
+    static void SetEmitting(ParticleSystem? ps, bool on)
+    {
+        if (ps is null)
+        {
+            return;
+        }
+        foreach (var system in ps.gameObject.GetComponentsInChildren<ParticleSystem>())
+        {
+            if (on)
+            {
+                system.Play();
+            }
+            else
+            {
+                system.Stop();
+            }
+        }
+    }
+
+    IEnumerator Fly(ParticleSystem? ps, Vector3 from, Vector3 to, Action<bool> mark)
+    {
+        mark(true);
+        yield return new WaitForEndOfFrame();
+        SetEmitting(ps, true);
+        var t = 0f;
+        while (t < 1f)
+        {
+            if (ps is not null)
+            {
+                ps.transform.position = Vector3.Lerp(from, to, t);
+            }
+            t += Time.deltaTime * 2f;
+            yield return new WaitForEndOfFrame();
+        }
+        if (ps is not null)
+        {
+            ps.transform.position = to;
+            SetEmitting(ps, false);
+        }
+        mark(false);
+        yield return new WaitForSeconds(CleaningTool.bCleaning ? 0.7f : 0.3f);
+        RoomScene.bTaskAnim = bPS1Active || bPS2Active || bPS3Active || CleaningTool.bCleaning || Item.bCleaning;
+    }
+}

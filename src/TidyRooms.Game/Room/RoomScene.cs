@@ -1,0 +1,401 @@
+using System.Collections;
+using System.Numerics;
+using TidyRooms.Engine;
+using TidyRooms.Game.Audio;
+using TidyRooms.Game.Scenes;
+using TidyRooms.Game.State;
+
+namespace TidyRooms.Game.Room;
+
+/// <summary>
+/// The room controller on the room scene's main camera. This file sets a room up: the fit of the backgrounds to the
+/// screen, the reset of the room's state, the room's picture, its anchors, the three tools, one item per catalogue row,
+/// the hidden hint layer, and the 2-second start pause. Items and tools report to it by method name.
+/// </summary>
+public partial class RoomScene : Behaviour
+{
+    /// <summary>A task effect is running; the pause and more-apps buttons wait for it.</summary>
+    public static bool bTaskAnim;
+
+    /// <summary>The room is paused: the timer does not count and items refuse taps and drags.</summary>
+    public static bool bPause = true;
+
+    /// <summary>The more-options menu is shown.</summary>
+    public static bool bMoreOptionsMenu;
+
+    /// <summary>The room to play, 1…8; set by the map and by the next-room button.</summary>
+    public static int selectedRoom = 1;
+
+    /// <summary>Per tool slot (index = slot − 1), how many dirty items that slot's tool still has to clean.</summary>
+    public static int[] ToolActionsLeft = new int[3];
+
+    public GameObject? PopUpCrossPromotion;
+    public GameObject? PopUpPause;
+    public GameObject? PopUpLevelCompleted;
+    public GameObject? PopUpLevelFailed;
+    public GameObject? PopUpWatchVideoForTime;
+    public GameObject? PopUpVideoNotAvailable;
+    public GameObject? PopUpWIN;
+    public MenuManager? menuManager;
+    public Sprite? SoundOn;
+    public Sprite? SoundOff;
+    public Image? BtnSoundIcon;
+    public Image? BtnMenuBG;
+    public Animator? animMoreOptionsMenu;
+    public CanvasGroup? BlockAll;
+    public CanvasGroup? HintBg;
+    public Image? LevelBg;
+    public Animator? animTasks;
+    public Text? txtAllTasks;
+    public Text? txtCompletedTasks;
+    public Text? txtHintsLeft;
+    public Image? imgHintsLeft;
+    public Sprite? imgHintsLeftOff;
+    public Sprite?[] hintsLeft = [];
+    public Button? btnHintsLeft;
+    public ParticlesController? psController;
+
+    public int videoBonusHints;
+    public int videoBonusTime;
+    public List<Sprite> HintSprites = [];
+    public ToolType[] tools = [ToolType.none, ToolType.none, ToolType.none];
+    public bool bHintActivated;
+    public bool bVideoBonusHintActivated;
+    public string menuWatchVideoName = "";
+
+    /// <summary>The hint images made for this room, with the sprites in <see cref="HintSprites"/>.</summary>
+    readonly List<SpriteRenderer> _hintRenderers = [];
+
+    /// <summary>The hint images' renderers, in creation order (the hint fades them in and out).</summary>
+    public IReadOnlyList<SpriteRenderer> HintRenderers => _hintRenderers;
+
+    /// <summary>The factor that fits the room's picture to the screen's aspect (1 on 16:9).</summary>
+    public static float ScreenFitFactor(float width, float height) => 1f + (1.7777778f - width / height) * -0.07f;
+
+    protected override void Awake()
+    {
+        bTaskAnim = false;
+        var s = ScreenFitFactor(Screen.width, Screen.height);
+        if (LevelBg?.transform.parent is { } container)
+        {
+            container.localScale = new Vector3(s, s, s);
+        }
+        if (HintBg is not null)
+        {
+            HintBg.transform.localScale = new Vector3(s, s, s);
+        }
+    }
+
+    protected override void Start()
+    {
+        GameData.bWatchVideoReady = false;
+        GameData.bWatchVideoStart = false;
+        Input.multiTouchEnabled = false;
+        if (BtnSoundIcon is not null)
+        {
+            BtnSoundIcon.sprite = SoundManager.soundOn == 0 ? SoundOff : SoundOn;
+        }
+        bMoreOptionsMenu = false;
+        GameData.Init();
+        ChooseTutorial();
+        HintBg?.gameObject.SetActive(true);
+        ToolActionsLeft = new int[3];
+        GameData.CurrentLevel = selectedRoom;
+        GameData.TotalTasks = 0;
+        GameData.CompletedTasks = 0;
+        bPause = true;
+        StartCoroutine("WaitStart");
+        GameData.SetNewLevel();
+        if (txtCompletedTasks is not null)
+        {
+            txtCompletedTasks.text = "0";
+        }
+        if (imgHintsLeft is not null && GameData.HintsLeft >= 0 && GameData.HintsLeft < hintsLeft.Length)
+        {
+            imgHintsLeft.sprite = hintsLeft[GameData.HintsLeft];
+        }
+        ShowRoomPicture();
+        KeepOnlyThisRoom(HintBg?.transform);
+        KeepOnlyThisRoom(LevelBg?.transform.parent);
+        OffsetPictures();
+        foreach (var anchor in GameObject.FindGameObjectsWithTag("ANCHOR"))
+        {
+            foreach (var child in anchor.transform.Children.ToArray())
+            {
+                GameObject.Destroy(child.gameObject);
+            }
+        }
+        CreateTools();
+        CreateItems();
+    }
+
+    /// <summary>The tutorial runs in the first room played until it has been seen.</summary>
+    void ChooseTutorial()
+    {
+        var tutorial = GetComponent<Tutorial>();
+        if (GameData.TutorialShown != 0 || tutorial is null)
+        {
+            tutorial?.DestroyTut();
+            Tutorial.bTutorial = false;
+        }
+        else
+        {
+            tutorial.enabled = true;
+            Tutorial.bTutorial = true;
+        }
+    }
+
+    /// <summary>The start pause: items and the timer wait 2 seconds after the room is shown.</summary>
+    IEnumerator WaitStart()
+    {
+        yield return new WaitForSeconds(2f);
+        bPause = false;
+    }
+
+    void ShowRoomPicture()
+    {
+        var picture = Resources.Load<Sprite>("BGCompressed/Room" + selectedRoom);
+        var copy = picture?.Copy();
+        if (HintBg?.transform.Find("BG")?.gameObject.GetComponent<Image>() is { } hintPicture)
+        {
+            hintPicture.sprite = copy;
+            hintPicture.enabled = true;
+        }
+        if (LevelBg is not null)
+        {
+            LevelBg.sprite = copy;
+        }
+    }
+
+    /// <summary>Keeps the picture and this room's anchors in a background container; the other rooms' anchors go.</summary>
+    void KeepOnlyThisRoom(Transform? container)
+    {
+        if (container is null)
+        {
+            return;
+        }
+        var keep = "Room" + selectedRoom;
+        for (var i = container.childCount - 1; i >= 0; i--)
+        {
+            var child = container.GetChild(i).gameObject;
+            if (child.name == keep || child.name == "BG")
+            {
+                child.SetActive(true);
+            }
+            else
+            {
+                GameObject.Destroy(child);
+            }
+        }
+    }
+
+    /// <summary>Each room's picture sits a little higher or lower so that its floor and ceiling frame the play area.</summary>
+    void OffsetPictures()
+    {
+        float? y = selectedRoom switch
+        {
+            1 => -50, 2 => -20, 3 => -30, 4 => 58, 5 => 0, 6 => -30, 7 => -40, 8 => 58,
+            _ => null,
+        };
+        if (y is null)
+        {
+            return;
+        }
+        if (LevelBg is not null)
+        {
+            LevelBg.rectTransform.anchoredPosition = new Vector2(0, y.Value);
+        }
+        if (HintBg?.transform.Find("BG") is RectTransform hintPicture)
+        {
+            hintPicture.anchoredPosition = new Vector2(0, y.Value);
+        }
+    }
+
+    /// <summary>Duster, brush and sponge, always in slots 1, 2 and 3.</summary>
+    void CreateTools()
+    {
+        tools = CleaningTool.ReturnRoomTools(selectedRoom);
+        string[] templates = ["Prefabs/Tools/Duster", "Prefabs/Tools/Brush", "Prefabs/Tools/Sponge"];
+        for (var i = 0; i < 3; i++)
+        {
+            var slot = GameObject.Find($"Tool0{i + 1}Mask");
+            var template = Resources.Load<Template>(templates[i]);
+            if (slot is null || template is null)
+            {
+                continue;
+            }
+            var tool = GameObject.Instantiate(template, slot.transform);
+            tool.transform.localScale = Vector3.One;
+            if (tool.GetComponent<CleaningTool>() is { } ct)
+            {
+                ct.ToolNo = i + 1;
+            }
+        }
+    }
+
+    /// <summary>One item per catalogue row on one of its start anchors, and the hint images of the tidied room.</summary>
+    void CreateItems()
+    {
+        HintSprites.Clear();
+        _hintRenderers.Clear();
+        if (GameObject.Find("TopLeftBorder") is { } border)
+        {
+            Item.TopBorder = border.transform.position.Y;
+            Item.LeftBorder = border.transform.position.X;
+        }
+        var n = selectedRoom;
+        ItemsData.Init(n);
+        foreach (var (key, row) in ItemsData.ActiveRoom)
+        {
+            GameData.TotalTasks += 1;
+            var star = key.IndexOf('*');
+            var name = star < 0 ? key : key[..star];
+            Debug.Log(name);
+            var template = Resources.Load<Template>("Items/Room" + n + "/" + name);
+            if (template is null)
+            {
+                continue;
+            }
+            var starts = row.START_POS_ANCHORS.Split(';');
+            var startName = starts[Engine.Random.Range(0, starts.Length)];
+            var anchor = GameObject.Find("ImageBG/Room" + n + "/" + startName);
+            var instance = GameObject.Instantiate(template);
+            if (anchor is null)
+            {
+                Debug.LogWarning($"Room {n}: no anchor {startName} for {key}.");
+                GameObject.Destroy(instance);
+                continue;
+            }
+            instance.transform.SetParent(anchor.transform, false);
+            anchor.transform.localScale = Vector3.One;
+            instance.transform.localPosition = Vector3.Zero;
+            instance.transform.localScale = new Vector3(row.SCALE.X, row.SCALE.Y, 1f);
+            instance.transform.localRotation += row.START_ROT;
+            instance.name = name;
+            var item = instance.GetComponent<Item>();
+            if (item is not null)
+            {
+                Fill(item, row, instance);
+            }
+            if (row.ACTION is ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.changeSprite && item is not null)
+            {
+                item.EndPosition = GameObject.Find("ImageBG/Room" + n + "/" + row.END_POS_ANCHOR);
+                if (row.END_POS_ANCHOR2 != "")
+                {
+                    var alts = row.END_POS_ANCHOR2.Split(';', StringSplitOptions.RemoveEmptyEntries);
+                    item.alternativeEndPositions = new GameObject[alts.Length];
+                    for (var i = 0; i < alts.Length; i++)
+                    {
+                        item.alternativeEndPositions[i] = GameObject.Find("ImageBG/Room" + n + "/" + alts[i])!;
+                    }
+                }
+                item.alternativePrefabsName = row.PREFAB2;
+            }
+            if (row.ACTION == ItemActionType.clean)
+            {
+                for (var i = 0; i < 3; i++)
+                {
+                    if (tools[i] == row.TOOL)
+                    {
+                        instance.layer = LayerMask.NameToLayer("Tool" + (i + 1) + "Interact");
+                        ToolActionsLeft[i] += 1;
+                    }
+                }
+                var p = anchor.transform.position;
+                anchor.transform.position = new Vector3(p.X, p.Y, p.Z + 0.1f);
+            }
+            var hinted = row.ACTION is ItemActionType.rotate or ItemActionType.changeSprite
+                || (row.ACTION is ItemActionType.move or ItemActionType.moveAndChangeSprite && !row.DESTROY_WITH_I_H);
+            if (hinted)
+            {
+                CreateHintImage(n, row, instance, startName, item?.EndPosition);
+            }
+        }
+        FadeOutHint2();
+        if (txtAllTasks is not null)
+        {
+            txtAllTasks.text = GameData.TotalTasks.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        if (txtCompletedTasks is not null)
+        {
+            txtCompletedTasks.text = "0";
+        }
+    }
+
+    static void Fill(Item item, ItemData row, GameObject instance)
+    {
+        item.itemActionType = row.ACTION;
+        item.startRotation = row.START_ROT;
+        item.endRotation = row.END_ROT == -999f ? row.START_ROT : row.END_ROT;
+        item.endScaleFactor = row.END_SCALE_FACTOR;
+        item.itemHolder = row.ITEM_HOLDER;
+        item.destroyWithItemHolder = row.DESTROY_WITH_I_H;
+        item.DepnedentItemsList = row.ITEMS_LIST;
+        item.StartPosition = instance.transform.position;
+    }
+
+    void CreateHintImage(int n, ItemData row, GameObject instance, string startName, GameObject? endPosition)
+    {
+        var hintName = instance.name.Replace("_A", "_B");
+        var template = Resources.Load<Template>("Items/Room" + n + "/" + hintName);
+        var parentName = row.ACTION == ItemActionType.rotate ? startName : endPosition?.name ?? row.END_POS_ANCHOR;
+        var parent = GameObject.Find("HelpImageBG/Room" + n + "/" + parentName);
+        if (template is null || parent is null)
+        {
+            Debug.LogWarning($"Room {n}: no hint image for {instance.name}.");
+            return;
+        }
+        var hint = GameObject.Instantiate(template);
+        hint.name = "HLP_" + hintName;
+        hint.transform.SetParent(parent.transform, false);
+        parent.transform.localScale = Vector3.One;
+        hint.transform.localPosition = Vector3.Zero;
+        hint.transform.localScale = new Vector3(row.SCALE.X, row.SCALE.Y, 1f) * row.END_SCALE_FACTOR;
+        hint.transform.localRotation += row.END_ROT == -999f ? row.START_ROT : row.END_ROT;
+        if (hint.GetComponent<SpriteRenderer>() is { } sr)
+        {
+            sr.sortingLayerName = "HINT";
+            AddHintSprite(sr);
+        }
+        if (hint.name == "HLP_Chandelier" && hint.transform.childCount > 0 && hint.transform.GetChild(0).gameObject.name == "Chandelier")
+        {
+            Debug.Log("SP SL");
+            if (hint.transform.GetChild(0).gameObject.GetComponent<SpriteRenderer>() is { } child)
+            {
+                child.sortingLayerName = "HINT";
+                AddHintSprite(child);
+            }
+        }
+        if (hint.GetComponent<Collider2D>() is { } col)
+        {
+            col.enabled = false;
+        }
+        if (hint.GetComponent<Item>() is { } item)
+        {
+            item.enabled = false;
+        }
+    }
+
+    void AddHintSprite(SpriteRenderer sr)
+    {
+        if (sr.sprite is not null)
+        {
+            HintSprites.Add(sr.sprite);
+        }
+        _hintRenderers.Add(sr);
+    }
+
+    /// <summary>Hides the hint layer at once: every hint image transparent, the layer off.</summary>
+    void FadeOutHint2()
+    {
+        foreach (var sr in _hintRenderers)
+        {
+            sr.color = new Color(1f, 1f, 1f, 0f);
+        }
+        if (HintBg is not null)
+        {
+            HintBg.alpha = 0f;
+            HintBg.gameObject.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using TidyRooms.Engine;
+using TidyRooms.Game.Room;
+using TidyRooms.Game.State;
+using TidyRooms.Testing;
+
+namespace TidyRooms.Game.Tests.Room;
+
+/// <summary>Records every task report that reaches the main camera's object.</summary>
+public sealed class TaskProbe : Behaviour
+{
+    public readonly List<(Vector3 Position, string Item)> Reports = [];
+
+    void TaskCompleted(Vector3 position) => Reports.Add((position, Glow?.ActiveItem?.name ?? ""));
+
+    Glow? Glow => GameObject.Find("GLOW")?.GetComponent<Glow>();
+}
+
+/// <summary>A room booted for a test, with helpers that act as a player would.</summary>
+public sealed class RoomPlay : IDisposable
+{
+    public RoomPlay(int room, bool skipStartPause = true, int seed = 12345, int width = 1920, int height = 1080)
+    {
+        Game = GameHarness.Boot(new HarnessOptions
+        {
+            StartScene = "Room",
+            Room = room,
+            Prefs = { ["TUTORIAL"] = 1 },
+            Seed = seed,
+            ScreenWidth = width,
+            ScreenHeight = height,
+        });
+        Probe = Game.Find("Main Camera")!.AddComponent<TaskProbe>();
+        Game.RunFrames(1);
+        if (skipStartPause)
+        {
+            Game.RunSeconds(2.1f);
+        }
+    }
+
+    public GameHarness Game { get; }
+
+    public TaskProbe Probe { get; }
+
+    public RoomScene Scene => Game.Find("Main Camera")!.GetComponent<RoomScene>()!;
+
+    /// <summary>The room's live items (not the hint images), in creation order.</summary>
+    public List<Item> Items() =>
+        Game.FindAll("ImageBG").SelectMany(bg => bg.GetComponentsInChildren<Item>(true))
+            .Where(i => !i.gameObject.IsDestroyed && i.gameObject.activeInHierarchy).ToList();
+
+    public Item Item(string name) => Items().First(i => i.gameObject.name == name);
+
+    public GameObject Anchor(string name) => Game.Find($"ImageBG/Room{RoomScene.selectedRoom}/{name}")!;
+
+    public GameObject Tool(int slot) => Game.Find($"Tool0{slot}Mask")?.transform.GetChild(0).gameObject
+        ?? Game.Find("ActiveTool")!.transform.GetChild(0).gameObject;
+
+    /// <summary>A window point on the object where it is the topmost thing under the pointer.</summary>
+    public Vector2 TouchPoint(GameObject obj)
+    {
+        var world = Game.World;
+        var center = obj.transform.position;
+        var box = obj.GetComponent<BoxCollider2D>();
+        var half = box is null ? Vector2.Zero : box.size / 2f;
+        for (var ring = 0; ring <= 4; ring++)
+        {
+            for (var k = 0; k < Math.Max(1, ring * 8); k++)
+            {
+                var a = k * MathF.PI * 2f / Math.Max(1, ring * 8);
+                var local = new Vector3(MathF.Cos(a) * half.X * ring / 5f, MathF.Sin(a) * half.Y * ring / 5f, 0);
+                var p = ring == 0 ? center : obj.transform.TransformPoint(local);
+                var screen = Game.ScreenPointOfWorld(p);
+                if (world.Input.Raycast(screen) == obj)
+                {
+                    return screen;
+                }
+            }
+        }
+        return Game.ScreenPointOfWorld(center);
+    }
+
+    public void Tap(GameObject obj) => Game.TapAt(TouchPoint(obj));
+
+    /// <summary>Drags the object so that it ends at a world point (the grab offset kept).</summary>
+    public void DragTo(GameObject obj, Vector3 world)
+    {
+        var from = TouchPoint(obj);
+        var grab = Game.ScreenPointOfWorld(obj.transform.position) - from;
+        Game.DragBetween(from, Game.ScreenPointOfWorld(world) - grab);
+    }
+
+    /// <summary>Lets the routines that follow a gesture play out.</summary>
+    public void Settle(float seconds = 2.5f) => Game.RunSeconds(seconds);
+
+    public static int SlotOf(ToolType tool) => tool switch
+    {
+        ToolType.duster => 1,
+        ToolType.brush => 2,
+        ToolType.sponge => 3,
+        _ => 0,
+    };
+
+    public void Dispose() => Game.Dispose();
+}
