@@ -8,6 +8,26 @@ public static class GameSetup
     /// <summary>The scene the game starts in.</summary>
     public const string FirstScene = "Splash";
 
+    /// <summary>
+    /// The scene a run starts in: the loading scene, or for developers (the room number in
+    /// TIDY_ROOMS_START_ROOM) straight into that room. Anything else is ignored with a log line.
+    /// </summary>
+    public static string StartScene(string? startRoom)
+    {
+        if (string.IsNullOrWhiteSpace(startRoom))
+        {
+            return FirstScene;
+        }
+        if (int.TryParse(startRoom, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var room)
+            && room is >= 1 and <= State.GameData.RoomCount)
+        {
+            Room.RoomScene.selectedRoom = room;
+            return Content.Rooms.RoomBuilder.Name;
+        }
+        Debug.LogWarning($"TIDY_ROOMS_START_ROOM='{startRoom}' is not a room number 1…{State.GameData.RoomCount}; starting normally.");
+        return FirstScene;
+    }
+
     /// <summary>Registers everything the game needs in the world.</summary>
     public static void Install(World world)
     {

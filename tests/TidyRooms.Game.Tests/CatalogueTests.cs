@@ -109,7 +109,8 @@ public sealed class CatalogueTests
         {
             Assert.True(layout!.Anchors.TryGetValue(a, out var picture), $"room {room}: anchor {a} is not laid out");
             var p = layout.OnScreen(picture);
-            var inHud = (p.X < 560 && p.Y > 900) || p.Y < 150 || (p.X > 1740 && p.Y > 220 && p.Y < 440);
+            // The HUD's areas grown by about half an item, so that no item lies under a button.
+            var inHud = (p.X < 620 && p.Y > 840) || p.Y < 190 || (p.X > 1690 && p.Y > 190 && p.Y < 470);
             if (inHud || p.X < 60 || p.X > 1860 || p.Y > 1030)
             {
                 wrong.Add($"{a} at {p}");

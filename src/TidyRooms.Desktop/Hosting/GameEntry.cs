@@ -8,5 +8,6 @@ namespace TidyRooms.Desktop.Hosting;
 public sealed record GameEntry(Action<World> Install, string FirstScene, Assembly Assets)
 {
     /// <summary>The game itself.</summary>
-    public static GameEntry TidyRooms { get; } = new(GameSetup.Install, GameSetup.FirstScene, typeof(GameSetup).Assembly);
+    public static GameEntry TidyRooms { get; } =
+        new(GameSetup.Install, GameSetup.StartScene(Environment.GetEnvironmentVariable("TIDY_ROOMS_START_ROOM")), typeof(GameSetup).Assembly);
 }

@@ -5,14 +5,14 @@ namespace TidyRooms.Desktop.Hosting;
 
 /// <summary>
 /// Unattended runs (the desktop tests): TIDY_ROOMS_SCREENSHOT=&lt;path&gt; saves a PNG once "Home" has shown for
-/// a second; TIDY_ROOMS_QUIT_AFTER=&lt;seconds&gt; ends the game through the quit moment after that long.
+/// a second (or the scene named by TIDY_ROOMS_SCREENSHOT_SCENE); TIDY_ROOMS_QUIT_AFTER=&lt;seconds&gt; ends the game through the quit moment after that long.
 /// </summary>
 public sealed class HostAutomation
 {
-    const string ScreenshotScene = "Home";
     const double ScreenshotDelay = 1.0;
 
     readonly string? _screenshotPath;
+    readonly string _screenshotScene;
     readonly double? _quitAfter;
     double _sceneShownAt = -1;
     bool _screenshotTaken;
@@ -21,6 +21,8 @@ public sealed class HostAutomation
     {
         var shot = Environment.GetEnvironmentVariable("TIDY_ROOMS_SCREENSHOT");
         _screenshotPath = string.IsNullOrWhiteSpace(shot) ? null : Path.GetFullPath(shot);
+        var scene = Environment.GetEnvironmentVariable("TIDY_ROOMS_SCREENSHOT_SCENE");
+        _screenshotScene = string.IsNullOrWhiteSpace(scene) ? "Home" : scene;
         var quit = Environment.GetEnvironmentVariable("TIDY_ROOMS_QUIT_AFTER");
         if (!string.IsNullOrWhiteSpace(quit))
         {
@@ -42,7 +44,7 @@ public sealed class HostAutomation
         {
             return false;
         }
-        if (sceneName != ScreenshotScene)
+        if (sceneName != _screenshotScene)
         {
             _sceneShownAt = -1;
             return false;

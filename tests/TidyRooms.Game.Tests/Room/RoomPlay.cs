@@ -82,12 +82,31 @@ public sealed class RoomPlay : IDisposable
 
     public void Tap(GameObject obj) => Game.TapAt(TouchPoint(obj));
 
-    /// <summary>Drags the object so that it ends at a world point (the grab offset kept).</summary>
+    /// <summary>
+    /// Drags the object so that it is released exactly at a world point: a press on it, a first move just past the
+    /// drag threshold (where the drag begins and the grab offset is taken), then ten moves to the end.
+    /// </summary>
     public void DragTo(GameObject obj, Vector3 world)
     {
         var from = TouchPoint(obj);
-        var grab = Game.ScreenPointOfWorld(obj.transform.position) - from;
-        Game.DragBetween(from, Game.ScreenPointOfWorld(world) - grab);
+        var cam = Camera.main!;
+        var toward = Game.ScreenPointOfWorld(world) - from;
+        var dir = toward.LengthSquared() > 0 ? Vector2.Normalize(toward) : Vector2.UnitX;
+        var begin = from + dir * 12f;
+        var grab = obj.transform.position - cam.ScreenToWorldPoint(new Vector3(begin, 0));
+        var endWorld = world - grab;
+        var end = Game.ScreenPointOfWorld(new Vector3(endWorld.X, endWorld.Y, 0));
+        Game.PointerDown(from);
+        Game.RunFrames(1);
+        Game.PointerMove(begin);
+        Game.RunFrames(1);
+        for (var i = 1; i <= 10; i++)
+        {
+            Game.PointerMove(Vector2.Lerp(begin, end, i / 10f));
+            Game.RunFrames(1);
+        }
+        Game.PointerUp(end);
+        Game.RunFrames(1);
     }
 
     /// <summary>Lets the routines that follow a gesture play out.</summary>

@@ -14,7 +14,7 @@ public static partial class RoomLayouts
         Anchors = new Dictionary<string, Vector2>
         {
             // Cobwebs in the ceiling corners.
-            ["A1"] = new(1700, 215),
+            ["A1"] = new(1680, 215),
             ["A2"] = new(130, 215),
             ["A3"] = new(700, 214),
             // Stains: wall above the bed, wall above the chest, the rug.
@@ -33,15 +33,15 @@ public static partial class RoomLayouts
             ["A14"] = new(670, 330),
             ["A15"] = new(300, 330),
             ["A16"] = new(490, 300),
-            ["A17"] = new(120, 850),
-            ["A18"] = new(540, 840),
-            ["A19"] = new(260, 850),
+            ["A17"] = new(120, 785),
+            ["A18"] = new(540, 785),
+            ["A19"] = new(260, 785),
             ["A20"] = new(815, 875),
             ["A21"] = new(1055, 872),
             ["A23"] = new(462, 615),
             ["A24"] = new(980, 950),
             ["A25"] = new(1548, 425),
-            ["A26"] = new(400, 850),
+            ["A26"] = new(400, 785),
             ["A27"] = new(880, 522),
             ["A28"] = new(740, 950),
             ["A29"] = new(1100, 950),
@@ -70,6 +70,14 @@ public static partial class RoomLayouts
             // On the toy shelf: rocket cradle, monitor dock.
             ["E12"] = new(890, 598),
             ["E14"] = new(1070, 592),
+        },
+        // The tutorial dusts the cobweb on the left, taps the blanket, and carries the candle to its mat.
+        TutorialAnchors = new Dictionary<string, string>
+        {
+            ["F1End"] = "A2",
+            ["F2Start"] = "A23",
+            ["F3Start"] = "A24",
+            ["F3End"] = "E8",
         },
         Trash = new(1830, 850),
         TrashRadius = 80,

@@ -21,7 +21,7 @@ public static partial class RoomLayouts
             ["A5"] = new(910, 270),
             ["A6"] = new(1180, 585),
             ["A7"] = new(740, 980),
-            ["A8"] = new(270, 862),
+            ["A8"] = new(270, 815),
             ["A9"] = new(1100, 980),
             // The open cabinet and the open washing-machine door.
             ["A10"] = new(1445, 315),
@@ -29,8 +29,8 @@ public static partial class RoomLayouts
             // Things lying about.
             ["A11"] = new(1220, 980),
             ["A12"] = new(1160, 728),
-            ["A13"] = new(410, 862),
-            ["A14"] = new(1460, 980),
+            ["A13"] = new(410, 815),
+            ["A14"] = new(1760, 880),
             ["A15"] = new(410, 500),
             ["A16"] = new(990, 880),
             ["A17"] = new(1700, 980),
@@ -42,10 +42,10 @@ public static partial class RoomLayouts
             ["A23"] = new(980, 980),
             ["A25"] = new(300, 316),
             ["A26"] = new(1340, 980),
-            ["A27"] = new(550, 865),
-            ["A28"] = new(135, 848),
+            ["A27"] = new(550, 815),
+            ["A28"] = new(135, 815),
             ["A30"] = new(1580, 980),
-            ["A31"] = new(910, 590),
+            ["A31"] = new(800, 630),
             ["A32"] = new(830, 880),
             ["A36"] = new(1410, 502),
             // In the washing machine's drum.

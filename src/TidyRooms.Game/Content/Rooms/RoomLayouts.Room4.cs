@@ -11,9 +11,9 @@ public static partial class RoomLayouts
         Anchors = new Dictionary<string, Vector2>
         {
             // dust and dirt
-            ["A1"] = new(345, 228),
-            ["A2"] = new(1575, 228),
-            ["A3"] = new(1850, 228),
+            ["A1"] = new(345, 253),
+            ["A2"] = new(1575, 253),
+            ["A3"] = new(1680, 253),
             ["A4"] = new(845, 722),
             ["A5"] = new(1495, 630),
             ["A6"] = new(1505, 755),
@@ -25,7 +25,7 @@ public static partial class RoomLayouts
             ["A8"] = new(880, 400),
             ["A9"] = new(1780, 602),
             ["A10"] = new(1620, 330),
-            ["A11"] = new(750, 245),
+            ["A11"] = new(750, 253),
             ["A12"] = new(190, 310),
             ["A13"] = new(410, 619),
             ["A17"] = new(1445, 385),

@@ -16,7 +16,7 @@ public static partial class RoomLayouts
         {
             // cobwebs under the ceiling, stains and scuffs on the walls and chest, dirt on the floor
             ["A1"] = new(80, 195),
-            ["A2"] = new(1700, 185),
+            ["A2"] = new(1680, 185),
             ["A3"] = new(1180, 190),
             ["A4"] = new(905, 530),
             ["A5"] = new(1385, 450),

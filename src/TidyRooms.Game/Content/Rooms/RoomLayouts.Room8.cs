@@ -15,8 +15,8 @@ public static partial class RoomLayouts
         Anchors = new Dictionary<string, Vector2>
         {
             // cobwebs, stains on the mirror and walls, dirt on the floor
-            ["A1"] = new(570, 228),
-            ["A2"] = new(1850, 228),
+            ["A1"] = new(570, 253),
+            ["A2"] = new(1680, 253),
             ["A3"] = new(1262, 738),
             ["A4"] = new(1080, 420),
             ["A5"] = new(640, 560),
@@ -30,10 +30,10 @@ public static partial class RoomLayouts
             ["A13"] = new(625, 330),
             // the fallen vase on the vanity, the chandelier, the wall lamp and the pictures
             ["A18"] = new(1130, 562),
-            ["A21"] = new(1020, 228),
+            ["A21"] = new(1020, 253),
             ["A22"] = new(800, 400),
             ["A23"] = new(1470, 255),
-            ["A24"] = new(1650, 240),
+            ["A24"] = new(1650, 253),
             // mess on the floor
             ["A12"] = new(730, 872),
             ["A14"] = new(1450, 1036),
@@ -46,15 +46,15 @@ public static partial class RoomLayouts
             ["A26"] = new(850, 1034),
             ["A27"] = new(1090, 852),
             ["A28"] = new(1690, 1042),
-            ["A29"] = new(120, 848),
+            ["A29"] = new(70, 848),
             ["A30"] = new(1330, 1048),
             ["A31"] = new(850, 846),
-            ["A32"] = new(610, 1036),
+            ["A32"] = new(610, 893),
             ["A33"] = new(1450, 874),
             ["A34"] = new(1330, 854),
             ["A35"] = new(730, 1046),
             ["A36"] = new(360, 852),
-            ["A37"] = new(970, 870),
+            ["A37"] = new(970, 910),
             ["A38"] = new(1210, 1038),
             ["A39"] = new(610, 850),
             // the closed wardrobe, the poster pinned straight, the vase standing

@@ -1,0 +1,77 @@
+using System.Numerics;
+using TidyRooms.Engine;
+using TidyRooms.Game.Room;
+using TidyRooms.Game.State;
+
+namespace TidyRooms.Game.Tests.Room;
+
+/// <summary>
+/// Plays a room by pointer input alone, knowing only the catalogue and the scene: tools onto dirt, contents into
+/// their holders before the holders' own actions, the rest onto their places, rubbish into the bin, pictures upright.
+/// </summary>
+public sealed class RoomSolver(RoomPlay play)
+{
+    readonly int _room = RoomScene.selectedRoom;
+
+    public void Solve()
+    {
+        var rows = ItemsData.RowsOf(_room).ToList();
+        foreach (var (key, row) in rows.Where(r => r.Value.ACTION == ItemActionType.clean))
+        {
+            Clean(key, row);
+        }
+        foreach (var (key, row) in rows.Where(r => r.Value.ITEM_HOLDER != ""))
+        {
+            Carry(key, row);
+        }
+        foreach (var (key, row) in rows.Where(r => r.Value.ITEM_HOLDER == "" && r.Value.ACTION is ItemActionType.move or ItemActionType.moveAndChangeSprite))
+        {
+            Carry(key, row);
+        }
+        foreach (var (key, _) in rows.Where(r => r.Value.ACTION == ItemActionType.dispose))
+        {
+            var item = Next(key);
+            play.DragTo(item.gameObject, play.Game.Find($"ImageBG/Room{_room}/Trash")!.transform.position);
+            Wait();
+        }
+        foreach (var (key, _) in rows.Where(r => r.Value.ACTION is ItemActionType.rotate or ItemActionType.changeSprite or ItemActionType.eraseSprite))
+        {
+            play.Tap(Next(key).gameObject);
+            Wait();
+        }
+    }
+
+    /// <summary>The first live, unfinished item made from a row key (copies share their template's name).</summary>
+    Item Next(string key)
+    {
+        var name = key.Split('*')[0];
+        return play.Items().First(i => i.gameObject.name == name && !i.bTaskCompleted && i.enabled && i.GetComponent<Collider2D>()!.enabled);
+    }
+
+    void Clean(string key, ItemData row)
+    {
+        var dirt = Next(key);
+        var tool = play.Tool(RoomPlay.SlotOf(row.TOOL));
+        play.DragTo(tool, dirt.transform.position);
+        Wait();
+    }
+
+    void Carry(string key, ItemData row)
+    {
+        var item = Next(key);
+        var place = play.Anchor(row.END_POS_ANCHOR);
+        if (place.transform.childCount > 0 && row.END_POS_ANCHOR2 != "")
+        {
+            place = play.Anchor(row.END_POS_ANCHOR2.Split(';')[0]);
+        }
+        play.DragTo(item.gameObject, place.transform.position);
+        Wait();
+    }
+
+    /// <summary>Until no item or tool routine runs any more.</summary>
+    void Wait()
+    {
+        play.Game.RunSeconds(0.3f);
+        play.Game.RunUntil(() => !Item.bCleaning && !CleaningTool.bCleaning && CleaningTool.activeToolNo == 0, 5f);
+    }
+}
