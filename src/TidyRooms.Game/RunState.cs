@@ -1,3 +1,4 @@
+using TidyRooms.Game.Audio;
 using TidyRooms.Game.Content;
 using TidyRooms.Game.Room;
 using TidyRooms.Game.State;
@@ -13,6 +14,14 @@ public static class RunState
         GameData.ResetForNewRun();
         GlobalVariables.ResetForNewRun();
         Tutorial.ResetForNewRun();
+        RoomStatics.ResetForNewRun();
         FpsLabelToggle.Shown = false;
+        SoundManager.ResetForNewRun();
+        Scenes.EscapeButtonManager.ResetForNewRun();
+        Scenes.MenuManager.ResetForNewRun();
+        Rewards.Rate.ResetForNewRun();
+        Rewards.DailyRewards.ResetForNewRun();
+        Rewards.AdsManager.ResetForNewRun();
+        Rewards.AdNetwork.SimulatedAdNetwork.ResetForNewRun();
     }
 }

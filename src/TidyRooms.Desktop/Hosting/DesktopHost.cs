@@ -41,8 +41,10 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, G
         var input = new InputFeed(world);
         var pause = new FocusPause(world);
         var automation = new HostAutomation();
+        var stats = new FrameStats();
 
         UpdateArea(platform, renderer);
+        AdFillSetting.Apply();
         _game.Install(world);
         world.Scenes.LoadNow(_game.FirstScene);
 
@@ -82,6 +84,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, G
             var dt = (float)Math.Min(LongestFrame, now - last);
             last = now;
 
+            stats.BeginFrame();
             Raylib.BeginDrawing();
             world.Tick(dt);
             if (automation.WantsScreenshot(world.Scenes.ActiveScene.Name, now))
@@ -89,6 +92,8 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, G
                 SaveScreenshot(automation.ScreenshotPath);
                 automation.ScreenshotDone();
             }
+            Rlgl.DrawRenderBatchActive();
+            stats.EndWork(now, world.Scenes.ActiveScene.Name);
             Raylib.EndDrawing();
             audio.Update();
 

@@ -52,6 +52,12 @@ public sealed class InputSystem
 
     public bool PointerHeld => _pressed;
 
+    /// <summary>True in the frame the pointer was pressed (even when it was released again in the same frame).</summary>
+    public bool PointerPressedThisFrame { get; private set; }
+
+    /// <summary>True in the frame the pointer was released.</summary>
+    public bool PointerReleasedThisFrame { get; private set; }
+
     public void PushPointerDown(Vector2 screen) => _queue.Add(new RawEvent(Kind.Down, screen, KeyCode.None));
     public void PushPointerMove(Vector2 screen) => _queue.Add(new RawEvent(Kind.Move, screen, KeyCode.None));
     public void PushPointerUp(Vector2 screen) => _queue.Add(new RawEvent(Kind.Up, screen, KeyCode.None));
@@ -64,6 +70,8 @@ public sealed class InputSystem
     internal void Route()
     {
         _keysDown.Clear();
+        PointerPressedThisFrame = false;
+        PointerReleasedThisFrame = false;
         var events = _queue.ToArray();
         _queue.Clear();
         foreach (var e in events)
@@ -109,6 +117,7 @@ public sealed class InputSystem
         UpdateHover(p);
         var hit = Raycast(p);
         _pressed = true;
+        PointerPressedThisFrame = true;
         _data.position = p;
         _data.pressPosition = p;
         _data.pointerCurrentRaycast = hit;
@@ -156,6 +165,7 @@ public sealed class InputSystem
         _last = p;
         _data.position = p;
         _pressed = false;
+        PointerReleasedThisFrame = true;
         var wasDragging = _data.dragging;
         if (wasDragging)
         {
@@ -286,6 +296,19 @@ public static class Input
             }
         }
     }
+
+    /// <summary>
+    /// Whether the primary pointer (button 0: the mouse's left button or the touch) is down this frame, held or
+    /// pressed in it; the desktop tracks no other button.
+    /// </summary>
+    public static bool GetMouseButton(int button) =>
+        button == 0 && World.Current is { } w && (w.Input.PointerHeld || w.Input.PointerPressedThisFrame);
+
+    /// <summary>True in the frame the primary pointer was pressed.</summary>
+    public static bool GetMouseButtonDown(int button) => button == 0 && (World.Current?.Input.PointerPressedThisFrame ?? false);
+
+    /// <summary>True in the frame the primary pointer was released.</summary>
+    public static bool GetMouseButtonUp(int button) => button == 0 && (World.Current?.Input.PointerReleasedThisFrame ?? false);
 
     /// <summary>The pointer's position in window pixels.</summary>
     public static Vector2 mousePosition => World.Current?.Input.PointerPosition ?? Vector2.Zero;

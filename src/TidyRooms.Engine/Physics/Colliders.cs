@@ -61,7 +61,8 @@ public sealed class CircleCollider2D : Collider2D
 {
     public float radius = 0.5f;
 
-    float WorldRadius
+    /// <summary>The radius in world units (scaled by the larger of the object's world scales).</summary>
+    public float WorldRadius
     {
         get
         {

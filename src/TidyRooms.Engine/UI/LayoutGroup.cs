@@ -16,6 +16,16 @@ public abstract class LayoutGroup : Component
         transform.Children.OfType<RectTransform>().Where(c => c.gameObject.activeSelf && !c.gameObject.IsDestroyed);
 }
 
+/// <summary>The direction in which a grid fills its cells first.</summary>
+public enum GridAxis
+{
+    /// <summary>Along a row, then the next row.</summary>
+    Horizontal,
+
+    /// <summary>Down a column, then the next column.</summary>
+    Vertical,
+}
+
 public enum GridConstraint
 {
     Flexible,
@@ -23,7 +33,7 @@ public enum GridConstraint
     FixedRowCount,
 }
 
-/// <summary>Lays children out in a grid of equal cells, row by row from the top left.</summary>
+/// <summary>Lays children out in a grid of equal cells from the top left, row by row (or column by column, see <see cref="startAxis"/>).</summary>
 public sealed class GridLayoutGroup : LayoutGroup
 {
     public Vector2 cellSize = new(100, 100);
@@ -32,6 +42,7 @@ public sealed class GridLayoutGroup : LayoutGroup
     public float paddingTop;
     public GridConstraint constraint = GridConstraint.Flexible;
     public int constraintCount = 2;
+    public GridAxis startAxis = GridAxis.Horizontal;
 
     /// <summary>Columns used for the current size of the object.</summary>
     public int Columns(int childCount)
@@ -53,12 +64,15 @@ public sealed class GridLayoutGroup : LayoutGroup
         }
         var children = ActiveChildren().ToArray();
         var cols = Columns(children.Length);
+        var rows = constraint == GridConstraint.FixedRowCount
+            ? Math.Max(1, constraintCount)
+            : Math.Max(1, (children.Length + cols - 1) / cols);
         var r = rt.rect;
         for (var i = 0; i < children.Length; i++)
         {
             var c = children[i];
-            var col = i % cols;
-            var row = i / cols;
+            var col = startAxis == GridAxis.Vertical ? i / rows : i % cols;
+            var row = startAxis == GridAxis.Vertical ? i % rows : i / cols;
             var x = r.xMin + paddingLeft + col * (cellSize.X + spacing.X) + cellSize.X / 2;
             var y = r.yMax - paddingTop - row * (cellSize.Y + spacing.Y) - cellSize.Y / 2;
             var target = new Vector3(x, y, 0);

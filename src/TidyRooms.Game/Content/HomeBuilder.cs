@@ -1,20 +1,78 @@
 using System.Numerics;
 using TidyRooms.Engine;
+using TidyRooms.Game.Content.Home;
+using TidyRooms.Game.Content.PopUps;
+using TidyRooms.Game.Rewards;
+using TidyRooms.Game.Scenes;
+using TidyRooms.Game.State;
 
 namespace TidyRooms.Game.Content;
 
-/// <summary>The home scene: the home backdrop and the title (its menu grows with the home screen's controls).</summary>
+/// <summary>
+/// The home scene: the home backdrop and the title under "Canvas" (with the pop-up manager), the pop-ups
+/// under "Canvas/PopUps" (rate prompt, the interstitial-style pop-up, the message) and the input blocker.
+/// The controller <see cref="HomeScene"/> sits on the main camera.
+/// </summary>
 public static class HomeBuilder
 {
     public const string Name = "Home";
 
+    /// <summary>The store page the rate prompt opens.</summary>
+    public const string StorePage = "https://play.google.com/store/apps/details?id=" + GlobalVariables.ApplicationId;
+
     public static void Build(World world)
     {
         SceneKit.EnsureRunObjects();
-        SceneKit.MainCamera(Palette.Cream);
-        var canvas = Ui.Canvas("Canvas");
-        Ui.FullImage(canvas.transform, "Background", Art.UI("HomeBackground"));
-        Title.Add(canvas.transform, new Vector2(960, 300), 1f);
+        var cam = SceneKit.MainCamera(Palette.Cream);
+        var home = cam.AddComponent<HomeScene>();
+        var ui = SceneCanvas.Build(Backdrop);
+        home.menuManager = ui.Menus;
+        home.PopUpRate = RatePopUp(ui);
+        home.PopUpInterstitial = InterstitialPopUp(ui);
+        PopUpKit.Message(ui.PopUps, ui.Menus);
+        home.PopUpHelp = HelpPopUp.Build(ui.PopUps);
+        home.PopUpCrossPromotion = MoreGamesList.PopUp(ui);
+        DailyRewardPopUp.Build(ui.PopUps).AddComponent<DailyRewards>();
         SceneKit.FpsLabel();
+    }
+
+    static void Backdrop(Transform canvas)
+    {
+        Ui.FullImage(canvas, "Background", Art.UI("HomeBackground"));
+        Title.Add(canvas, new Vector2(960, 300), 1f);
+    }
+
+    /// <summary>"PopUpRate": five stars (lit up to the one tapped) and the refusal button.</summary>
+    static GameObject RatePopUp(SceneUi ui)
+    {
+        var popUp = PopUpKit.Panel(ui.PopUps, Rate.PopUpName, "Enjoying Tidy Rooms?");
+        var rate = popUp.AddComponent<Rate>();
+        rate.rateUrlAndroid = StorePage;
+        PopUpKit.AddLabel(popUp, "TextMessage", "Tap a star to rate the game.\nThank you for playing!", new Vector2(960, 430), new Vector2(820, 130), 42);
+
+        var stars = Ui.Stretched(PopUpKit.Content(popUp), "StarsHolder");
+        for (var n = 1; n <= 5; n++)
+        {
+            var star = n;
+            var center = new Vector2(960 + (n - 3) * 160, 590);
+            var bg = Ui.Button(stars.transform, "StarBG" + n, Art.UI("StarOutline"), center, 150, () => rate.RateClicked(star));
+            PopUpKit.MakePressable(bg);
+            var lit = Ui.FullImage(bg.transform, "Star" + n, Art.UI("Star"));
+            lit.preserveAspect = true;
+            lit.gameObject.SetActive(false);
+        }
+
+        PopUpKit.AddTextButton(popUp, "ButtonNoThanks", "No thanks", new Vector2(960, 770), rate.NoThanks, new Vector2(360, 110));
+        return popUp;
+    }
+
+    /// <summary>"PopUpInterstitial": the game's own full-screen promotion; looked up, never opened.</summary>
+    static GameObject InterstitialPopUp(SceneUi ui)
+    {
+        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpInterstitial", "Tidy Rooms");
+        var picture = Ui.Image(PopUpKit.Content(popUp), "Picture", Art.UI("AdHouse"), new Vector2(960, 560), new Vector2(760, 380));
+        picture.preserveAspect = true;
+        PopUpKit.AddCloseButton(popUp, () => ui.Menus.ClosePopUpMenu(popUp));
+        return popUp;
     }
 }

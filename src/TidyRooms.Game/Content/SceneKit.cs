@@ -41,7 +41,9 @@ public static class SceneKit
             GameData.LoadProgress();
             var go = new GameObject("GlobalVariables");
             go.AddComponent<GlobalVariables>();
+            new GameObject(nameof(Scenes.EscapeButtonManager)).AddComponent<Scenes.EscapeButtonManager>();
         }
+        Sounds.SoundRig.Create();
     }
 }
 

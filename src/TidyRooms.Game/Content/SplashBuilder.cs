@@ -1,5 +1,6 @@
 using System.Numerics;
 using TidyRooms.Engine;
+using TidyRooms.Game.Rewards;
 using TidyRooms.Game.Scenes;
 
 namespace TidyRooms.Game.Content;
@@ -26,7 +27,16 @@ public static class SplashBuilder
         Ui.Label(canvas.transform, "LoadingLabel", "Loading…", new Vector2(960, 890), new Vector2(600, 60), 40, Palette.Ink);
 
         cam.AddComponent<SplashScene>();
+        AdsManagerObject();
         SceneKit.FpsLabel();
+    }
+
+    /// <summary>The ads manager: made with this scene, which loads once per run, and kept alive from then on.</summary>
+    static void AdsManagerObject()
+    {
+        var ads = new GameObject(nameof(AdsManager)).AddComponent<AdsManager>();
+        ads.adMobAppID = "tidy-rooms-desktop";
+        ads.videoAdsGameId = "tidy-rooms-desktop-video";
     }
 }
 

@@ -1,0 +1,225 @@
+using System.Collections;
+using TidyRooms.Engine;
+using TidyRooms.Game.State;
+
+namespace TidyRooms.Game.Audio;
+
+/// <summary>
+/// Owns the game's sound effects and its two music tracks. One manager serves the whole run: its object
+/// survives scene loads and everyone reaches it through <see cref="Instance"/>. Each source sits on a
+/// direct child of the manager's object.
+/// </summary>
+public sealed class SoundManager : Behaviour
+{
+    /// <summary>Effects may play (1) or not (0); loaded from "SoundOn".</summary>
+    public static int soundOn = 1;
+
+    /// <summary>Music may play (1) or not (0); loaded from "MusicOn" by the settings component only.</summary>
+    public static int musicOn = 1;
+
+    /// <summary>The manager found by the first use of <see cref="Instance"/>.</summary>
+    public static SoundManager? instance;
+
+    public AudioSource? buttonClick;
+    public AudioSource? menuMusic;
+    public AudioSource? gameplayMusic;
+    public AudioSource? toolClick;
+    public AudioSource? taskCompleted;
+    public AudioSource? error;
+    public AudioSource? timeCountdown;
+    public AudioSource? popup;
+    public AudioSource? levelCleared;
+    public AudioSource? levelFailed;
+
+    /// <summary>The manager of the run: found among the loaded objects on first use, then remembered.</summary>
+    public static SoundManager Instance
+    {
+        get
+        {
+            instance ??= GameObject.FindObjectOfType<SoundManager>();
+            return instance!;
+        }
+    }
+
+    protected override void Start()
+    {
+        GameObject.DontDestroyOnLoad(gameObject);
+        if (!PlayerPrefs.HasKey(PrefKeys.SoundOn))
+        {
+            SetSound(true);
+        }
+        else
+        {
+            soundOn = PlayerPrefs.GetInt(PrefKeys.SoundOn);
+            if (soundOn == 0)
+            {
+                MuteAllSounds();
+            }
+            else
+            {
+                UnmuteAllSounds();
+            }
+        }
+        Play_GameplayMusic();
+        Screen.sleepTimeout = SleepTimeout.NeverSleep;
+    }
+
+    /// <summary>Switches every source on or off and stores the choice under "SoundOn".</summary>
+    public void SetSound(bool enabled)
+    {
+        PlayerPrefs.SetInt(PrefKeys.SoundOn, enabled ? 1 : 0);
+        if (enabled)
+        {
+            UnmuteAllSounds();
+        }
+        else
+        {
+            MuteAllSounds();
+        }
+        soundOn = PlayerPrefs.GetInt(PrefKeys.SoundOn);
+    }
+
+    public void Play_ButtonClick()
+    {
+        if (HasClip(buttonClick) && soundOn == 1)
+        {
+            buttonClick!.Play();
+        }
+    }
+
+    /// <summary>Plays the tool click unless it still sounds.</summary>
+    public void Play_ToolClick()
+    {
+        if (HasClip(toolClick) && !toolClick!.isPlaying && soundOn == 1)
+        {
+            toolClick.Play();
+        }
+    }
+
+    public void Play_Error()
+    {
+        if (HasClip(error) && soundOn == 1)
+        {
+            error!.Play();
+        }
+    }
+
+    public void Play_TaskCompleted()
+    {
+        if (HasClip(taskCompleted) && soundOn == 1)
+        {
+            taskCompleted!.Play();
+        }
+    }
+
+    /// <summary>Plays the countdown tick from its start.</summary>
+    public void Play_TimeCountdown()
+    {
+        if (HasClip(timeCountdown) && soundOn == 1)
+        {
+            timeCountdown!.Play();
+        }
+    }
+
+    public void Stop_TimeCountdown()
+    {
+        timeCountdown?.Stop();
+    }
+
+    /// <summary>Plays the pop-up sound after <paramref name="delay"/> seconds.</summary>
+    public void Play_PopUp(float delay)
+    {
+        if (HasClip(popup) && soundOn == 1)
+        {
+            StartCoroutine(PlayClip(popup!, delay));
+        }
+    }
+
+    /// <summary>Starts the gameplay music unless it already plays.</summary>
+    public void Play_GameplayMusic()
+    {
+        if (HasClip(gameplayMusic) && musicOn == 1 && !gameplayMusic!.isPlaying)
+        {
+            gameplayMusic.Play();
+        }
+    }
+
+    public void Play_MenuMusic()
+    {
+        if (HasClip(menuMusic) && musicOn == 1)
+        {
+            menuMusic!.Play();
+        }
+    }
+
+    public void Stop_MenuMusic()
+    {
+        if (HasClip(menuMusic) && musicOn == 1)
+        {
+            menuMusic!.Stop();
+        }
+    }
+
+    /// <summary>Fades the gameplay music out and stops it.</summary>
+    public void Stop_GameplayMusic()
+    {
+        if (HasClip(gameplayMusic) && musicOn == 1)
+        {
+            StartCoroutine(FadeOut(gameplayMusic!, 0.005f));
+        }
+    }
+
+    /// <summary>Mutes the source of every direct child of the manager's object.</summary>
+    public void MuteAllSounds() => SetChildrenMute(true);
+
+    /// <summary>Unmutes the source of every direct child of the manager's object.</summary>
+    public void UnmuteAllSounds() => SetChildrenMute(false);
+
+    /// <summary>Waits <paramref name="delay"/> seconds, then plays the source.</summary>
+    public IEnumerator PlayClip(AudioSource source, float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        source.Play();
+    }
+
+    /// <summary>Lowers the volume by at most <paramref name="step"/> each frame; at 0 stops the source and gives its volume back.</summary>
+    public IEnumerator FadeOut(AudioSource source, float step)
+    {
+        float startVolume = source.volume;
+        while (true)
+        {
+            if (source.volume <= 0f)
+            {
+                source.Stop();
+                source.volume = startVolume;
+                yield break;
+            }
+            source.volume = MoveTowards(source.volume, 0f, step);
+            yield return null;
+        }
+    }
+
+    static float MoveTowards(float current, float target, float maxDelta) =>
+        Math.Abs(target - current) <= maxDelta ? target : current + Math.Sign(target - current) * maxDelta;
+
+    static bool HasClip(AudioSource? source) => source is not null && source.clip is not null;
+
+    void SetChildrenMute(bool value)
+    {
+        foreach (var child in transform.Children)
+        {
+            var source = child.gameObject.GetComponent<AudioSource>();
+            if (source is not null)
+            {
+                source.mute = value;
+            }
+        }
+    }
+
+    internal static void ResetForNewRun()
+    {
+        soundOn = 1;
+        musicOn = 1;
+        instance = null;
+    }
+}

@@ -1,0 +1,164 @@
+namespace TidyRooms.Game.Content.Sounds;
+
+/// <summary>The short sound effects, each made from a few voices of the synthesizer.</summary>
+public static class Effects
+{
+    static float[] Buffer(float seconds) => new float[Synth.Samples(seconds)];
+
+    static int S(float seconds) => Synth.Samples(seconds);
+
+    /// <summary>A soft, rounded click: a tiny falling blip with a breath of noise.</summary>
+    public static float[] ButtonClick()
+    {
+        var buf = Buffer(0.08f);
+        var noise = new Noise(11);
+        float phase = 0f, low = 0f;
+        for (int i = 0; i < buf.Length; i++)
+        {
+            float t = i / (float)Synth.Rate;
+            float f = 900f + 600f * MathF.Exp(-t / 0.006f);
+            phase += f / Synth.Rate;
+            low += 0.25f * (noise.Next() - low);
+            float tone = Synth.Env(t, 0.0015f, 0.014f, 0.04f, 0.035f) * MathF.Sin(Synth.TwoPi * phase);
+            float tick = Synth.Env(t, 0.0005f, 0.003f, 0.01f, 0.01f) * low;
+            buf[i] = tone + 0.5f * tick;
+        }
+        Synth.LowPass(buf, 5000f);
+        return buf;
+    }
+
+    /// <summary>A short woody tick: a woodblock's two partials and a knock of band-passed noise.</summary>
+    public static float[] ToolClick()
+    {
+        var buf = Buffer(0.09f);
+        var noise = new Noise(23);
+        var svf = new StateVariableFilter(3f);
+        const float f = 1050f;
+        for (int i = 0; i < buf.Length; i++)
+        {
+            float t = i / (float)Synth.Rate;
+            float body = MathF.Exp(-t / 0.016f) * MathF.Sin(Synth.TwoPi * f * t)
+                + 0.45f * MathF.Exp(-t / 0.007f) * MathF.Sin(Synth.TwoPi * 2.71f * f * t)
+                + 0.3f * MathF.Exp(-t / 0.025f) * MathF.Sin(Synth.TwoPi * 0.5f * f * t);
+            float knock = MathF.Exp(-t / 0.0025f) * svf.Process(noise.Next(), 2400f);
+            buf[i] = Synth.Env(t, 0.0007f, float.PositiveInfinity, 0.06f, 0.03f) * (body + 0.8f * knock);
+        }
+        return buf;
+    }
+
+    /// <summary>A gentle "uh-uh": two low, mellow pulses, the second lower.</summary>
+    public static float[] Error()
+    {
+        var buf = Buffer(0.36f);
+        Pulse(buf, 0, 196f);
+        Pulse(buf, S(0.17f), 165f);
+        Synth.LowPass(buf, 1100f);
+        Synth.LowPass(buf, 2400f);
+        return buf;
+
+        static void Pulse(float[] buf, int at, float f)
+        {
+            int n = S(0.16f);
+            for (int i = 0; i < n && at + i < buf.Length; i++)
+            {
+                float t = i / (float)Synth.Rate;
+                float wobble = 1f + 0.01f * MathF.Sin(Synth.TwoPi * 11f * t);
+                buf[at + i] += Synth.Env(t, 0.012f, 0.25f, 0.11f, 0.045f) * Synth.SoftSquare(f * wobble * t);
+            }
+        }
+    }
+
+    /// <summary>A bright rising chime: three bell notes of a major chord in quick succession.</summary>
+    public static float[] TaskCompleted()
+    {
+        var buf = Buffer(0.95f);
+        Instruments.Bell(buf, 0, Score.Note("G5"), 0.8f, 0.7f);
+        Instruments.Bell(buf, S(0.065f), Score.Note("C6"), 0.8f, 0.8f);
+        Instruments.Bell(buf, S(0.13f), Score.Note("E6"), 0.8f, 0.9f);
+        Instruments.Bell(buf, S(0.13f), Score.Note("E7"), 0.5f, 0.12f);
+        return buf;
+    }
+
+    /// <summary>A clock tick: a short high knock with a lower body.</summary>
+    public static float[] TimeCountdown()
+    {
+        var buf = Buffer(0.11f);
+        for (int i = 0; i < buf.Length; i++)
+        {
+            float t = i / (float)Synth.Rate;
+            float v = MathF.Exp(-t / 0.012f) * MathF.Sin(Synth.TwoPi * 1760f * t)
+                + 0.6f * MathF.Exp(-t / 0.03f) * MathF.Sin(Synth.TwoPi * 880f * t);
+            buf[i] = Synth.Env(t, 0.0008f, float.PositiveInfinity, 0.08f, 0.03f) * v;
+        }
+        return buf;
+    }
+
+    /// <summary>A soft whoosh: noise through a band-pass sweeping upward, with a faint rising tone.</summary>
+    public static float[] PopUp()
+    {
+        var buf = Buffer(0.36f);
+        var noise = new Noise(37);
+        var svf = new StateVariableFilter(2.2f);
+        float phase = 0f;
+        for (int i = 0; i < buf.Length; i++)
+        {
+            float t = i / (float)Synth.Rate;
+            float x = t / 0.36f;
+            float cutoff = 450f * MathF.Pow(3400f / 450f, x);
+            float air = svf.Process(noise.Next(), cutoff);
+            phase += (320f + 420f * x) / Synth.Rate;
+            float tone = 0.25f * MathF.Sin(Synth.TwoPi * phase);
+            buf[i] = Synth.Env(t, 0.17f, float.PositiveInfinity, 0.2f, 0.16f) * (air + tone);
+        }
+        return buf;
+    }
+
+    /// <summary>A cheerful two-second jingle: a rising run, a leap, and a sparkling major chord.</summary>
+    public static float[] LevelCleared()
+    {
+        var buf = Buffer(2.1f);
+        string[] run = ["C5", "E5", "G5"];
+        for (int i = 0; i < run.Length; i++)
+        {
+            Instruments.Kalimba(buf, S(0.12f * i), Score.Note(run[i]), 0.1f, 0.55f);
+        }
+        Instruments.Kalimba(buf, S(0.36f), Score.Note("C6"), 0.24f, 0.6f);
+        Instruments.Kalimba(buf, S(0.66f), Score.Note("A5"), 0.1f, 0.5f);
+        Instruments.Kalimba(buf, S(0.78f), Score.Note("B5"), 0.1f, 0.5f);
+        int chord = S(0.9f);
+        foreach (var n in new[] { "E5", "G5", "C6" })
+        {
+            Instruments.Piano(buf, chord, Score.Note(n), 0.9f, 0.22f);
+        }
+        Instruments.Kalimba(buf, chord, Score.Note("E6"), 0.8f, 0.5f);
+        Instruments.Bass(buf, chord, Score.Note("C3"), 0.8f, 0.5f);
+        Instruments.Bass(buf, 0, Score.Note("G2"), 0.3f, 0.35f);
+        string[] sparkle = ["C7", "E7", "G7", "C8"];
+        for (int i = 0; i < sparkle.Length; i++)
+        {
+            Instruments.Bell(buf, chord + S(0.1f + 0.08f * i), Score.Note(sparkle[i]), 0.6f, 0.12f);
+        }
+        Instruments.Kick(buf, chord, 0.35f);
+        Synth.LowPass(buf, 7000f);
+        return buf;
+    }
+
+    /// <summary>A soft, descending "oh no": four mellow notes sliding down a semitone at a time.</summary>
+    public static float[] LevelFailed()
+    {
+        var buf = Buffer(2.15f);
+        string[] fall = ["G4", "F#4", "F4"];
+        for (int i = 0; i < fall.Length; i++)
+        {
+            Instruments.Flute(buf, S(0.4f * i), Score.Note(fall[i]), 0.3f, 0.5f, 0f);
+        }
+        Instruments.Flute(buf, S(1.2f), Score.Note("E4"), 0.72f, 0.55f, 0.012f);
+        Instruments.Bass(buf, S(1.2f), Score.Note("E2"), 0.7f, 0.3f);
+        foreach (var n in new[] { "G3", "B3", "E4" })
+        {
+            Instruments.Pad(buf, S(1.2f), Score.Note(n), 0.5f, 0.12f);
+        }
+        Synth.LowPass(buf, 2500f);
+        return buf;
+    }
+}

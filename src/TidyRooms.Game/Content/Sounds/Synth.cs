@@ -1,0 +1,188 @@
+using TidyRooms.Engine;
+
+namespace TidyRooms.Game.Content.Sounds;
+
+/// <summary>
+/// The small synthesizer the game's sounds are made with: a float mixing buffer at 22050 Hz, oscillators,
+/// envelopes that always end at exact zero, simple filters, and the hand-over to a 16-bit clip.
+/// </summary>
+public static class Synth
+{
+    public const int Rate = 22050;
+    public const float TwoPi = MathF.PI * 2f;
+
+    /// <summary>Frequency of a MIDI note number (69 = A4 = 440 Hz).</summary>
+    public static float Hz(float midi) => 440f * MathF.Pow(2f, (midi - 69f) / 12f);
+
+    public static int Samples(double seconds) => (int)Math.Round(seconds * Rate);
+
+    /// <summary>
+    /// Attack–decay–release envelope: a smooth rise over <paramref name="attack"/>, an exponential fall with time
+    /// constant <paramref name="decay"/> (∞ for none), held until <paramref name="hold"/>, then a linear release to
+    /// exactly zero at hold + release.
+    /// </summary>
+    public static float Env(float t, float attack, float decay, float hold, float release)
+    {
+        if (t < 0f)
+        {
+            return 0f;
+        }
+        float a = 1f;
+        if (t < attack)
+        {
+            var x = t / attack;
+            a = x * x * (3f - 2f * x);
+        }
+        float d = float.IsPositiveInfinity(decay) ? 1f : MathF.Exp(-MathF.Max(0f, t - attack) / decay);
+        float r = 1f;
+        if (t > hold)
+        {
+            r = MathF.Max(0f, 1f - (t - hold) / release);
+        }
+        return a * d * r;
+    }
+
+    /// <summary>A soft-edged triangle wave of phase p in cycles.</summary>
+    public static float Triangle(float p)
+    {
+        p -= MathF.Floor(p);
+        return p < 0.5f ? 4f * p - 1f : 3f - 4f * p;
+    }
+
+    /// <summary>A mellow square: the first three odd harmonics only.</summary>
+    public static float SoftSquare(float p)
+    {
+        var w = TwoPi * p;
+        return MathF.Sin(w) + MathF.Sin(3f * w) / 3f + MathF.Sin(5f * w) / 5f;
+    }
+
+    /// <summary>Adds <paramref name="source"/> into <paramref name="into"/> at a sample offset, cut at the end.</summary>
+    public static void MixAt(float[] into, float[] source, int at, float gain = 1f)
+    {
+        for (int i = 0; i < source.Length; i++)
+        {
+            int j = at + i;
+            if (j < 0)
+            {
+                continue;
+            }
+            if (j >= into.Length)
+            {
+                break;
+            }
+            into[j] += source[i] * gain;
+        }
+    }
+
+    /// <summary>One-pole low-pass over the whole buffer (cutoff in Hz).</summary>
+    public static void LowPass(float[] buf, float cutoff)
+    {
+        float a = 1f - MathF.Exp(-TwoPi * cutoff / Rate);
+        float y = 0f;
+        for (int i = 0; i < buf.Length; i++)
+        {
+            y += a * (buf[i] - y);
+            buf[i] = y;
+        }
+    }
+
+    /// <summary>Removes any DC drift (a one-pole high-pass around 20 Hz); a buffer that starts at zero stays so.</summary>
+    public static void RemoveDc(float[] buf)
+    {
+        const float R = 0.9943f; // ≈ 20 Hz at 22050 Hz
+        float xPrev = 0f, y = 0f;
+        for (int i = 0; i < buf.Length; i++)
+        {
+            float x = buf[i];
+            y = x - xPrev + R * y;
+            xPrev = x;
+            buf[i] = y;
+        }
+    }
+
+    /// <summary>Short fades at both ends so that the first and last samples are exactly zero.</summary>
+    public static void SealEnds(float[] buf, float seconds = 0.004f)
+    {
+        int n = Math.Min(buf.Length / 2, Math.Max(1, Samples(seconds)));
+        for (int i = 0; i < n; i++)
+        {
+            float g = i / (float)n;
+            buf[i] *= g;
+            buf[buf.Length - 1 - i] *= g;
+        }
+    }
+
+    /// <summary>Scales the buffer so its peak is <paramref name="peak"/> of full scale.</summary>
+    public static void Normalise(float[] buf, float peak)
+    {
+        float max = 0f;
+        foreach (var v in buf)
+        {
+            max = MathF.Max(max, MathF.Abs(v));
+        }
+        if (max <= 1e-9f)
+        {
+            return;
+        }
+        float g = peak / max;
+        for (int i = 0; i < buf.Length; i++)
+        {
+            buf[i] *= g;
+        }
+    }
+
+    /// <summary>Finishes a buffer into a 16-bit clip: DC removed, ends sealed, peak set.</summary>
+    public static AudioClip ToClip(string name, float[] buf, float peak)
+    {
+        RemoveDc(buf);
+        SealEnds(buf);
+        Normalise(buf, peak);
+        return new AudioClip(name, ToPcm(buf), Rate);
+    }
+
+    /// <summary>Converts to 16-bit samples (full scale = 1).</summary>
+    public static short[] ToPcm(float[] buf)
+    {
+        var pcm = new short[buf.Length];
+        for (int i = 0; i < buf.Length; i++)
+        {
+            pcm[i] = (short)Math.Clamp((int)MathF.Round(buf[i] * 32767f), -32767, 32767);
+        }
+        return pcm;
+    }
+}
+
+/// <summary>Chamberlin state-variable filter: low, band and high outputs; the cutoff may change per sample.</summary>
+public struct StateVariableFilter(float q)
+{
+    float _low, _band;
+    readonly float _damp = 1f / q;
+
+    public float Low => _low;
+    public float Band => _band;
+
+    /// <summary>Feeds one sample with the cutoff in Hz (kept under a sixth of the rate for stability).</summary>
+    public float Process(float x, float cutoff)
+    {
+        float f = 2f * MathF.Sin(MathF.PI * MathF.Min(cutoff, Synth.Rate / 6f) / Synth.Rate);
+        _low += f * _band;
+        float high = x - _low - _damp * _band;
+        _band += f * high;
+        return _band;
+    }
+}
+
+/// <summary>A small deterministic noise source (xorshift), so every run makes the same sounds.</summary>
+public struct Noise(uint seed)
+{
+    uint _s = seed == 0 ? 0x9E3779B9u : seed;
+
+    /// <summary>White noise in [-1, 1].</summary>
+    public float Next()
+    {
+        _s ^= _s << 13;
+        _s ^= _s >> 17;
+        _s ^= _s << 5;
+        return (_s / (float)uint.MaxValue) * 2f - 1f;
+    }
+}

@@ -1,0 +1,192 @@
+using System.Globalization;
+using TidyRooms.Engine;
+using TidyRooms.Game.Content.Ads;
+
+namespace TidyRooms.Game.Rewards.AdNetwork;
+
+/// <summary>Which of the two SDKs an ad belongs to.</summary>
+public enum AdSource
+{
+    /// <summary>The ad SDK: interstitials and rewarded videos.</summary>
+    AdSdk,
+
+    /// <summary>The video-ad SDK: rewarded videos only.</summary>
+    VideoAds,
+}
+
+/// <summary>What an ad shows.</summary>
+public enum AdFormat
+{
+    /// <summary>A house advertisement with a close button that appears after two seconds.</summary>
+    Interstitial,
+
+    /// <summary>A five-second countdown with a skip button, then the reward and a close button.</summary>
+    RewardedVideo,
+}
+
+/// <summary>How a shown ad ended.</summary>
+public enum AdShowEnd
+{
+    /// <summary>Closed with its close button (for a rewarded video: after the reward).</summary>
+    Closed,
+
+    /// <summary>The player skipped the video before its end.</summary>
+    Skipped,
+
+    /// <summary>The ad could not be played.</summary>
+    Failed,
+}
+
+/// <summary>What the overlay reports while an ad shows; every call comes on the main thread.</summary>
+public sealed class AdShowHandlers
+{
+    public Action? Opened;
+    public Action? Started;
+    public Action? Rewarded;
+    public Action? LeftApplication;
+    public Action<AdShowEnd>? Ended;
+}
+
+/// <summary>One ad shown in this run.</summary>
+public sealed record AdShowRecord(AdSource Source, AdFormat Format, string Unit);
+
+/// <summary>
+/// The ad network behind both SDKs on the desktop. A load is answered after about a second (real time,
+/// so loads also finish while an ad shows) with an ad or "No fill", drawn against the fill rate of its
+/// SDK at the moment of the answer. Showing an ad opens the full-window overlay, suspends the game's
+/// scenes (application pause true, then false at the close) and reports through the show's handlers.
+/// Everything runs on the engine's main thread, in the frame loop.
+/// </summary>
+public static class SimulatedAdNetwork
+{
+    public const double DefaultFillRate = 1.0;
+    public const float LoadDelaySeconds = 1f;
+    public const string NoFillMessage = "No fill";
+
+    sealed record PendingLoad(AdSource Source, double DueAt, Action<bool> Answer);
+
+    static readonly List<PendingLoad> Loads = [];
+    static readonly List<AdShowRecord> History = [];
+    static readonly double?[] SourceFill = new double?[2];
+    static System.Random _random = new(NetworkSeed);
+    static AdOverlay? _overlay;
+    const int NetworkSeed = 7041;
+
+    /// <summary>The share of requests answered with an ad, 0 to 1, for both SDKs unless one has its own.</summary>
+    public static double FillRate { get; private set; } = DefaultFillRate;
+
+    /// <summary>When set, the next show fails to play (testers use it to force the failure outcome).</summary>
+    public static bool FailNextShow { get; set; }
+
+    /// <summary>The ads shown in this run, oldest first.</summary>
+    public static IReadOnlyList<AdShowRecord> Shows => History;
+
+    /// <summary>Requests not answered yet.</summary>
+    public static int PendingLoads => Loads.Count;
+
+    /// <summary>True while the overlay shows an ad.</summary>
+    public static bool IsShowing => _overlay is { IsShowing: true, IsDestroyed: false };
+
+    /// <summary>The overlay, once an ad has been asked for in this run.</summary>
+    public static AdOverlay? Overlay => _overlay is { IsDestroyed: false } ? _overlay : null;
+
+    /// <summary>Sets the fill rate of both SDKs; a value outside 0 to 1 is refused with a warning.</summary>
+    public static void SetFillRate(double rate)
+    {
+        if (!IsRate(rate))
+        {
+            Debug.LogWarning($"Ad fill rate {rate.ToString(CultureInfo.InvariantCulture)} is not between 0 and 1; keeping {FillRate.ToString(CultureInfo.InvariantCulture)}.");
+            return;
+        }
+        FillRate = rate;
+        SourceFill[0] = SourceFill[1] = null;
+    }
+
+    /// <summary>Gives one SDK its own fill rate (null: the common one again).</summary>
+    public static void SetFillRate(AdSource source, double? rate)
+    {
+        if (rate is { } r && !IsRate(r))
+        {
+            Debug.LogWarning($"Ad fill rate {r.ToString(CultureInfo.InvariantCulture)} for {source} is not between 0 and 1; ignored.");
+            return;
+        }
+        SourceFill[(int)source] = rate;
+    }
+
+    public static double FillRateOf(AdSource source) => SourceFill[(int)source] ?? FillRate;
+
+    static bool IsRate(double r) => !double.IsNaN(r) && r >= 0 && r <= 1;
+
+    /// <summary>Asks for an ad; <paramref name="answer"/> gets true (an ad) or false (no fill) about a second later.</summary>
+    internal static void RequestFill(AdSource source, Action<bool> answer)
+    {
+        var overlay = EnsureOverlay();
+        Loads.Add(new PendingLoad(source, overlay.Now + LoadDelaySeconds, answer));
+    }
+
+    /// <summary>Opens the overlay for an ad; false when another ad is already showing.</summary>
+    internal static bool Show(AdSource source, AdFormat format, string unit, AdShowHandlers handlers)
+    {
+        var overlay = EnsureOverlay();
+        if (overlay.IsShowing)
+        {
+            Debug.LogWarning($"An ad is already showing; {format} of {source} not shown.");
+            return false;
+        }
+        if (FailNextShow)
+        {
+            FailNextShow = false;
+            handlers.Ended?.Invoke(AdShowEnd.Failed);
+            return true;
+        }
+        History.Add(new AdShowRecord(source, format, unit));
+        overlay.Present(format, handlers);
+        return true;
+    }
+
+    /// <summary>Answers the requests that are due; the overlay calls it every frame.</summary>
+    internal static void AnswerDueLoads(double now)
+    {
+        if (Loads.Count == 0)
+        {
+            return;
+        }
+        var due = Loads.Where(l => l.DueAt <= now).ToArray();
+        foreach (var load in due)
+        {
+            Loads.Remove(load);
+            var filled = _random.NextDouble() < FillRateOf(load.Source);
+            try
+            {
+                load.Answer(filled);
+            }
+            catch (Exception e)
+            {
+                Debug.LogException(e);
+            }
+        }
+    }
+
+    static AdOverlay EnsureOverlay()
+    {
+        if (_overlay is null || _overlay.IsDestroyed)
+        {
+            _overlay = AdOverlay.Create();
+        }
+        return _overlay;
+    }
+
+    /// <summary>A fresh network for a new run: the common fill rate, no requests, no history.</summary>
+    public static void ResetForNewRun()
+    {
+        FillRate = DefaultFillRate;
+        SourceFill[0] = SourceFill[1] = null;
+        FailNextShow = false;
+        Loads.Clear();
+        History.Clear();
+        _random = new System.Random(NetworkSeed);
+        _overlay = null;
+        AdSdk.ResetForNewRun();
+        VideoAds.ResetForNewRun();
+    }
+}

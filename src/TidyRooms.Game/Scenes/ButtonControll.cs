@@ -1,0 +1,68 @@
+using TidyRooms.Engine;
+
+namespace TidyRooms.Game.Scenes;
+
+/// <summary>
+/// The press animation of a button: the animator's "bPointerIn" follows the finger. A finger that slides
+/// off a pressed button makes the button non-interactable (and sets "Highlighted"), so lifting it does not
+/// click; the next accepted press makes it interactable again.
+/// </summary>
+public sealed class ButtonControll : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
+{
+    public const string PointerInBool = "bPointerIn";
+    public const string HighlightedTrigger = "Highlighted";
+
+    /// <summary>Whether this component may switch the button's interactable flag.</summary>
+    public bool changeInteractable = true;
+
+    bool bPointerIn;
+    bool bPointerUp = true;
+    Animator? anim;
+    Button? btn;
+
+    protected override void Start()
+    {
+        anim = GetComponent<Animator>();
+        btn = GetComponent<Button>();
+    }
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        var interactable = btn?.interactable ?? false;
+        if (!(changeInteractable || interactable) || !bPointerUp)
+        {
+            return;
+        }
+        if (btn is not null)
+        {
+            btn.interactable = true;
+        }
+        bPointerIn = true;
+        bPointerUp = false;
+        anim?.SetBool(PointerInBool, true);
+    }
+
+    public void OnPointerUp(PointerEventData eventData)
+    {
+        bPointerIn = false;
+        bPointerUp = true;
+        anim?.SetBool(PointerInBool, false);
+    }
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        bPointerIn = false;
+        anim?.SetBool(PointerInBool, false);
+        if (changeInteractable)
+        {
+            if (btn is not null)
+            {
+                btn.interactable = false;
+            }
+            anim?.SetTrigger(HighlightedTrigger);
+        }
+    }
+
+    /// <summary>A press is down on the button.</summary>
+    public bool IsPointerIn => bPointerIn;
+}

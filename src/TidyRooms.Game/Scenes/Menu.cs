@@ -1,0 +1,98 @@
+using System.Numerics;
+using TidyRooms.Engine;
+
+namespace TidyRooms.Game.Scenes;
+
+/// <summary>
+/// Sits on every pop-up. Starts its open ("tOpen") and close ("tClose") animations and keeps the scene's
+/// input blocker "Canvas/BlockAll" on while one plays; the animations call <see cref="MenuOpened"/> and
+/// <see cref="MenuClosed"/> at their ends, which switch the blocker off (and deactivate a closed pop-up).
+/// The blocker is shared by every pop-up of the scene and not counted.
+/// </summary>
+public sealed class Menu : Behaviour
+{
+    public const string OpenTrigger = "tOpen";
+    public const string CloseTrigger = "tClose";
+
+    Animator? _animtor;
+
+    /// <summary>The scene's input blocker.</summary>
+    public CanvasGroup? BlockAll;
+
+    protected override void Awake()
+    {
+        _animtor = GetComponent<Animator>();
+        if (transform is RectTransform rt)
+        {
+            // Both corner offsets zero: the pop-up fills exactly the area of its anchors.
+            rt.anchoredPosition = Vector2.Zero;
+            rt.sizeDelta = Vector2.Zero;
+        }
+    }
+
+    protected override void Start()
+    {
+        BlockAll = GameObject.Find("Canvas/BlockAll")?.GetComponent<CanvasGroup>();
+    }
+
+    public void OpenMenu()
+    {
+        EnsureBlocker();
+        _animtor?.SetTrigger(OpenTrigger);
+        _animtor?.ResetTrigger(CloseTrigger);
+        SetBlocker(true);
+    }
+
+    public void CloseMenu()
+    {
+        EnsureBlocker();
+        _animtor?.SetTrigger(CloseTrigger);
+        _animtor?.ResetTrigger(OpenTrigger);
+        SetBlocker(true);
+    }
+
+    /// <summary>End of the open animation.</summary>
+    public void MenuOpened()
+    {
+        EnsureBlocker();
+        Debug.Log("Menu opened");
+        SetBlocker(false);
+    }
+
+    /// <summary>End of the close animation: the pop-up is switched off.</summary>
+    public void MenuClosed()
+    {
+        EnsureBlocker();
+        Debug.Log("Menu closed");
+        SetBlocker(false);
+        ResetObject();
+    }
+
+    public void ResetObject() => gameObject.SetActive(false);
+
+    /// <summary>Switches off the first active object of that name, if there is one.</summary>
+    public void DisableObject(string gameObjectName)
+    {
+        if (string.IsNullOrEmpty(gameObjectName))
+        {
+            return;
+        }
+        GameObject.Find(gameObjectName)?.SetActive(false);
+    }
+
+    void EnsureBlocker()
+    {
+        if (BlockAll is null || BlockAll.IsDestroyed)
+        {
+            BlockAll = GameObject.Find("BlockAll")?.GetComponent<CanvasGroup>();
+        }
+    }
+
+    void SetBlocker(bool on)
+    {
+        if (BlockAll is not null)
+        {
+            BlockAll.blocksRaycasts = on;
+        }
+    }
+}

@@ -1,0 +1,163 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+
+namespace TidyRooms.Desktop.Tests;
+
+/// <summary>
+/// The real game running on the test display, driven as a player would with xdotool (keys held for a
+/// moment, mouse presses at points of the 1920 × 1080 reference), and watched through its log file.
+/// </summary>
+sealed class RunningGame : IDisposable
+{
+    readonly Process _process;
+    readonly StringBuilder _output = new();
+    readonly string _logPath;
+
+    RunningGame(string dataDir, float quitAfterSeconds, IReadOnlyDictionary<string, string> environment)
+    {
+        _logPath = Path.Combine(dataDir, "tidy-rooms.log");
+        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        psi.ArgumentList.Add(GameProcess.ExecutablePath);
+        psi.Environment["DISPLAY"] = Xvfb.Display();
+        psi.Environment["TIDY_ROOMS_DATA_DIR"] = dataDir;
+        psi.Environment["TIDY_ROOMS_QUIT_AFTER"] = quitAfterSeconds.ToString(CultureInfo.InvariantCulture);
+        foreach (var (k, v) in environment)
+        {
+            psi.Environment[k] = v;
+        }
+        _process = new Process { StartInfo = psi };
+        _process.OutputDataReceived += (_, e) => { lock (_output) { _output.AppendLine(e.Data); } };
+        _process.ErrorDataReceived += (_, e) => { lock (_output) { _output.AppendLine(e.Data); } };
+        _process.Start();
+        _process.BeginOutputReadLine();
+        _process.BeginErrorReadLine();
+    }
+
+    public static RunningGame Start(string dataDir, float quitAfterSeconds, IReadOnlyDictionary<string, string>? environment = null) =>
+        new(dataDir, quitAfterSeconds, environment ?? new Dictionary<string, string>());
+
+    public string Output
+    {
+        get
+        {
+            lock (_output)
+            {
+                return _output.ToString();
+            }
+        }
+    }
+
+    /// <summary>The log of this run so far.</summary>
+    public string Log
+    {
+        get
+        {
+            if (!File.Exists(_logPath))
+            {
+                return "";
+            }
+            using var stream = new FileStream(_logPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var reader = new StreamReader(stream);
+            var all = reader.ReadToEnd();
+            var start = all.LastIndexOf("===== Tidy Rooms started", StringComparison.Ordinal);
+            return start < 0 ? all : all[start..];
+        }
+    }
+
+    /// <summary>Waits until the log has the line; false when it did not come in time.</summary>
+    public bool WaitForLog(string text, TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < deadline)
+        {
+            if (Log.Contains(text, StringComparison.Ordinal))
+            {
+                return true;
+            }
+            if (_process.HasExited)
+            {
+                return Log.Contains(text, StringComparison.Ordinal);
+            }
+            Thread.Sleep(100);
+        }
+        return false;
+    }
+
+    /// <summary>Holds a key down for a tenth of a second.</summary>
+    public void PressKey(string key)
+    {
+        Xdotool("keydown", key);
+        Thread.Sleep(100);
+        Xdotool("keyup", key);
+    }
+
+    /// <summary>Presses and releases the mouse at a point of the 1920 × 1080 reference, inside the game's letterboxed area.</summary>
+    public void Click(Vector2 reference)
+    {
+        var (x, y, w, h) = WindowGeometry();
+        var scale = Math.Min(w / 1920f, h / 1080f);
+        var areaX = x + (w - 1920f * scale) / 2f;
+        var areaY = y + (h - 1080f * scale) / 2f;
+        var px = (int)Math.Round(areaX + reference.X * scale);
+        var py = (int)Math.Round(areaY + reference.Y * scale);
+        Xdotool("mousemove", px.ToString(CultureInfo.InvariantCulture), py.ToString(CultureInfo.InvariantCulture));
+        Thread.Sleep(150);
+        Xdotool("mousedown", "1");
+        Thread.Sleep(100);
+        Xdotool("mouseup", "1");
+    }
+
+    (int X, int Y, int W, int H) WindowGeometry()
+    {
+        var id = Xdotool("search", "--name", "Tidy Rooms").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()
+            ?? throw new InvalidOperationException("The game's window was not found.");
+        var values = new Dictionary<string, int>();
+        foreach (var line in Xdotool("getwindowgeometry", "--shell", id).Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = line.Split('=');
+            if (parts.Length == 2 && int.TryParse(parts[1], CultureInfo.InvariantCulture, out var v))
+            {
+                values[parts[0]] = v;
+            }
+        }
+        return (values.GetValueOrDefault("X"), values.GetValueOrDefault("Y"), values.GetValueOrDefault("WIDTH", 1280), values.GetValueOrDefault("HEIGHT", 720));
+    }
+
+    static string Xdotool(params string[] args)
+    {
+        var exe = Xvfb.FindOnPath("xdotool") ?? throw new InvalidOperationException("xdotool is not installed, and the window tests drive the game with it.");
+        var psi = new ProcessStartInfo(exe) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.Environment["DISPLAY"] = Xvfb.Display();
+        foreach (var a in args)
+        {
+            psi.ArgumentList.Add(a);
+        }
+        using var p = Process.Start(psi)!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit(10_000);
+        return output;
+    }
+
+    /// <summary>Waits for the game to quit by itself; its exit code.</summary>
+    public int WaitForExit(TimeSpan timeout)
+    {
+        if (!_process.WaitForExit(timeout))
+        {
+            _process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not quit within {timeout}.\n{Output}");
+        }
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+        {
+            _process.Kill(entireProcessTree: true);
+        }
+        _process.Dispose();
+    }
+}

@@ -1,0 +1,192 @@
+using System.Globalization;
+using TidyRooms.Engine;
+using TidyRooms.Game.Content;
+using TidyRooms.Testing;
+
+namespace TidyRooms.Game.Tests;
+
+public sealed class DailyRewardsTests
+{
+    const string PopUp = "DailyReward";
+    const string CoinLabel = "DailyReward/AnimationHolder/Body/CoinsHolder/AnimationHolder/Text";
+
+    /// <summary>A moment as the game writes it: the locale's general date-and-time form.</summary>
+    static string Stored(DateTime moment) => moment.ToString("G", CultureInfo.CurrentCulture);
+
+    static DateTime Day(string date, int hour = 10) =>
+        DateTime.ParseExact(date, "yyyy-MM-dd", CultureInfo.InvariantCulture).AddHours(hour);
+
+    /// <summary>The home screen on <paramref name="today"/>, with the last visit and the day reached as stored.</summary>
+    static GameHarness Home(DateTime today, string? lastVisit, int? dayReached)
+    {
+        var options = new HarnessOptions { StartScene = "Home", Now = today, Prefs = { ["TUTORIAL"] = 1, ["alreadyRated"] = 1 } };
+        if (lastVisit is not null)
+        {
+            options.Prefs["VremeQuit"] = lastVisit;
+        }
+        if (dayReached is not null)
+        {
+            options.Prefs["LevelReward"] = dayReached.Value;
+        }
+        var game = GameHarness.Boot(options);
+        game.RunFrames(2);
+        return game;
+    }
+
+    /// <summary>The day the calendar lit and animates, or null when the calendar did not arrive.</summary>
+    static int? ShownDay(GameHarness game)
+    {
+        if (game.Find(PopUp)!.GetComponent<Animator>()!.GetCurrentStateName() != "DailyRewardArrival")
+        {
+            return null;
+        }
+        var days = Enumerable.Range(1, 6)
+            .Where(d => game.Find("Day" + d)!.GetComponent<Animator>()!.GetCurrentStateName() == "DailyRewardDay")
+            .ToArray();
+        var day = Assert.Single(days);
+        Assert.Equal(Color.white, game.Find($"Day{day}/Image")!.GetComponent<Image>()!.color);
+        return day;
+    }
+
+    static string Coins(GameHarness game) => game.Find(CoinLabel)!.GetComponent<Text>()!.text;
+
+    static void Collect(GameHarness game) => game.Tap(game.Find("ButtonCollect")!);
+
+    [Theory]
+    [InlineData("2024-03-14", "2024-03-15", 3, 4, "400")] // next day
+    [InlineData("2024-03-14", "2024-03-15", 6, 1, "100")] // after day 6 the calendar starts over
+    [InlineData("2024-03-14", "2024-03-17", 3, 1, "100")] // days missed
+    [InlineData("2024-04-30", "2024-05-01", 2, 3, "300")] // the 30th closes April
+    [InlineData("2024-04-29", "2024-05-01", 2, 1, "100")]
+    [InlineData("2024-02-28", "2024-03-01", 1, 2, "200")] // the 28th counts as February's last day, leap year or not
+    [InlineData("2024-01-31", "2024-03-01", 4, 5, "500")] // any change of month from a month's last day
+    [InlineData("2023-12-31", "2024-01-01", 5, 6, "0")] // day 6 counts no coins
+    [InlineData("2023-12-30", "2024-01-01", 5, 1, "100")]
+    [InlineData("2024-03-15", "2024-03-15", 3, null, "0")] // same day
+    [InlineData("2024-03-16", "2024-03-15", 3, null, "0")] // a date before the stored one
+    public void The_calendar_moves_on_by_the_dates_and_pays_the_days_coins(string lastVisit, string today, int dayReached, int? shown, string coins)
+    {
+        var stored = Stored(Day(lastVisit, 18));
+        using var game = Home(Day(today, 9), stored, dayReached);
+
+        Assert.Equal(shown, ShownDay(game));
+        Assert.Equal(shown ?? dayReached, game.Prefs.GetInt("LevelReward"));
+        if (shown is null)
+        {
+            Assert.Equal(stored, game.Prefs.GetString("VremeQuit"));
+            Assert.Equal("Hidden", game.Find(PopUp)!.GetComponent<Animator>()!.GetCurrentStateName());
+            Assert.False(game.Find(PopUp)!.GetComponent<CanvasGroup>()!.blocksRaycasts);
+            return;
+        }
+
+        game.RunSeconds(0.6f);
+        Collect(game);
+        game.RunSeconds(1.5f);
+        Assert.Equal(coins, Coins(game));
+        Assert.Equal("DailyRewardDeparting", game.Find(PopUp)!.GetComponent<Animator>()!.GetCurrentStateName());
+    }
+
+    [Fact]
+    public void A_first_run_shows_nothing_and_the_next_day_after_leaving_shows_day_1()
+    {
+        var firstDay = Day("2024-03-14", 20);
+        string lastVisit;
+        using (var first = Home(firstDay, null, null))
+        {
+            Assert.Null(ShownDay(first));
+            Assert.Equal(0, first.Prefs.GetInt("LevelReward"));
+            Assert.False(first.Prefs.HasKey("VremeQuit"));
+            Assert.True(first.Prefs.SaveCount >= 1);
+
+            first.World.SendApplicationPause(true);
+            lastVisit = first.Prefs.GetString("VremeQuit");
+        }
+
+        using var next = Home(Day("2024-03-15", 8), lastVisit, 0);
+        Assert.Equal(1, ShownDay(next));
+    }
+
+    [Fact]
+    public void A_stored_time_that_cannot_be_read_back_counts_as_a_first_run()
+    {
+        var today = Day("2024-03-15", 9);
+        using var game = Home(today, "next Tuesday, probably", 4);
+
+        Assert.Null(ShownDay(game));
+        Assert.Equal(0, game.Prefs.GetInt("LevelReward"));
+        Assert.Equal(Stored(today), game.Prefs.GetString("VremeQuit"));
+        Assert.Contains(game.LogLines, l => l.Text.Contains("next Tuesday, probably"));
+    }
+
+    [Fact]
+    public void Collecting_twice_counts_the_coins_up_once_in_ten_steps_and_then_records_the_visit()
+    {
+        using var game = Home(Day("2024-03-15", 9), Stored(Day("2024-03-14", 18)), 3);
+        game.RunSeconds(0.6f);
+        game.Clock.Now = Day("2024-03-15", 9).AddMinutes(1);
+
+        var shownValues = new List<string> { Coins(game) };
+        Collect(game);
+        Collect(game);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            if (Coins(game) != shownValues[^1])
+            {
+                shownValues.Add(Coins(game));
+            }
+            game.RunFrames(1);
+        }
+
+        Assert.Equal(new[] { "0", "40", "80", "120", "160", "200", "240", "280", "320", "360", "400" }, shownValues);
+        Assert.Equal(Stored(game.Clock.Now), game.Prefs.GetString("VremeQuit"));
+    }
+
+    [Fact]
+    public void Leaving_the_calendar_open_and_coming_back_on_the_same_day_shows_it_no_more()
+    {
+        using var game = Home(Day("2024-03-15", 9), Stored(Day("2024-03-14", 18)), 3);
+        Assert.Equal(4, ShownDay(game));
+
+        // to the map without collecting, and back to the home screen an hour later
+        game.Clock.Now = Day("2024-03-15", 10);
+        if (!game.World.Scenes.Has("Map"))
+        {
+            game.World.Scenes.Register("Map", _ => SceneKit.MainCamera()); // until the map is built
+        }
+        game.World.Scenes.Load("Map");
+        game.RunFrames(2);
+        game.World.Scenes.Load("Home");
+        game.RunFrames(2);
+
+        Assert.Equal("Home", game.SceneName);
+        Assert.Null(ShownDay(game));
+        Assert.Equal(4, game.Prefs.GetInt("LevelReward"));
+
+        game.Clock.Now = Day("2024-03-16", 9);
+        game.World.Scenes.Load("Home");
+        game.RunFrames(2);
+        Assert.Equal(5, ShownDay(game));
+    }
+
+    [Fact]
+    public void The_moment_of_leaving_is_written_and_flushed_when_the_game_goes_to_the_background_and_when_it_quits()
+    {
+        var stored = Stored(Day("2024-03-15", 8));
+        using var game = Home(Day("2024-03-15", 9), stored, 2);
+        var saves = game.Prefs.SaveCount;
+
+        game.Clock.Now = Day("2024-03-15", 11);
+        game.World.SendApplicationPause(false);
+        Assert.Equal(stored, game.Prefs.GetString("VremeQuit"));
+
+        game.World.SendApplicationPause(true);
+        Assert.Equal(Stored(Day("2024-03-15", 11)), game.Prefs.GetString("VremeQuit"));
+        Assert.True(game.Prefs.SaveCount > saves);
+
+        saves = game.Prefs.SaveCount;
+        game.Clock.Now = Day("2024-03-15", 23);
+        game.World.SendApplicationQuit();
+        Assert.Equal(Stored(Day("2024-03-15", 23)), game.Prefs.GetString("VremeQuit"));
+        Assert.True(game.Prefs.SaveCount > saves);
+    }
+}

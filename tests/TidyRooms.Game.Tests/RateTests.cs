@@ -1,0 +1,77 @@
+using TidyRooms.Engine;
+using TidyRooms.Game.Rewards;
+using TidyRooms.Testing;
+
+namespace TidyRooms.Game.Tests;
+
+public sealed class RateTests
+{
+    const string Store = "https://play.google.com/store/apps/details?id=com.Brivelloq.Games";
+
+    /// <summary>The sixth start: the home screen opens the prompt; waits until it has opened.</summary>
+    static GameHarness PromptShown(Dictionary<string, object>? prefs = null)
+    {
+        var options = new HarnessOptions { Prefs = prefs ?? new() { ["appStartedNumber"] = 5 } };
+        var game = GameHarness.Boot(options);
+        Assert.True(game.RunUntil(() => game.SceneName == "Home"));
+        game.RunSeconds(0.4f);
+        return game;
+    }
+
+    static GameObject Prompt(GameHarness game) => game.PopUp("PopUpRate");
+
+    static bool[] Lit(GameHarness game) =>
+        Enumerable.Range(1, 5).Select(n => Prompt(game).transform.Find(Rate.StarPath(n))!.gameObject.activeSelf).ToArray();
+
+    static void TapStar(GameHarness game, int n) => game.Tap(Prompt(game).transform.Find(Rate.StarPath(n))!.parent!.gameObject);
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(5, true)]
+    public void A_star_lights_the_stars_up_to_it_and_four_or_five_open_the_store_before_the_prompt_closes(int star, bool opensStore)
+    {
+        using var game = PromptShown();
+        Assert.Equal([false, false, false, false, false], Lit(game));
+
+        TapStar(game, star);
+
+        Assert.Equal(Enumerable.Range(1, 5).Select(n => n <= star).ToArray(), Lit(game));
+        Assert.Equal(opensStore ? [Store] : [], game.Platform.OpenedUrls);
+        Assert.Equal(1, game.Prefs.GetInt("alreadyRated"));
+        game.RunSeconds(0.4f);
+        Assert.Equal("Open", Prompt(game).GetComponent<Animator>()!.GetCurrentStateName());
+        game.RunSeconds(0.15f);
+        Assert.Equal("Close", Prompt(game).GetComponent<Animator>()!.GetCurrentStateName());
+        game.RunSeconds(0.4f);
+        Assert.False(Prompt(game).activeSelf);
+        Assert.Equal(1, Rate.alreadyRated);
+    }
+
+    [Fact]
+    public void A_second_tap_while_the_stars_light_changes_nothing()
+    {
+        using var game = PromptShown();
+        TapStar(game, 2);
+        TapStar(game, 5);
+
+        Assert.Equal([true, true, false, false, false], Lit(game));
+        Assert.Empty(game.Platform.OpenedUrls);
+    }
+
+    [Fact]
+    public void Refusing_closes_at_once_and_no_later_start_asks_again()
+    {
+        using var game = PromptShown();
+        game.Tap(Prompt(game).GetComponentsInChildren<Button>().Single(b => b.name == "ButtonNoThanks").gameObject);
+
+        Assert.Equal("Close", Prompt(game).GetComponent<Animator>()!.GetCurrentStateName());
+        Assert.Equal(1, game.Prefs.GetInt("alreadyRated"));
+        Assert.Empty(game.Platform.OpenedUrls);
+
+        var stored = game.Prefs.Snapshot().ToDictionary();
+        stored["appStartedNumber"] = 40;
+        using var later = PromptShown(stored);
+        Assert.False(Prompt(later).activeSelf);
+        Assert.Equal(41, later.Prefs.GetInt("appStartedNumber"));
+    }
+}

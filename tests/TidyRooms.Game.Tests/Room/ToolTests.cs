@@ -1,0 +1,133 @@
+using System.Numerics;
+using TidyRooms.Engine;
+using TidyRooms.Game.Audio;
+using TidyRooms.Game.Room;
+using TidyRooms.Game.State;
+
+namespace TidyRooms.Game.Tests.Room;
+
+public sealed class ToolTests
+{
+    static List<Item> Cobwebs(RoomPlay play) => play.Items().Where(i => i.gameObject.name == "Cobweb").ToList();
+
+    static bool Near(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-3f;
+
+    [Fact]
+    public void One_duster_drop_over_two_cobwebs_cleans_both_and_flies_to_the_second()
+    {
+        using var play = new RoomPlay(1);
+        var webs = Cobwebs(play);
+        var near = webs[1].transform.parent!.position + new Vector3(0.3f, 0, 0);
+        webs[0].transform.parent!.position = new Vector3(near.X, near.Y, webs[0].transform.parent!.position.Z);
+        var duster = play.Tool(1);
+        play.DragTo(duster, webs[1].transform.position + new Vector3(0.15f, 0, 0));
+
+        Assert.Equal(0, RoomScene.ToolActionsLeft[0]);
+        Assert.All(webs, w => Assert.False(w.GetComponent<Collider2D>()!.enabled));
+        var target = webs[1].transform.position + new Vector3(-0.2f, 0, 0);
+        Assert.True(play.Game.RunUntil(() => Near(duster.transform.position, target), 1f), "the duster does not reach the second cobweb");
+        play.Settle(3f);
+        Assert.Equal(2, play.Probe.Reports.Count);
+        Assert.All(webs, w => Assert.True(w.gameObject.IsDestroyed));
+    }
+
+    [Fact]
+    public void A_used_up_duster_stays_under_its_cover()
+    {
+        using var play = new RoomPlay(1);
+        var duster = play.Tool(1);
+        foreach (var web in Cobwebs(play))
+        {
+            Assert.False(duster.GetComponent<CleaningTool>()!.bIskoriscen);
+            play.DragTo(duster, web.transform.position);
+            play.Settle();
+        }
+        var cover = play.Game.Find("Tool01/toolInactive")!.GetComponent<Image>()!;
+        Assert.True(cover.enabled);
+        var home = duster.transform.position;
+        play.DragTo(duster, home + new Vector3(4, 3, 0));
+        Assert.Equal(home, duster.transform.position);
+        Assert.Equal(0, CleaningTool.activeToolNo);
+    }
+
+    [Fact]
+    public void A_tool_over_another_tools_dirt_finds_nothing_and_flies_back()
+    {
+        using var play = new RoomPlay(1);
+        var brush = play.Tool(2);
+        var home = brush.transform.position;
+        play.DragTo(brush, Cobwebs(play)[1].transform.position);
+        Assert.True(SoundManager.Instance.error!.isPlaying);
+        play.Settle();
+        Assert.Equal(new[] { 2, 2, 2 }, RoomScene.ToolActionsLeft);
+        Assert.True(Near(home, brush.transform.position));
+        Assert.Equal(0, CleaningTool.activeToolNo);
+    }
+
+    [Fact]
+    public void The_tool_reaches_the_dirt_in_six_steps_and_its_slot_in_ten()
+    {
+        using var play = new RoomPlay(1);
+        var duster = play.Tool(1);
+        var web = Cobwebs(play)[1];
+        var moves = new List<Vector3>();
+        var target = web.transform.position + new Vector3(-0.2f, 0, 0);
+        play.DragTo(duster, web.transform.position + new Vector3(0.1f, 0.1f, 0));
+        var last = duster.transform.position;
+        for (var frame = 0; frame < 240; frame++)
+        {
+            if (Vector3.Distance(duster.transform.position, last) > 1e-6f)
+            {
+                moves.Add(duster.transform.position);
+                last = duster.transform.position;
+            }
+            play.Game.RunFrames(1);
+        }
+        // The drop frame already takes the first step of the approach; its last steps differ by less than a pixel.
+        var arrived = moves.FindIndex(p => Near(p, target));
+        Assert.InRange(arrived + 2, 5, 6);
+        var back = moves.Count - 1 - moves.FindLastIndex(p => Near(p, target));
+        Assert.Equal(10, back);
+    }
+
+    [Fact]
+    public void While_a_tool_is_in_use_no_other_tool_or_item_moves()
+    {
+        using var play = new RoomPlay(1);
+        play.DragTo(play.Tool(1), Cobwebs(play)[1].transform.position);
+        Assert.Equal(1, CleaningTool.activeToolNo);
+
+        var brush = play.Tool(2);
+        var home = brush.transform.position;
+        play.DragTo(brush, home + new Vector3(3, 3, 0));
+        Assert.Equal(home, brush.transform.position);
+        var picture = play.Item("Picture1");
+        play.Tap(picture.gameObject);
+        Assert.False(picture.bRotated);
+        var candle = play.Item("Candle");
+        play.DragTo(candle.gameObject, play.Anchor("E8").transform.position);
+        Assert.False(candle.bTaskCompleted);
+    }
+
+    [Fact]
+    public void A_tool_held_when_time_runs_out_flies_back()
+    {
+        using var play = new RoomPlay(1);
+        var duster = play.Tool(1);
+        var tool = duster.GetComponent<CleaningTool>()!;
+        var from = play.TouchPoint(duster);
+        play.Game.PointerDown(from);
+        play.Game.RunFrames(1);
+        play.Game.PointerMove(from + new Vector2(300, -300));
+        play.Game.RunFrames(2);
+        Assert.True(tool.bDrag);
+        GameData.bOutOfTime = true;
+        play.Game.RunFrames(1);
+        Assert.False(tool.bDrag);
+        play.Settle(1f);
+        Assert.True(Near(tool.StartPosition, duster.transform.position));
+        Assert.Equal(0, CleaningTool.activeToolNo);
+        play.Game.PointerUp(from + new Vector2(300, -300));
+        play.Game.RunFrames(1);
+    }
+}

@@ -1,0 +1,260 @@
+using TidyRooms.Engine;
+using TidyRooms.Game.Audio;
+using TidyRooms.Game.Content.Sounds;
+using TidyRooms.Testing;
+
+namespace TidyRooms.Game.Tests;
+
+public sealed class SoundTests
+{
+    /// <summary>Hears nothing, remembers every voice started.</summary>
+    sealed class RecordingAudio : IAudioBackend
+    {
+        public readonly List<(AudioClip Clip, float Volume, bool Loop)> Played = [];
+        public readonly List<int> Stopped = [];
+
+        public int Play(AudioClip clip, float volume, bool loop)
+        {
+            Played.Add((clip, volume, loop));
+            return Played.Count;
+        }
+
+        public void Stop(int voice) => Stopped.Add(voice);
+        public void SetVolume(int voice, float volume) { }
+        public bool IsAvailable => true;
+
+        public int Plays(AudioSource source) => Played.Count(p => p.Clip == source.clip);
+    }
+
+    public SoundTests() => SoundBank.MusicReady.Wait();
+
+    static (GameHarness Game, SoundManager Sound, RecordingAudio Audio) BootHome(int? soundOn = null)
+    {
+        var options = new HarnessOptions { StartScene = "Home" };
+        if (soundOn is not null)
+        {
+            options.Prefs["SoundOn"] = soundOn.Value;
+        }
+        var game = GameHarness.Boot(options);
+        var audio = new RecordingAudio();
+        game.World.Audio = audio;
+        game.RunFrames(1);
+        return (game, SoundManager.Instance, audio);
+    }
+
+    [Fact]
+    public void The_first_run_stores_sound_on_starts_the_gameplay_music_and_keeps_the_screen_awake()
+    {
+        var (game, sound, _) = BootHome();
+        using var _g = game;
+
+        Assert.Equal(1, game.Prefs.GetInt("SoundOn", -1));
+        Assert.Equal(1, SoundManager.soundOn);
+        Assert.True(sound.gameplayMusic!.isPlaying);
+        Assert.False(sound.gameplayMusic.mute);
+        Assert.False(sound.menuMusic!.isPlaying);
+        Assert.Equal(SleepTimeout.NeverSleep, game.Platform.SleepTimeout);
+    }
+
+    [Fact]
+    public void With_sound_stored_off_no_effect_starts_and_the_music_plays_muted()
+    {
+        var (game, sound, audio) = BootHome(soundOn: 0);
+        using var _g = game;
+
+        sound.Play_ButtonClick();
+        sound.Play_ToolClick();
+        sound.Play_Error();
+        sound.Play_TaskCompleted();
+        sound.Play_TimeCountdown();
+        sound.Play_PopUp(0f);
+        game.RunFrames(2);
+
+        Assert.Equal(0, SoundManager.soundOn);
+        Assert.Equal(new[] { sound.gameplayMusic!.clip }, audio.Played.Select(p => p.Clip));
+        Assert.Equal(0f, audio.Played[0].Volume);
+        Assert.True(sound.gameplayMusic.isPlaying);
+        Assert.True(sound.gameplayMusic.mute);
+    }
+
+    [Fact]
+    public void The_tool_click_waits_for_itself_while_the_button_click_restarts()
+    {
+        var (game, sound, audio) = BootHome();
+        using var _g = game;
+
+        sound.Play_ToolClick();
+        sound.Play_ToolClick();
+        sound.Play_ButtonClick();
+        sound.Play_ButtonClick();
+
+        Assert.Equal(1, audio.Plays(sound.toolClick!));
+        Assert.Equal(2, audio.Plays(sound.buttonClick!));
+        var firstClick = audio.Played.FindIndex(p => p.Clip == sound.buttonClick!.clip) + 1;
+        Assert.Contains(firstClick, audio.Stopped);
+
+        game.RunSeconds(sound.toolClick!.clip!.length + 0.05f);
+        sound.Play_ToolClick();
+        Assert.Equal(2, audio.Plays(sound.toolClick));
+    }
+
+    [Fact]
+    public void The_pop_up_sound_plays_after_its_delay()
+    {
+        var (game, sound, audio) = BootHome();
+        using var _g = game;
+
+        sound.Play_PopUp(0.4f);
+        game.RunSeconds(0.35f);
+        Assert.Equal(0, audio.Plays(sound.popup!));
+        game.RunSeconds(0.07f);
+        Assert.Equal(1, audio.Plays(sound.popup!));
+        Assert.True(sound.popup!.isPlaying);
+    }
+
+    [Fact]
+    public void Switching_music_off_in_the_settings_marks_it_and_stores_it_but_leaves_the_music_playing()
+    {
+        var (game, sound, _) = BootHome();
+        using var _g = game;
+        var canvas = GameObject.CreateUI("SettingsCanvas");
+        var soundMarker = GameObject.CreateUI("SoundOnOff", canvas.transform).AddComponent<Image>();
+        var musicMarker = GameObject.CreateUI("MusicOnOff", canvas.transform).AddComponent<Image>();
+        soundMarker.enabled = false;
+        musicMarker.enabled = false;
+        var settings = canvas.AddComponent<SoundSettings>();
+        var saves = game.Prefs.SaveCount;
+
+        settings.MusicOnOff();
+
+        Assert.True(sound.gameplayMusic!.isPlaying);
+        Assert.False(sound.gameplayMusic.mute);
+        Assert.True(musicMarker.enabled);
+        Assert.False(soundMarker.enabled);
+        Assert.Equal(0, game.Prefs.GetInt("MusicOn", -1));
+        Assert.Equal(1, game.Prefs.GetInt("SoundOn", -1));
+        Assert.Equal(saves + 1, game.Prefs.SaveCount);
+
+        settings.MusicOnOff();
+        Assert.False(musicMarker.enabled);
+        Assert.Equal(1, game.Prefs.GetInt("MusicOn", -1));
+    }
+
+    [Fact]
+    public void Stopping_the_gameplay_music_fades_it_over_two_hundred_frames_and_restores_its_volume()
+    {
+        var (game, sound, _) = BootHome();
+        using var _g = game;
+        var music = sound.gameplayMusic!;
+
+        sound.Stop_GameplayMusic();
+        game.RunFrames(100);
+        Assert.True(music.isPlaying);
+        Assert.InRange(music.volume, 0.49f, 0.51f);
+
+        var frames = 100;
+        while (music.isPlaying && frames < 300)
+        {
+            game.RunFrames(1);
+            frames++;
+        }
+        Assert.InRange(frames, 199, 201);
+        Assert.False(music.isPlaying);
+        Assert.Equal(1f, music.volume);
+    }
+
+    [Fact]
+    public void One_sound_manager_serves_the_run_across_scene_loads()
+    {
+        var (game, sound, audio) = BootHome();
+        using var _g = game;
+
+        game.World.Scenes.LoadNow("Home");
+        game.RunFrames(3);
+
+        Assert.Single(game.FindAll("SoundManager"));
+        Assert.Same(sound, SoundManager.Instance);
+        Assert.True(sound.gameplayMusic!.isPlaying);
+        Assert.Equal(1, audio.Plays(sound.gameplayMusic));
+    }
+
+    [Fact]
+    public void Music_made_after_the_start_is_handed_over_and_the_gameplay_music_starts_then()
+    {
+        var (game, sound, _) = BootHome();
+        using var _g = game;
+        sound.gameplayMusic!.Stop();
+        sound.gameplayMusic.clip = null;
+        sound.menuMusic!.clip = null;
+
+        sound.gameObject.AddComponent<MusicHandOver>().manager = sound;
+        game.RunFrames(2);
+
+        Assert.Same(SoundBank.IfReady(SoundBank.GameplayMusic), sound.gameplayMusic.clip);
+        Assert.Same(SoundBank.IfReady(SoundBank.MenuMusic), sound.menuMusic.clip);
+        Assert.True(sound.gameplayMusic.isPlaying);
+        Assert.False(sound.menuMusic.isPlaying);
+        Assert.Null(sound.GetComponent<MusicHandOver>());
+    }
+
+    public static TheoryData<string> Clips =>
+    [
+        "ButtonClick", "ToolClick", "Error", "TaskCompleted", "TimeCountdown", "PopUp", "LevelCleared", "LevelFailed",
+        "GameplayMusic", "MenuMusic",
+    ];
+
+    static AudioClip ClipNamed(string name) => name switch
+    {
+        "ButtonClick" => SoundBank.ButtonClick,
+        "ToolClick" => SoundBank.ToolClick,
+        "Error" => SoundBank.Error,
+        "TaskCompleted" => SoundBank.TaskCompleted,
+        "TimeCountdown" => SoundBank.TimeCountdown,
+        "PopUp" => SoundBank.PopUp,
+        "LevelCleared" => SoundBank.LevelCleared,
+        "LevelFailed" => SoundBank.LevelFailed,
+        "GameplayMusic" => SoundBank.GameplayMusic.Result,
+        _ => SoundBank.MenuMusic.Result,
+    };
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void Every_clip_is_audible_below_full_scale_and_starts_and_ends_at_silence(string name)
+    {
+        var clip = ClipNamed(name);
+        var s = clip.Samples;
+        double sum = 0, squares = 0;
+        int peak = 0;
+        foreach (var v in s)
+        {
+            sum += v;
+            squares += (double)v * v;
+            peak = Math.Max(peak, Math.Abs((int)v));
+        }
+
+        Assert.InRange(Math.Sqrt(squares / s.Length) / 32767, 0.02, 1);
+        Assert.InRange(peak / 32767.0, 0.2, 0.9);
+        Assert.InRange(sum / s.Length / 32767, -0.002, 0.002);
+        Assert.Equal(0, s[0]);
+        Assert.Equal(0, s[^1]);
+    }
+
+    [Theory]
+    [InlineData("GameplayMusic")]
+    [InlineData("MenuMusic")]
+    public void The_music_loops_last_half_a_minute_and_their_seam_is_silent(string name)
+    {
+        var clip = ClipNamed(name);
+        var s = clip.Samples;
+        int tail = clip.SampleRate / 50;
+
+        Assert.True(clip.length >= 30f, $"{name} lasts {clip.length} s");
+        Assert.True(s[^tail..].All(v => Math.Abs((int)v) < 33), "every note has died away before the loop point");
+        int largestStep = 0;
+        for (int i = 1; i < tail; i++)
+        {
+            largestStep = Math.Max(largestStep, Math.Abs(s[i] - s[i - 1]));
+        }
+        Assert.True(largestStep < 0.1 * 32767, "the loop starts without a jump");
+    }
+}
