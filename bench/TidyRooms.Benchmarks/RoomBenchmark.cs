@@ -30,7 +30,8 @@ public class RoomBenchmark
         var web = _game.World.AllObjects().First(g => g.name == "Cobweb" && g.activeInHierarchy);
         _game.DragBetween(_game.ScreenPointOf(duster), _game.ScreenPointOf(web));
         // Three trails flying.
-        var trails = GameObject.FindObjectOfType<ParticlesController>()!;
+        _trails = GameObject.FindObjectOfType<ParticlesController>()!;
+        var trails = _trails;
         for (var i = 0; i < 3; i++)
         {
             trails.ShootPS(new Vector3(i, -2, 0), new Vector3(7, 4, 0));
@@ -47,11 +48,17 @@ public class RoomBenchmark
 
     Vector2 _held;
     int _frame;
+    ParticlesController? _trails;
 
+    /// <summary>One frame with the item dragged and three trails always in the air (a landed one is sent again).</summary>
     [Benchmark]
     public void FrameMidPlay()
     {
         _frame++;
+        if (!_trails!.bPS1Active || !_trails.bPS2Active || !_trails.bPS3Active)
+        {
+            _trails.ShootPS(new Vector3(_frame % 5, -2, 0), new Vector3(7, 4, 0));
+        }
         _game!.PointerMove(_held + new Vector2(_frame % 40, -(_frame % 25)));
         _game.World.Tick(1f / 60);
     }

@@ -50,7 +50,7 @@ public static class ToolTemplates
         sparkle.SetActive(false);
 
         var anim = visual.AddComponent<Animator>();
-        anim.AddState("Idle", isDefault: true);
+        anim.AddState("Idle", new AnimationClip("Idle", 0.1f).Active("Active", 0f, false), isDefault: true);
         anim.AddState(state, CleaningClip(type, state));
         anim.AddTransition("Idle", state, trigger: trigger);
         anim.AddTransition(state, "Idle", hasExitTime: true);
@@ -59,7 +59,7 @@ public static class ToolTemplates
 
     static AnimationClip CleaningClip(ToolType type, string state)
     {
-        var clip = new AnimationClip(state, CleanSeconds).Active("Active", 0f, true).Active("Active", CleanSeconds, false);
+        var clip = new AnimationClip(state, CleanSeconds).Active("Active", 0f, true).Active("Active", CleanSeconds - 0.05f, false);
         var q = CleanSeconds / 4f;
         return type switch
         {
