@@ -51,4 +51,21 @@ public sealed class SceneTests
         Assert.NotNull(GameObject.Find("fromOne"));
         Assert.Contains(w.Log, l => l.Level == LogLevel.Error && l.Text.Contains("Nowhere"));
     }
+
+    [Fact]
+    public void A_scene_loaded_behind_a_suspension_starts_when_the_world_resumes()
+    {
+        Marker.Events.Clear();
+        using var w = new EngineWorld();
+        w.World.Scenes.Register("Two", _ => new GameObject("fromTwo").AddComponent<Marker>().Label = "two");
+        var overlay = new GameObject("overlay");
+        GameObject.DontDestroyOnLoad(overlay);
+        w.World.Suspend(overlay);
+        w.World.Scenes.LoadNow("Two");
+        w.Frames(3);
+        Assert.DoesNotContain("two:Start", Marker.Events);
+        w.World.Resume();
+        w.Frames(1);
+        Assert.Contains("two:Start", Marker.Events);
+    }
 }

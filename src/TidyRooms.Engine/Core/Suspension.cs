@@ -4,6 +4,9 @@ public sealed partial class World
 {
     readonly HashSet<GameObject> _keepRunning = [];
 
+    /// <summary>Behaviours that were due to start while their objects were suspended (a scene loaded behind an overlay).</summary>
+    readonly List<Behaviour> _startAfterResume = [];
+
     /// <summary>
     /// True while the scene is suspended (the window is in the background, or a full-window overlay shows):
     /// game time stands still and only the objects kept running get their moments.
@@ -26,6 +29,8 @@ public sealed partial class World
     {
         Suspended = false;
         _keepRunning.Clear();
+        _toStart.AddRange(_startAfterResume);
+        _startAfterResume.Clear();
     }
 
     /// <summary>True when the object's moments may run now (always, unless suspended and not kept running).</summary>

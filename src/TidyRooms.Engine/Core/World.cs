@@ -109,9 +109,14 @@ public sealed partial class World : IDisposable
                 {
                     continue;
                 }
-                if (!b.enabled || !b.gameObject.activeInHierarchy || !MayRun(b))
+                if (!b.enabled || !b.gameObject.activeInHierarchy)
                 {
-                    continue; // queued again when enabled, activated or resumed
+                    continue; // queued again when enabled or activated
+                }
+                if (!MayRun(b))
+                {
+                    _startAfterResume.Add(b);
+                    continue;
                 }
                 b.Started = true;
                 Guard(b.CallStart);

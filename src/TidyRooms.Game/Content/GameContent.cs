@@ -9,6 +9,7 @@ public static class GameContent
     {
         world.Scenes.Register(SplashBuilder.Name, SplashBuilder.Build);
         world.Scenes.Register(HomeBuilder.Name, HomeBuilder.Build);
+        world.Scenes.Register(MapBuilder.Name, MapBuilder.Build);
         world.Scenes.Register(Rooms.RoomBuilder.Name, Rooms.RoomBuilder.Build);
         Rooms.RoomTemplates.Register(world);
     }

@@ -27,11 +27,15 @@ public static class HomeBuilder
         var home = cam.AddComponent<HomeScene>();
         var ui = SceneCanvas.Build(Backdrop);
         home.menuManager = ui.Menus;
+        home.SoundOn = Art.UI("ButtonSoundOn");
+        home.SoundOff = Art.UI("ButtonSoundOff");
         home.PopUpRate = RatePopUp(ui);
         home.PopUpInterstitial = InterstitialPopUp(ui);
         PopUpKit.Message(ui.PopUps, ui.Menus);
         home.PopUpHelp = HelpPopUp.Build(ui.PopUps);
         home.PopUpCrossPromotion = MoreGamesList.PopUp(ui);
+        var settings = SettingsPopUp.Build(ui, home.ShowSoundIcon);
+        ui.AddScreen(canvas => home.BtnSoundIcon = Buttons(canvas, home, settings));
         DailyRewardPopUp.Build(ui.PopUps).AddComponent<DailyRewards>();
         SceneKit.FpsLabel();
     }
@@ -40,6 +44,34 @@ public static class HomeBuilder
     {
         Ui.FullImage(canvas, "Background", Art.UI("HomeBackground"));
         Title.Add(canvas, new Vector2(960, 300), 1f);
+    }
+
+    /// <summary>The play button (pulsing gently) and the bottom row: sound, help, settings, more games. Returns the sound button's image.</summary>
+    static Image Buttons(Transform canvas, HomeScene home, SettingsGlue settings)
+    {
+        // children of a node are placed as if its centre were the screen's
+        var pulse = Ui.Node(canvas, "PlayHolder", new Vector2(960, 640), new Vector2(260, 260));
+        var play = Ui.Button(pulse.transform, "ButtonPlay", Art.UI("ButtonPlay"), new Vector2(960, 540), 260, home.btnPlayClick);
+        PopUpKit.MakePressable(play);
+        pulse.AddComponent<Animator>().AddState("Pulse", new AnimationClip("Pulse", 1.6f, loop: true)
+            .Scale("", new Keyframe(0f, 1f, Ease.Smooth), new Keyframe(0.8f, 1.06f, Ease.Smooth), new Keyframe(1.6f, 1f)), isDefault: true);
+
+        var sound = RowButton(canvas, "ButtonSound", "ButtonSoundOn", 600, home.btnSoundClick);
+        RowButton(canvas, "ButtonHelp", "ButtonHelp", 840, home.btnHelpClick);
+        RowButton(canvas, "ButtonSettings", "ButtonSettings", 1080, () =>
+        {
+            home.ClickSound();
+            settings.Open();
+        });
+        RowButton(canvas, "ButtonMoreGames", "ButtonMoreGames", 1320, home.btnMoreGamesClick);
+        return (Image)sound.targetGraphic!;
+    }
+
+    static Button RowButton(Transform canvas, string name, string art, float x, Action onClick)
+    {
+        var button = Ui.Button(canvas, name, Art.UI(art), new Vector2(x, 940), 140, onClick);
+        PopUpKit.MakePressable(button);
+        return button;
     }
 
     /// <summary>"PopUpRate": five stars (lit up to the one tapped) and the refusal button.</summary>

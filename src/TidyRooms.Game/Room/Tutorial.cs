@@ -1,8 +1,14 @@
 using TidyRooms.Engine;
+using TidyRooms.Game.State;
 
 namespace TidyRooms.Game.Room;
 
-/// <summary>The first room's tutorial. Its class-wide flags gate input and the timer while it runs.</summary>
+/// <summary>
+/// The first room's tutorial, on the room controller's object. A hand shows, one after the other, how to drag the
+/// first tool onto dirt, tap an item that changes, drag an item to its place and press the hint button; each step
+/// waits for the player and shows itself again after 5 idle seconds. Its class-wide flags gate every other input and
+/// the timer while it runs. The demonstrations are in Tutorial.Progress.cs.
+/// </summary>
 public partial class Tutorial : Behaviour
 {
     /// <summary>The tutorial is running (armed at home, started in the room when it has not been completed).</summary>
@@ -36,6 +42,22 @@ public partial class Tutorial : Behaviour
 
     /// <summary>Where the pointer shows the hint button.</summary>
     public GameObject? F4Start;
+
+    /// <summary>Shows the hand and begins with the tool step; the hint button waits for its own step.</summary>
+    protected override void Start()
+    {
+        Instance = this;
+        animPointer?.gameObject.SetActive(true);
+        if (GameData.TutorialShown == 0)
+        {
+            TutorialPhase = 1;
+            StartCoroutine("TutorialProgress");
+        }
+        if (btnHints is not null)
+        {
+            btnHints.interactable = false;
+        }
+    }
 
     /// <summary>Removes the overlay and switches the tutorial off (the room's tutorial was seen before).</summary>
     public void DestroyTut()

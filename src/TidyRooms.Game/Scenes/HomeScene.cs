@@ -1,3 +1,4 @@
+using System.Collections;
 using TidyRooms.Engine;
 using TidyRooms.Game.Audio;
 using TidyRooms.Game.Rewards;
@@ -6,17 +7,26 @@ using TidyRooms.Game.State;
 namespace TidyRooms.Game.Scenes;
 
 /// <summary>
-/// The home screen's controller on the main camera: prepares the screen before its first frame and
-/// answers the back key ("ExitGame": an interstitial is asked for; the game stays on the home screen).
+/// The home screen's controller on the main camera: prepares the screen before its first frame, answers the
+/// play, sound, help and more-games buttons, and the back key ("ExitGame": an interstitial is asked for; the
+/// game stays on the home screen). Play leaves for the map 0.3 seconds after the click, with input still open.
 /// </summary>
 public sealed class HomeScene : Behaviour
 {
+    /// <summary>How long the play button waits before the map loads.</summary>
+    public const float LoadMapDelay = 0.3f;
+
     public Sprite? SoundOn;
     public Sprite? SoundOff;
     public Image? BtnSoundIcon;
     public GameObject? PopUpCrossPromotion;
+
+    /// <summary>The rate pop-up; the pop-up manager finds it by its path, so nothing here reads this.</summary>
     public GameObject? PopUpRate;
+
+    /// <summary>The interstitial-style pop-up; only looked up.</summary>
     public GameObject? PopUpInterstitial;
+
     public GameObject? PopUpHelp;
     public MenuManager? menuManager;
     CanvasGroup? BlockAll;
@@ -29,11 +39,57 @@ public sealed class HomeScene : Behaviour
         {
             BlockAll.blocksRaycasts = false;
         }
-        if (BtnSoundIcon is not null)
-        {
-            BtnSoundIcon.sprite = SoundManager.soundOn == 0 ? SoundOff : SoundOn;
-        }
+        ShowSoundIcon();
         GameData.Init();
+    }
+
+    public void btnPlayClick()
+    {
+        ClickSound();
+        StartCoroutine("LoadMap");
+    }
+
+    IEnumerator LoadMap()
+    {
+        yield return new WaitForSeconds(LoadMapDelay);
+        SceneManager.LoadScene("Map");
+    }
+
+    /// <summary>Switches every sound on or off; the click afterwards is heard only when sound has just come on.</summary>
+    public void btnSoundClick()
+    {
+        if (SoundManager.soundOn == 0)
+        {
+            SoundManager.Instance?.SetSound(true);
+            SetSoundIcon(SoundOn);
+        }
+        else
+        {
+            SoundManager.Instance?.SetSound(false);
+            SetSoundIcon(SoundOff);
+        }
+        ClickSound();
+    }
+
+    /// <summary>Shows the sound button's picture for the current sound switch.</summary>
+    public void ShowSoundIcon() => SetSoundIcon(SoundManager.soundOn == 0 ? SoundOff : SoundOn);
+
+    public void btnMoreGamesClick()
+    {
+        ClickSound();
+        menuManager?.ShowPopUpMenu(PopUpCrossPromotion);
+    }
+
+    public void btnHelpClick()
+    {
+        ClickSound();
+        menuManager?.ShowPopUpMenu(PopUpHelp);
+    }
+
+    public void btnCloseHelpClick()
+    {
+        ClickSound();
+        menuManager?.ClosePopUpMenu(PopUpHelp);
     }
 
     /// <summary>The back key on the home screen: shows the loaded interstitial, or asks for one.</summary>
@@ -45,5 +101,13 @@ public sealed class HomeScene : Behaviour
     public void ClickSound()
     {
         SoundManager.Instance?.Play_ButtonClick();
+    }
+
+    void SetSoundIcon(Sprite? sprite)
+    {
+        if (BtnSoundIcon is not null)
+        {
+            BtnSoundIcon.sprite = sprite;
+        }
     }
 }

@@ -19,17 +19,25 @@ public sealed class TaskProbe : Behaviour
 /// <summary>A room booted for a test, with helpers that act as a player would.</summary>
 public sealed class RoomPlay : IDisposable
 {
-    public RoomPlay(int room, bool skipStartPause = true, int seed = 12345, int width = 1920, int height = 1080)
+    /// <param name="ads">Start from the loading scene, so that the ads manager runs and has its ads loaded.</param>
+    public RoomPlay(int room, bool skipStartPause = true, int seed = 12345, int width = 1920, int height = 1080, bool ads = false, AdFill? fill = null)
     {
         Game = GameHarness.Boot(new HarnessOptions
         {
-            StartScene = "Room",
+            StartScene = ads ? "Splash" : "Room",
             Room = room,
             Prefs = { ["TUTORIAL"] = 1 },
             Seed = seed,
             ScreenWidth = width,
             ScreenHeight = height,
+            AdFill = fill ?? AdFill.Always,
         });
+        if (ads)
+        {
+            Game.RunSeconds(1.5f);
+            RoomScene.selectedRoom = room;
+            Game.World.Scenes.LoadNow("Room");
+        }
         Probe = Game.Find("Main Camera")!.AddComponent<TaskProbe>();
         Game.RunFrames(1);
         if (skipStartPause)
@@ -41,6 +49,18 @@ public sealed class RoomPlay : IDisposable
     public GameHarness Game { get; }
 
     public TaskProbe Probe { get; }
+
+    public GameTimer Timer => Game.Find("Main Camera")!.GetComponent<GameTimer>()!;
+
+    /// <summary>Presses a button of the HUD or of an open pop-up by its object's name.</summary>
+    public void Press(string name)
+    {
+        var button = Game.FindAll(name).FirstOrDefault(b => b.activeInHierarchy && !b.IsDestroyed)
+            ?? throw new InvalidOperationException($"no active {name}");
+        Game.Tap(button);
+    }
+
+    public bool IsOpen(GameObject? popUp) => popUp is not null && popUp.activeInHierarchy && Scenes.MenuManager.activeMenu == popUp.name;
 
     public RoomScene Scene => Game.Find("Main Camera")!.GetComponent<RoomScene>()!;
 

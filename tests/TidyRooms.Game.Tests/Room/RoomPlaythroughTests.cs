@@ -19,6 +19,26 @@ public sealed class RoomPlaythroughTests
         var left = play.Items().Where(i => i.enabled && !i.bTaskCompleted).Select(i => i.gameObject.name).ToList();
         Assert.True(left.Count == 0, $"room {room}: not done: {string.Join(", ", left)}");
         Assert.Equal(rows.Count, play.Probe.Reports.Count);
+        Assert.Equal(rows.Count, GameData.CompletedTasks);
+        Assert.Equal(room < 8 ? "PopUpLevelCompleted" : "PopUpWIN", Scenes.MenuManager.activeMenu);
+        Assert.True(GameData.TimeLeft > 0);
         Assert.Equal(new int[3], RoomScene.ToolActionsLeft);
+    }
+
+    [Fact]
+    public void A_tidied_first_room_leads_on_to_the_second_through_an_advertisement()
+    {
+        using var play = new RoomPlay(1, ads: true);
+        new RoomSolver(play).Solve();
+        play.Game.RunSeconds(2f);
+        Assert.Equal(2, GameData.LastLevel);
+        play.Press("btnNext");
+        Assert.True(play.Game.Ads.Showing);
+        play.Game.Ads.Close();
+        Assert.True(play.Game.RunUntil(() => GameData.TotalTasks == ItemsData.RowsOf(2).Count, 3f), string.Join("\n", play.Game.Log.TakeLast(15)));
+        Assert.Equal("Room", play.Game.SceneName);
+        Assert.Equal(2, RoomScene.selectedRoom);
+        Assert.Equal(ItemsData.RowsOf(2).Count, GameData.TotalTasks);
+        Assert.Equal(0, GameData.CompletedTasks);
     }
 }

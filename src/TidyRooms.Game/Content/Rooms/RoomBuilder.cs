@@ -26,12 +26,14 @@ public static class RoomBuilder
         RoomToolbar.Build(stage.transform);
 
         var scene = cam.AddComponent<RoomScene>();
+        var timer = cam.AddComponent<GameTimer>();
         scene.LevelBg = levelBg;
         scene.HintBg = hintBg;
         scene.psController = TaskTrails.Build();
         GlowObject();
-        RoomHud.Build(scene);
-        RoomCanvas.Build(scene);
+        RoomHud.Build(scene, timer);
+        RoomPopUps.Build(scene, RoomCanvas.Build(scene));
+        TutorialOverlay.Build(cam, room);
         SceneKit.FpsLabel();
     }
 

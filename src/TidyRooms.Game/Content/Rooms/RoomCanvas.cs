@@ -11,7 +11,6 @@ public static class RoomCanvas
     {
         var ui = SceneCanvas.Build(sortingOrder: 100);
         scene.menuManager = ui.Menus;
-        PopUpKit.Message(ui.PopUps, ui.Menus);
         return ui;
     }
 }

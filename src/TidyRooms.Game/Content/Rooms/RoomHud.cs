@@ -11,14 +11,14 @@ namespace TidyRooms.Game.Content.Rooms;
 /// </summary>
 public static class RoomHud
 {
-    public static GameObject Build(RoomScene scene)
+    public static GameObject Build(RoomScene scene, GameTimer timer)
     {
         var hud = Ui.Canvas("HUD", 10);
         var t = hud.transform;
 
-        Ui.Button(t, "btnPause", Art.UI("ButtonPause"), new Vector2(90, 80), 120, null, Pin.TopLeft);
+        Pressable(Ui.Button(t, "btnPause", Art.UI("ButtonPause"), new Vector2(90, 80), 120, scene.btnPauseClick, Pin.TopLeft));
         MoreOptions(t, scene);
-        TimeDisplay(t);
+        timer.txtTimeLeft = TimeDisplay(t);
         TaskCounter(t, scene);
         HintButton(t, scene);
 
@@ -35,9 +35,9 @@ public static class RoomHud
         menuRt.anchoredPosition += new Vector2(0, 150);
         var panel = Ui.FullImage(menu.transform, "Panel", Art.UI("PanelSmall"));
         panel.raycastTarget = true;
-        var sound = Ui.Button(menu.transform, "btnSound", Art.UI("ButtonSoundOn"), new Vector2(230, 230), 110, null, Pin.TopLeft);
+        var sound = Pressable(Ui.Button(menu.transform, "btnSound", Art.UI("ButtonSoundOn"), new Vector2(230, 230), 110, scene.btnSoundClick, Pin.TopLeft));
         ParentCentered(sound.transform, new Vector2(0, -80));
-        var more = Ui.Button(menu.transform, "btnMoreApps", Art.UI("ButtonMoreGames"), new Vector2(230, 360), 110, null, Pin.TopLeft);
+        var more = Pressable(Ui.Button(menu.transform, "btnMoreApps", Art.UI("ButtonMoreGames"), new Vector2(230, 360), 110, scene.btnMoreAppsClick, Pin.TopLeft));
         ParentCentered(more.transform, new Vector2(0, -210));
         scene.BtnSoundIcon = sound.GetComponent<Image>();
         scene.SoundOn = Art.UI("ButtonSoundOn");
@@ -52,8 +52,20 @@ public static class RoomHud
         anim.AddTransition("Show", "Hide", trigger: "tHide");
         scene.animMoreOptionsMenu = anim;
 
-        var button = Ui.Button(t, "btnMoreOptions", Art.UI("ButtonMore"), new Vector2(230, 80), 120, null, Pin.TopLeft);
-        scene.BtnMenuBG = button.GetComponent<Image>();
+        // The button presses down as a whole; its picture is a child, which the menu mirrors while it is out.
+        var button = Pressable(Ui.Button(t, "btnMoreOptions", Art.UI("ButtonMore"), new Vector2(230, 80), 120, scene.btnMenuClick, Pin.TopLeft));
+        var face = button.GetComponent<Image>()!;
+        var picture = Ui.FullImage(button.transform, "BtnMenuBG", face.sprite);
+        picture.preserveAspect = true;
+        face.sprite = null;
+        face.color = Color.clear;
+        scene.BtnMenuBG = picture;
+    }
+
+    static Button Pressable(Button button)
+    {
+        PopUps.PopUpKit.MakePressable(button);
+        return button;
     }
 
     static void ParentCentered(Transform child, Vector2 fromTop)
@@ -63,13 +75,22 @@ public static class RoomHud
         rt.anchoredPosition = fromTop;
     }
 
-    static void TimeDisplay(Transform t)
+    /// <summary>The time in its pill; it blinks red through "bTimerBlink" in the last ten seconds.</summary>
+    static Text TimeDisplay(Transform t)
     {
         var pill = Ui.Image(t, "TimePill", Art.UI("Pill"), new Vector2(960, 70), new Vector2(260, 96), Pin.Top);
         var clock = Ui.Image(t, "ClockIcon", Art.UI("Clock"), new Vector2(875, 70), new Vector2(66, 66), Pin.Top);
         clock.preserveAspect = true;
         var text = Ui.Label(t, "txtTime", "0:00", new Vector2(995, 70), new Vector2(170, 80), 54, Palette.Ink, Pin.Top);
         Reparent(pill.transform, clock.transform, text.transform);
+        var blink = text.gameObject.AddComponent<Animator>();
+        blink.AddState("Steady", new AnimationClip("Steady", 0.1f).Color("", Palette.Ink, Palette.Ink).Scale("", 1f, 1f), isDefault: true);
+        blink.AddState("Blink", new AnimationClip("Blink", 0.5f, loop: true)
+            .Color("", Palette.Red, Palette.Ink)
+            .Scale("", new Keyframe(0f, 1.15f), new Keyframe(0.5f, 1f)));
+        blink.AddTransition("Steady", "Blink", onBool: "bTimerBlink");
+        blink.AddTransition("Blink", "Steady", onBool: "bTimerBlink", boolValue: false);
+        return text;
     }
 
     static void TaskCounter(Transform t, RoomScene scene)
@@ -105,7 +126,7 @@ public static class RoomHud
 
     static void HintButton(Transform t, RoomScene scene)
     {
-        var button = Ui.Button(t, "btnHints", Art.UI("ButtonHint"), new Vector2(1830, 330), 150, null, Pin.Right);
+        var button = Pressable(Ui.Button(t, "btnHints", Art.UI("ButtonHint"), new Vector2(1830, 330), 150, scene.ShowHint, Pin.Right));
         scene.btnHintsLeft = button;
         var badge = Ui.Image(t, "imgHintsLeft", Art.UI("HintBadge"), new Vector2(1880, 270), new Vector2(70, 70), Pin.Right);
         badge.preserveAspect = true;
@@ -115,7 +136,8 @@ public static class RoomHud
         ((RectTransform)count.transform).Stretch();
         count.outline = Palette.Ink;
         scene.txtHintsLeft = count;
-        scene.hintsLeft = [Art.UI("VideoBadge"), Art.UI("HintBadge"), Art.UI("HintBadge"), Art.UI("HintBadge")];
-        scene.imgHintsLeftOff = Art.UI("VideoBadge");
+        // Entry 0 is the whole button offering a video; the counts 1…3 share the badge, the number is the label.
+        scene.hintsLeft = [Art.UI("ButtonHintVideo"), Art.UI("HintBadge"), Art.UI("HintBadge"), Art.UI("HintBadge")];
+        scene.imgHintsLeftOff = Art.UI("ButtonHintOff");
     }
 }

@@ -1,0 +1,99 @@
+using System.Globalization;
+using System.Numerics;
+using TidyRooms.Engine;
+using TidyRooms.Game.Content.PopUps;
+using TidyRooms.Game.Scenes;
+
+namespace TidyRooms.Game.Content.Map;
+
+/// <summary>
+/// A room card of the map, "ButtonPlayRoom" + n: the room's picture in a wooden frame with its number on the frame's
+/// plate. Open cards are bright and take a press; locked ones are greyed, with a padlock over the picture.
+/// </summary>
+public static class RoomCard
+{
+    public static readonly Vector2 Size = new(380, 300);
+
+    /// <summary>The frame's window (where the picture shows) and the number plate, relative to the card's centre.</summary>
+    static readonly Vector2 WindowOffset = new(0, -30);
+    static readonly Vector2 PictureSize = new(356, 200);
+    static readonly Vector2 PlateOffset = new(0, 111);
+
+    static readonly Vector2 Centre = new(960, 540);
+
+    /// <summary>
+    /// Builds card <paramref name="room"/> centred at <paramref name="center"/> of the 1920 × 1080 reference. The card is
+    /// anchored at that fraction of the screen, so it stays on its spot of the map's picture when the window's shape changes.
+    /// </summary>
+    public static Button Build(Transform parent, int room, Vector2 center, Action onClick)
+    {
+        var number = room.ToString(CultureInfo.InvariantCulture);
+        var hit = Ui.Image(parent, MapScene.RoomButtonPrefix + number, null, center, Size, raycast: true);
+        hit.color = Color.clear;
+        var rt = (RectTransform)hit.transform;
+        rt.SetAnchor(new Vector2(center.X / Ui.Reference.X, 1f - center.Y / Ui.Reference.Y));
+        rt.anchoredPosition = Vector2.Zero;
+
+        var picture = Ui.Image(hit.transform, "Picture", Art.Sprite("Rooms/Room" + number), Centre + WindowOffset, PictureSize);
+        var frame = Ui.FullImage(hit.transform, "Frame", Art.UI("RoomCardOpen"));
+        var label = Ui.Label(hit.transform, "Number", "Room " + number, Centre + PlateOffset, new Vector2(280, 50), 38, Palette.Ink);
+        var padlock = Ui.Image(hit.transform, "Lock", Art.UI("Lock"), Centre + WindowOffset, new Vector2(130, 130));
+        padlock.preserveAspect = true;
+
+        var button = hit.gameObject.AddComponent<Button>();
+        button.targetGraphic = hit;
+        button.onClick.AddListener(onClick);
+        // the card's interactable flag says whether the room is open, so the press animation must never change it
+        PopUpKit.MakePressable(button).changeInteractable = false;
+
+        var look = hit.gameObject.AddComponent<RoomCardLook>();
+        look.button = button;
+        look.picture = picture;
+        look.frame = frame;
+        look.label = label;
+        look.padlock = padlock.gameObject;
+        return button;
+    }
+}
+
+/// <summary>Shows a room card open (bright) or locked (greyed, padlock) as its button is interactable or not.</summary>
+public sealed class RoomCardLook : Behaviour
+{
+    public Button? button;
+    public Image? picture;
+    public Image? frame;
+    public Text? label;
+    public GameObject? padlock;
+
+    static readonly Color LockedPicture = new(0.46f, 0.47f, 0.52f, 1f);
+    static readonly Color LockedFrame = new(0.70f, 0.70f, 0.74f, 1f);
+    static readonly Color LockedLabel = Color.FromHex("#8B8F97");
+
+    bool? _shownOpen;
+
+    protected override void LateUpdate() => Show();
+
+    /// <summary>Brings the look in line with the button (it changes only when the map opens or closes rooms).</summary>
+    public void Show()
+    {
+        var open = button?.interactable ?? false;
+        if (_shownOpen == open)
+        {
+            return;
+        }
+        _shownOpen = open;
+        if (picture is not null)
+        {
+            picture.color = open ? Color.white : LockedPicture;
+        }
+        if (frame is not null)
+        {
+            frame.color = open ? Color.white : LockedFrame;
+        }
+        if (label is not null)
+        {
+            label.color = open ? Palette.Ink : LockedLabel;
+        }
+        padlock?.SetActive(!open);
+    }
+}

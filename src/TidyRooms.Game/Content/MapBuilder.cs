@@ -1,0 +1,79 @@
+using System.Numerics;
+using TidyRooms.Engine;
+using TidyRooms.Game.Content.Home;
+using TidyRooms.Game.Content.Map;
+using TidyRooms.Game.Content.PopUps;
+using TidyRooms.Game.Scenes;
+using TidyRooms.Game.State;
+
+namespace TidyRooms.Game.Content;
+
+/// <summary>
+/// The map scene: a doll's house with one room card per compartment ("ButtonPlayRoom1"…"ButtonPlayRoom8", rooms 1–4
+/// upstairs, 5–8 downstairs), the title on the roof's sign, the back button top left, more games and sound top right,
+/// and the pop-ups "PopUpAreYouSure", "PopUpCrossPromotion" and "PopUpMessage". <see cref="MapScene"/> sits on the main camera.
+/// </summary>
+public static class MapBuilder
+{
+    public const string Name = "Map";
+
+    /// <summary>Centres of the room cards, x per column and y per floor.</summary>
+    public static readonly float[] CardColumns = [330, 750, 1170, 1590];
+    public static readonly float[] CardRows = [420, 800];
+
+    public static void Build(World world)
+    {
+        SceneKit.EnsureRunObjects();
+        var cam = SceneKit.MainCamera(Color.FromHex("#D7EEF2"));
+        var map = cam.AddComponent<MapScene>();
+        map.SoundOn = Art.UI("ButtonSoundOn");
+        map.SoundOff = Art.UI("ButtonSoundOff");
+        var ui = SceneCanvas.Build(canvas => map.BtnSoundIcon = MapScreen(canvas, map));
+        map.menuManager = ui.Menus;
+        map.PopUpAreYouSure = AreYouSurePopUp(ui, map);
+        map.PopUpCrossPromotion = MoreGamesList.PopUp(ui);
+        PopUpKit.Message(ui.PopUps, ui.Menus);
+        SceneKit.FpsLabel();
+    }
+
+    /// <summary>The map's own screen; returns the sound button's image.</summary>
+    static Image MapScreen(Transform canvas, MapScene map)
+    {
+        Ui.FullImage(canvas, "Background", Art.UI("MapBackground"));
+        var title = Ui.Label(canvas, "TextTitle", "Choose a room", new Vector2(960, 112), new Vector2(520, 96), 60, Palette.Ink, Pin.Top);
+        title.outline = Palette.Cream;
+
+        var cards = Ui.Stretched(canvas, "Rooms");
+        for (var n = 1; n <= GameData.RoomCount; n++)
+        {
+            var room = n;
+            var center = new Vector2(CardColumns[(n - 1) % 4], CardRows[(n - 1) / 4]);
+            RoomCard.Build(cards.transform, room, center, () => map.btnPlayClick(room));
+        }
+
+        Pressable(canvas, "ButtonBack", "ButtonBack", new Vector2(100, 100), 140, Pin.TopLeft, map.btnBackClick);
+        Pressable(canvas, "ButtonMoreGames", "ButtonMoreGames", new Vector2(1690, 100), 120, Pin.TopRight, map.btnMoreGamesClick);
+        var sound = Pressable(canvas, "ButtonSound", "ButtonSoundOn", new Vector2(1820, 100), 140, Pin.TopRight, map.btnSoundClick);
+        return (Image)sound.targetGraphic!;
+    }
+
+    static Button Pressable(Transform canvas, string name, string art, Vector2 center, float size, Pin pin, Action onClick)
+    {
+        var button = Ui.Button(canvas, name, Art.UI(art), center, size, onClick, pin);
+        PopUpKit.MakePressable(button);
+        return button;
+    }
+
+    /// <summary>"PopUpAreYouSure": asks before leaving the map for the home screen; yes leaves, no stays.</summary>
+    static GameObject AreYouSurePopUp(SceneUi ui, MapScene map)
+    {
+        const float scale = 0.8f;
+        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpAreYouSure", "Leave the map?", scale);
+        var centre = PopUpKit.ContentCenter(scale);
+        PopUpKit.AddLabel(popUp, "TextMessage", "Do you want to go back\nto the home screen?", centre + new Vector2(0, -60), new Vector2(700, 170), 46);
+        PopUpKit.AddTextButton(popUp, "ButtonYes", "Yes", centre + new Vector2(-170, 120), map.btnBackYes, new Vector2(280, 110), Palette.Green);
+        PopUpKit.AddTextButton(popUp, "ButtonNo", "No", centre + new Vector2(170, 120), map.btnBackNo, new Vector2(280, 110), Palette.Yellow);
+        PopUpKit.AddCloseButton(popUp, map.btnBackNo, scale);
+        return popUp;
+    }
+}

@@ -1,0 +1,180 @@
+using System.Numerics;
+using TidyRooms.Engine;
+using TidyRooms.Game.Audio;
+using TidyRooms.Game.Content.Home;
+using TidyRooms.Game.Content.PopUps;
+using TidyRooms.Game.Room;
+using TidyRooms.Game.State;
+
+namespace TidyRooms.Game.Content.Rooms;
+
+/// <summary>
+/// The room's pop-ups: pause, room tidy, time's up, the time offer, the no-video message, all rooms tidy and more
+/// games. Their buttons run the room controller's handlers.
+/// </summary>
+public static class RoomPopUps
+{
+    static readonly Vector2 C = PopUpKit.ContentCenter();
+
+    public static void Build(RoomScene scene, SceneUi ui)
+    {
+        scene.PopUpPause = Pause(scene, ui);
+        scene.PopUpLevelCompleted = LevelCompleted(scene, ui);
+        scene.PopUpLevelFailed = LevelFailed(scene, ui);
+        scene.PopUpWatchVideoForTime = TimeOffer(scene, ui);
+        scene.PopUpWIN = Win(scene, ui);
+        scene.PopUpVideoNotAvailable = Message(scene, ui);
+        scene.PopUpCrossPromotion = MoreGames(scene, ui);
+    }
+
+    /// <summary>A row of round buttons across the panel's lower half.</summary>
+    static void Row(GameObject popUp, float y, params (string Name, string Art, Action OnClick)[] buttons)
+    {
+        const float gap = 210f;
+        var x0 = C.X - gap * (buttons.Length - 1) / 2f;
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var (name, art, onClick) = buttons[i];
+            PopUpKit.AddButton(popUp, name, Content.Art.UI(art), new Vector2(x0 + i * gap, C.Y + y), 170, onClick);
+        }
+    }
+
+    static GameObject Pause(RoomScene scene, SceneUi ui)
+    {
+        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpPause", "Paused");
+        PopUpKit.AddLabel(popUp, "TextPaused", "Take a breather, the room will wait.", C + new Vector2(0, -110), new Vector2(820, 90), 44);
+        Row(popUp, 90,
+            ("btnHome", "ButtonHome", scene.btnHomeClick),
+            ("btnReplay", "ButtonReplay", scene.btnReplayClick),
+            ("btnSound", "ButtonSoundOn", scene.btnSoundClick),
+            ("btnResume", "ButtonPlay", scene.btnResumeGameClick));
+        PopUpKit.Content(popUp).Find("btnSound")!.gameObject.AddComponent<SoundIcon>();
+        return popUp;
+    }
+
+    static GameObject LevelCompleted(RoomScene scene, SceneUi ui)
+    {
+        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpLevelCompleted", "Room tidy!");
+        Stars(popUp);
+        var time = PopUpKit.AddLabel(popUp, "TextTimeLeft", "", C + new Vector2(0, -10), new Vector2(800, 80), 48);
+        popUp.AddComponent<TimeLeftLabel>().label = time;
+        popUp.AddComponent<PopUpJingle>().cleared = true;
+        Row(popUp, 150,
+            ("btnHome", "ButtonHome", scene.btnHomeClick),
+            ("btnReplay", "ButtonReplay", scene.btnReplayClick),
+            ("btnNext", "ButtonNext", scene.btnNextLevelClick));
+        return popUp;
+    }
+
+    static void Stars(GameObject popUp)
+    {
+        for (var i = -1; i <= 1; i++)
+        {
+            var size = i == 0 ? 150f : 120f;
+            var star = Ui.Image(PopUpKit.Content(popUp), "Star" + (i + 2), Content.Art.UI("Star"), C + new Vector2(i * 150, -130 - (i == 0 ? 20 : 0)), new Vector2(size, size));
+            star.preserveAspect = true;
+        }
+    }
+
+    static GameObject LevelFailed(RoomScene scene, SceneUi ui)
+    {
+        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpLevelFailed", "Time's up!");
+        PopUpKit.AddLabel(popUp, "TextFailed", "So close! Try the room again.", C + new Vector2(0, -90), new Vector2(820, 90), 46);
+        popUp.AddComponent<PopUpJingle>().cleared = false;
+        Row(popUp, 110,
+            ("btnHome", "ButtonHome", scene.btnHomeClick),
+            ("btnReplay", "ButtonReplay", scene.btnReplayClick));
+        return popUp;
+    }
+
+    static GameObject TimeOffer(RoomScene scene, SceneUi ui)
+    {
+        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpWatchVideoForTime", "Out of time!");
+        PopUpKit.AddLabel(popUp, "TextOffer", "Watch a short video for 60 more seconds?", C + new Vector2(0, -130), new Vector2(860, 90), 44);
+        PopUpKit.AddButton(popUp, "btnWatchVideoTime", Content.Art.UI("ButtonVideo"), C + new Vector2(0, 20), 190, scene.btnWatchVideoTime);
+        var plus = Ui.Label(PopUpKit.Content(popUp), "TextPlus60", "+60 s", C + new Vector2(170, 20), new Vector2(160, 70), 46, Palette.Green);
+        plus.outline = Palette.Ink;
+        PopUpKit.AddTextButton(popUp, "btnTimeNoThanks", "No thanks", C + new Vector2(0, 185), scene.btnTimeNoThanksClick, new Vector2(320, 96));
+        return popUp;
+    }
+
+    static GameObject Win(RoomScene scene, SceneUi ui)
+    {
+        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpWIN", "All rooms tidy!");
+        Stars(popUp);
+        PopUpKit.AddLabel(popUp, "TextWin", "Every room in the house is spotless.", C + new Vector2(0, -10), new Vector2(860, 80), 44);
+        popUp.AddComponent<PopUpJingle>().cleared = true;
+        Row(popUp, 150,
+            ("btnHome", "ButtonHome", scene.btnHomeClick),
+            ("btnReplay", "ButtonReplay", scene.btnReplayClick));
+        return popUp;
+    }
+
+    /// <summary>The message pop-up, used for "no video"; its OK runs the room's handler.</summary>
+    static GameObject Message(RoomScene scene, SceneUi ui)
+    {
+        var popUp = PopUpKit.Message(ui.PopUps, ui.Menus);
+        if (popUp.transform.Find("AnimationHolder/Body/ContentHolder/ButtonOk")?.gameObject.GetComponent<Button>() is { } ok)
+        {
+            ok.onClick.RemoveAllListeners();
+            ok.onClick.AddListener(scene.btnClosePopUpVideoNotAvailable);
+        }
+        return popUp;
+    }
+
+    static GameObject MoreGames(RoomScene scene, SceneUi ui)
+    {
+        var popUp = MoreGamesList.PopUp(ui);
+        if (popUp.transform.Find("AnimationHolder/Body/ButtonClose")?.gameObject.GetComponent<Button>() is { } close)
+        {
+            close.onClick.RemoveAllListeners();
+            close.onClick.AddListener(scene.btnCloseMoreAppsClick);
+        }
+        return popUp;
+    }
+}
+
+/// <summary>Shows the time the room was tidied with, each time its pop-up opens.</summary>
+public sealed class TimeLeftLabel : Behaviour
+{
+    public Text? label;
+
+    protected override void OnEnable()
+    {
+        if (label is not null)
+        {
+            label.text = "Time left: " + GameTimer.Format(GameData.TimeLeft);
+        }
+    }
+}
+
+/// <summary>Plays the level-cleared or level-failed clip when its pop-up has opened.</summary>
+public sealed class PopUpJingle : Behaviour
+{
+    public bool cleared;
+
+    void MenuOpened()
+    {
+        var manager = SoundManager.Instance;
+        var source = cleared ? manager?.levelCleared : manager?.levelFailed;
+        if (source?.clip is not null && SoundManager.soundOn == 1)
+        {
+            source.Play();
+        }
+    }
+}
+
+/// <summary>Keeps a sound button's picture in step with the sound setting.</summary>
+public sealed class SoundIcon : Behaviour
+{
+    static readonly Sprite On = Art.UI("ButtonSoundOn");
+    static readonly Sprite Off = Art.UI("ButtonSoundOff");
+
+    protected override void Update()
+    {
+        if (GetComponent<Image>() is { } image)
+        {
+            image.sprite = SoundManager.soundOn == 0 ? Off : On;
+        }
+    }
+}

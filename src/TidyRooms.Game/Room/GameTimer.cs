@@ -1,0 +1,82 @@
+using System.Globalization;
+using TidyRooms.Engine;
+using TidyRooms.Game.Audio;
+using TidyRooms.Game.Rewards;
+using TidyRooms.Game.State;
+
+namespace TidyRooms.Game.Room;
+
+/// <summary>
+/// The room's clock: counts the time down once a second while the room runs, shows it as minutes and seconds,
+/// blinks with a countdown tick in the last ten seconds, checks at 3 seconds whether a time video could be offered,
+/// and declares the time out on the room controller's object.
+/// </summary>
+public sealed class GameTimer : Behaviour
+{
+    public Text? txtTimeLeft;
+    public Animator? animTimeLeft;
+    public bool bTestWatchVideo3Sec;
+
+    /// <summary>"4:45", "1:05", "0:09", "0:00".</summary>
+    public static string Format(int seconds) =>
+        (seconds / 60).ToString(CultureInfo.InvariantCulture) + ":" + (seconds % 60).ToString(CultureInfo.InvariantCulture).PadLeft(2, '0');
+
+    protected override void Start()
+    {
+        InvokeRepeating("TimerTick", 0f, 1f);
+        animTimeLeft = txtTimeLeft?.gameObject.GetComponent<Animator>();
+    }
+
+    void TimerTick()
+    {
+        if (!RoomScene.bPause)
+        {
+            if (!Tutorial.bTutorial)
+            {
+                GameData.TimeLeft -= 1;
+            }
+            if (GameData.TimeLeft <= 0)
+            {
+                GameData.TimeLeft = 0;
+                if (!CleaningTool.bCleaning && !Item.bCleaning)
+                {
+                    gameObject.SendMessage("OutOfTime");
+                    GameData.bOutOfTime = true;
+                }
+            }
+        }
+        Show();
+        animTimeLeft?.SetBool("bTimerBlink", GameData.TimeLeft is >= 1 and <= 10);
+        if (!bTestWatchVideo3Sec && GameData.TimeLeft <= 3)
+        {
+            Debug.Log("test10s");
+            bTestWatchVideo3Sec = true;
+            AdsManager.Instance?.IsVideoRewardAvailable();
+        }
+        if (GameData.TimeLeft is >= 1 and <= 10)
+        {
+            SoundManager.Instance?.Play_TimeCountdown();
+        }
+        else
+        {
+            SoundManager.Instance?.Stop_TimeCountdown();
+        }
+    }
+
+    /// <summary>Stops the clock where it is, without blinking or sound.</summary>
+    public void StopTimer()
+    {
+        CancelInvoke("TimerTick");
+        Show();
+        animTimeLeft?.SetBool("bTimerBlink", false);
+        SoundManager.Instance?.Stop_TimeCountdown();
+    }
+
+    void Show()
+    {
+        if (txtTimeLeft is not null)
+        {
+            txtTimeLeft.text = Format(GameData.TimeLeft);
+        }
+    }
+}

@@ -1,0 +1,227 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using TidyRooms.Engine;
+using TidyRooms.Game.Audio;
+using TidyRooms.Game.Rewards;
+using TidyRooms.Game.State;
+
+namespace TidyRooms.Game.Room;
+
+/// <summary>The room's progress: counting the tasks, clearing or failing the room, and the hint that shows the tidied room.</summary>
+public partial class RoomScene
+{
+    /// <summary>An item or tool finished its task at <paramref name="position"/>.</summary>
+    public void TaskCompleted(Vector3 position)
+    {
+        SoundManager.Instance?.Play_TaskCompleted();
+        if (psController is not null && animTasks is not null)
+        {
+            psController.ShootPS(position, CounterWorldPosition());
+        }
+        GameData.CompletedTasks += 1;
+        if (GameData.CompletedTasks < GameData.TotalTasks)
+        {
+            animTasks?.SetTrigger("tTaskCompleted");
+        }
+        else
+        {
+            GameData.CompletedTasks = GameData.TotalTasks;
+            bPause = true;
+            animTasks?.SetTrigger("tAllTasksCompleted");
+            StartCoroutine("End");
+        }
+        if (txtCompletedTasks is not null)
+        {
+            txtCompletedTasks.text = GameData.CompletedTasks.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Where the task counter is in the world (it is drawn on the screen canvas).</summary>
+    Vector3 CounterWorldPosition()
+    {
+        var cam = Camera.main;
+        if (animTasks is null || cam is null)
+        {
+            return Vector3.Zero;
+        }
+        var onCanvas = animTasks.transform.position;
+        var screen = Canvas.CanvasToScreen(new Vector2(onCanvas.X, onCanvas.Y));
+        return cam.ScreenToWorldPoint(new Vector3(screen, 0f));
+    }
+
+    /// <summary>The room is cleared: the clock stops, and a second later the room's end pop-up opens.</summary>
+    IEnumerator End()
+    {
+        gameObject.SendMessage("StopTimer");
+        yield return new WaitForSeconds(1f);
+        if (GameData.CurrentLevel < 8)
+        {
+            menuManager?.ShowPopUpMenu(PopUpLevelCompleted);
+            GameData.UnlockLevel();
+        }
+        else
+        {
+            menuManager?.ShowPopUpMenu(PopUpWIN);
+        }
+    }
+
+    /// <summary>The clock ran out: the time video is offered once per room when one is ready, else the room is failed.</summary>
+    public void OutOfTime()
+    {
+        bPause = true;
+        if (GameData.bWatchVideoReady && videoBonusTime == 0)
+        {
+            menuManager?.ShowPopUpMenu(PopUpWatchVideoForTime);
+            videoBonusTime += 1;
+        }
+        else
+        {
+            menuManager?.ShowPopUpMenu(PopUpLevelFailed);
+        }
+    }
+
+    /// <summary>The hint button: shows the tidied room for two seconds; spent free hints lead to a video offer.</summary>
+    public void ShowHint()
+    {
+        if (GameData.TimeLeft < 3)
+        {
+            return;
+        }
+        SoundManager.Instance?.Play_ButtonClick();
+        if (GameData.HintsLeft >= 1 && !bHintActivated)
+        {
+            if (!Tutorial.bTutorial)
+            {
+                GameData.HintsLeft -= 1;
+            }
+            else if (GameData.TutorialShown == 0 && Tutorial.TutorialPhase == 9)
+            {
+                Tutorial.TutorialPhase = 10;
+            }
+            if (GameData.HintsLeft == 0)
+            {
+                if (btnHintsLeft?.targetGraphic is Image button && hintsLeft.Length > 0)
+                {
+                    button.sprite = hintsLeft[0];
+                }
+                if (imgHintsLeft is not null)
+                {
+                    imgHintsLeft.enabled = false;
+                }
+                if (txtHintsLeft is not null)
+                {
+                    txtHintsLeft.enabled = false;
+                }
+            }
+            else
+            {
+                if (txtHintsLeft is not null)
+                {
+                    txtHintsLeft.text = GameData.HintsLeft.ToString(CultureInfo.InvariantCulture);
+                }
+                if (imgHintsLeft is not null && GameData.HintsLeft < hintsLeft.Length)
+                {
+                    imgHintsLeft.sprite = hintsLeft[GameData.HintsLeft];
+                }
+            }
+            StopCoroutine("FadeInHint");
+            StopCoroutine("FadeOutHint");
+            bHintActivated = true;
+            StartCoroutine("FadeInHint");
+        }
+        else if (GameData.HintsLeft == 0 && !bHintActivated && videoBonusHints < GameData.VideoHints)
+        {
+            menuWatchVideoName = "HintsButton";
+            RequestVideo();
+        }
+    }
+
+    /// <summary>
+    /// Asks the ads manager for a rewarded video. The request is a one-shot: the flag that makes the manager show a
+    /// video is up only during this call, so its availability check at 3 seconds never starts a video by itself.
+    /// </summary>
+    static void RequestVideo()
+    {
+        GameData.bWatchVideoStart = true;
+        AdsManager.Instance?.IsVideoRewardAvailable();
+        GameData.bWatchVideoStart = false;
+    }
+
+    /// <summary>Shows the hint layer at once, with every touch blocked.</summary>
+    IEnumerator FadeInHint()
+    {
+        if (BlockAll is not null)
+        {
+            BlockAll.blocksRaycasts = true;
+        }
+        HintBg?.gameObject.SetActive(true);
+        SetHintAlpha(1f);
+        yield return new WaitForSeconds(0.02f);
+        StartCoroutine("FadeOutHint");
+    }
+
+    IEnumerator FadeOutHint()
+    {
+        yield return new WaitForSeconds(2f);
+        if (Tutorial.TutorialPhase == 10)
+        {
+            yield return new WaitForSeconds(2f);
+        }
+        if (bVideoBonusHintActivated)
+        {
+            yield return new WaitForSeconds(3f);
+            bVideoBonusHintActivated = false;
+        }
+        SetHintAlpha(0f);
+        yield return new WaitForSeconds(0.02f);
+        yield return new WaitForSeconds(0.5f);
+        HintBg?.gameObject.SetActive(false);
+        bHintActivated = false;
+        if (BlockAll is not null)
+        {
+            BlockAll.blocksRaycasts = false;
+        }
+        if (Tutorial.TutorialPhase == 10)
+        {
+            Tutorial.bTutorial = false;
+            GameData.TuturialOver();
+            Tutorial.TutorialPhase = 100;
+        }
+    }
+
+    void SetHintAlpha(float alpha)
+    {
+        foreach (var sr in HintRenderers)
+        {
+            sr.color = new Color(1f, 1f, 1f, alpha);
+        }
+        if (HintBg is not null)
+        {
+            HintBg.alpha = alpha;
+        }
+    }
+
+    /// <summary>Makes the hint button spent half a second later unless a video is ready (no part of the game starts it).</summary>
+    IEnumerator SetBtnHintActive()
+    {
+        yield return new WaitForSeconds(0.5f);
+        if (!GameData.bWatchVideoReady)
+        {
+            SpendHintButton();
+        }
+    }
+
+    void SpendHintButton()
+    {
+        if (btnHintsLeft is null)
+        {
+            return;
+        }
+        btnHintsLeft.interactable = false;
+        if (btnHintsLeft.targetGraphic is Image image)
+        {
+            image.sprite = imgHintsLeftOff;
+        }
+    }
+}

@@ -1,0 +1,236 @@
+using System.Collections;
+using System.Numerics;
+using TidyRooms.Engine;
+
+namespace TidyRooms.Game.Room;
+
+/// <summary>
+/// The tutorial's timed routine. Each run reads the phase when it begins, moves the hand for that step, waits for
+/// the player and starts the next run; the hint step's run is the last. The blends follow the frame time, so each
+/// demonstration takes about 1.1 seconds (0.55 for the item's way back).
+/// </summary>
+public partial class Tutorial
+{
+    /// <summary>Seconds without success before a step is shown again.</summary>
+    public const float ShowAgainSeconds = 5f;
+
+    /// <summary>The slot-1 tool, found when the tool demonstration takes it.</summary>
+    CleaningTool? ct1;
+
+    float lerpTime;
+    float showAgainTime;
+    Vector3 movedPos;
+
+    IEnumerator TutorialProgress()
+    {
+        var anim = animPointer;
+        if (anim is null || anim.IsDestroyed)
+        {
+            Debug.LogWarning("Tutorial: no pointer; the tutorial cannot show its steps.");
+            yield break;
+        }
+        var pointer = anim.transform;
+        var phase = TutorialPhase;
+        if (phase <= 2)
+        {
+            yield return ToolStep(anim, pointer);
+        }
+        else if (phase is 3 or 4)
+        {
+            yield return TapStep(anim, pointer);
+        }
+        else if (phase is 5 or 6 or 7)
+        {
+            yield return DragStep(anim, pointer);
+        }
+        else if (phase is 8 or 9)
+        {
+            yield return HintStep(anim, pointer);
+        }
+    }
+
+    /// <summary>Drag tool 1 from its slot onto the cobweb, let go, send the tool home and wait for the player to do it.</summary>
+    IEnumerator ToolStep(Animator anim, Transform pointer)
+    {
+        if (F1Start is null || F1End is null)
+        {
+            Debug.LogWarning("Tutorial: the tool step has no start or end place.");
+            yield break;
+        }
+        pointer.position = F1Start.transform.position;
+        pointer.localScale = new Vector3(-1f, 1f, 1f);
+        yield return new WaitForSeconds(1f);
+        var mask = F1Start.transform.Find("Tool01Mask");
+        ct1 = mask is { childCount: > 0 } ? mask.GetChild(0).gameObject.GetComponent<CleaningTool>() : null;
+        anim.SetTrigger("tStart");
+        yield return new WaitForSeconds(0.5f);
+        anim.SetTrigger("tDrag");
+        anim.ResetTrigger("tStart");
+        pointer.localScale = Vector3.One;
+        if (ct1 is not null)
+        {
+            ct1.transform.SetParent(pointer, false);
+            ct1.transform.localPosition = Vector3.Zero;
+        }
+        lerpTime = 0f;
+        while (lerpTime < 1.1f)
+        {
+            lerpTime += Time.deltaTime;
+            pointer.position = Blend(F1Start.transform.position, F1End.transform.position, lerpTime);
+            yield return new WaitForEndOfFrame();
+        }
+        anim.ResetTrigger("tDrag");
+        anim.SetTrigger("tRelease");
+        yield return new WaitForSeconds(0.5f);
+        ct1?.StartMoveBack();
+        TutorialPhase = 2;
+        yield return ShowAgainLoop(3);
+        if (TutorialPhase == 2)
+        {
+            TutorialPhase = 1;
+        }
+        else if (TutorialPhase == 3)
+        {
+            yield return new WaitForSeconds(1.5f);
+        }
+        StartCoroutine("TutorialProgress");
+    }
+
+    /// <summary>Tap the item of <see cref="F2Start"/> until the player does.</summary>
+    IEnumerator TapStep(Animator anim, Transform pointer)
+    {
+        if (F2Start is null)
+        {
+            Debug.LogWarning("Tutorial: the tap step has no place.");
+            yield break;
+        }
+        pointer.position = F2Start.transform.position;
+        yield return new WaitForSeconds(2f);
+        anim.SetTrigger("tStart");
+        TutorialPhase = 4;
+        while (TutorialPhase == 4)
+        {
+            yield return new WaitForEndOfFrame();
+        }
+        anim.ResetTrigger("tStart");
+        anim.SetTrigger("tFadeOut");
+        yield return new WaitForSeconds(1f);
+        anim.ResetTrigger("tFadeOut");
+        StartCoroutine("TutorialProgress");
+        TutorialPhase = 6;
+    }
+
+    /// <summary>Carry the item of <see cref="F3Start"/> to its place, let it fly back and wait for the player to do it.</summary>
+    IEnumerator DragStep(Animator anim, Transform pointer)
+    {
+        if (F3Start is null || F3End is null)
+        {
+            Debug.LogWarning("Tutorial: the drag step has no start or end place.");
+            yield break;
+        }
+        pointer.position = F3Start.transform.position;
+        yield return new WaitForSeconds(2f);
+        anim.SetTrigger("tStart");
+        var item = F3Start.transform.childCount > 0 ? F3Start.transform.GetChild(0) : null;
+        if (item?.gameObject.GetComponent<SpriteRenderer>() is { } drawing)
+        {
+            drawing.sortingOrder = -1;
+            drawing.sortingLayerName = "UI";
+        }
+        yield return new WaitForSeconds(2f);
+        anim.SetTrigger("tDrag");
+        anim.ResetTrigger("tStart");
+        lerpTime = 0f;
+        while (lerpTime < 1.1f)
+        {
+            lerpTime += Time.deltaTime;
+            pointer.position = Blend(F3Start.transform.position, F3End.transform.position, lerpTime);
+            if (item is not null && !item.IsDestroyed)
+            {
+                item.position = pointer.position;
+            }
+            yield return new WaitForEndOfFrame();
+        }
+        anim.ResetTrigger("tDrag");
+        anim.SetTrigger("tRelease");
+        movedPos = item is not null && !item.IsDestroyed ? item.localPosition : Vector3.Zero;
+        lerpTime = 0f;
+        yield return new WaitForSeconds(0.5f);
+        while (lerpTime < 1.1f)
+        {
+            lerpTime += Time.deltaTime * 2f;
+            if (item is not null && !item.IsDestroyed)
+            {
+                item.localPosition = Blend(movedPos, Vector3.Zero, lerpTime);
+            }
+            yield return new WaitForEndOfFrame();
+        }
+        anim.ResetTrigger("tRelease");
+        yield return new WaitForSeconds(0.5f);
+        TutorialPhase = 7;
+        yield return ShowAgainLoop(8);
+        if (TutorialPhase == 7)
+        {
+            TutorialPhase = 6;
+        }
+        else if (TutorialPhase == 8)
+        {
+            yield return new WaitForSeconds(1.5f);
+        }
+        StartCoroutine("TutorialProgress");
+    }
+
+    /// <summary>Point at the hint button, which becomes clickable, until the player presses it; the last run.</summary>
+    IEnumerator HintStep(Animator anim, Transform pointer)
+    {
+        if (F4Start is null)
+        {
+            Debug.LogWarning("Tutorial: the hint step has no place.");
+            yield break;
+        }
+        pointer.position = F4Start.transform.position;
+        pointer.localScale = new Vector3(-1f, 1f, 1f);
+        yield return new WaitForSeconds(2f);
+        anim.SetTrigger("tStart");
+        if (btnHints is not null)
+        {
+            btnHints.interactable = true;
+        }
+        TutorialPhase = 9;
+        while (TutorialPhase == 9)
+        {
+            yield return new WaitForEndOfFrame();
+        }
+        anim.ResetTrigger("tStart");
+        anim.SetTrigger("tFadeOut");
+        TutorialPhase = 10;
+        yield return new WaitForSeconds(1f);
+        anim.ResetTrigger("tFadeOut");
+    }
+
+    /// <summary>
+    /// Counts idle time up to <see cref="ShowAgainSeconds"/>, once per drawn frame. Holding tool 1 starts the count
+    /// over; reaching <paramref name="donePhase"/> ends the wait at once.
+    /// </summary>
+    IEnumerator ShowAgainLoop(int donePhase)
+    {
+        showAgainTime = 0f;
+        while (showAgainTime < ShowAgainSeconds)
+        {
+            showAgainTime += Time.deltaTime;
+            yield return new WaitForEndOfFrame();
+            if (ct1 is { bDrag: true })
+            {
+                showAgainTime = 0f;
+                yield return new WaitForEndOfFrame();
+            }
+            if (TutorialPhase == donePhase)
+            {
+                showAgainTime = 6f;
+            }
+        }
+    }
+
+    /// <summary>The straight blend from a to b, resting at b once t passes 1.</summary>
+    static Vector3 Blend(Vector3 a, Vector3 b, float t) => Vector3.Lerp(a, b, Math.Clamp(t, 0f, 1f));
+}

@@ -1,0 +1,150 @@
+using System.Collections;
+using System.Globalization;
+using TidyRooms.Engine;
+using TidyRooms.Game.Audio;
+using TidyRooms.Game.Room;
+using TidyRooms.Game.State;
+
+namespace TidyRooms.Game.Scenes;
+
+/// <summary>
+/// The map's controller on the main camera: opens the room buttons 1…<see cref="GameData.LastLevel"/>, starts the
+/// room pressed (0.3 seconds later, every touch blocked meanwhile), and asks before going back home. Going back
+/// closes every room but the first again.
+/// </summary>
+public sealed class MapScene : Behaviour
+{
+    /// <summary>Name of room button n: this prefix and n.</summary>
+    public const string RoomButtonPrefix = "ButtonPlayRoom";
+
+    /// <summary>How long a room button waits before the room loads.</summary>
+    public const float PlayRoomDelay = 0.3f;
+
+    /// <summary>How long the confirmed back question waits before the home screen loads.</summary>
+    public const float BackDelay = 0.8f;
+
+    public Sprite? SoundOn;
+    public Sprite? SoundOff;
+    public Image? BtnSoundIcon;
+    public GameObject? PopUpCrossPromotion;
+    public GameObject? PopUpAreYouSure;
+    public MenuManager? menuManager;
+    CanvasGroup? BlockAll;
+
+    protected override void Start()
+    {
+        BlockAll = GameObject.Find("Canvas/BlockAll")?.GetComponent<CanvasGroup>();
+        SetBlocker(false);
+        SetSoundIcon(SoundManager.soundOn == 0 ? SoundOff : SoundOn);
+        for (var n = 1; n <= GameData.RoomCount; n++)
+        {
+            var button = GameObject.Find(RoomButtonPrefix + n.ToString(CultureInfo.InvariantCulture))?.GetComponent<Button>();
+            if (button is not null)
+            {
+                button.interactable = n <= GameData.LastLevel;
+            }
+        }
+    }
+
+    /// <summary>Starts room <paramref name="roomNo"/> (1…8).</summary>
+    public void btnPlayClick(int roomNo)
+    {
+        if (roomNo is < 1 or > GameData.RoomCount)
+        {
+            Debug.LogWarning($"There is no room {roomNo}; the map stays.");
+            return;
+        }
+        ClickSound();
+        GameData.CurrentLevel = roomNo;
+        RoomScene.selectedRoom = roomNo;
+        StartCoroutine("PlayRoom");
+        SetBlocker(true);
+    }
+
+    IEnumerator PlayRoom()
+    {
+        yield return new WaitForSeconds(PlayRoomDelay);
+        SceneManager.LoadScene("Room");
+    }
+
+    /// <summary>Switches every sound on or off; the click afterwards is heard only when sound has just come on.</summary>
+    public void btnSoundClick()
+    {
+        if (SoundManager.soundOn == 0)
+        {
+            SoundManager.Instance?.SetSound(true);
+            SetSoundIcon(SoundOn);
+        }
+        else
+        {
+            SoundManager.Instance?.SetSound(false);
+            SetSoundIcon(SoundOff);
+        }
+        ClickSound();
+    }
+
+    public void btnMoreGamesClick()
+    {
+        ClickSound();
+        menuManager?.ShowPopUpMenu(PopUpCrossPromotion);
+    }
+
+    /// <summary>The back button and the back key: asks whether to leave the map.</summary>
+    public void btnBackClick()
+    {
+        ClickSound();
+        menuManager?.ShowPopUpMenu(PopUpAreYouSure);
+    }
+
+    public void btnBackNo()
+    {
+        ClickSound();
+        menuManager?.ClosePopUpMenu(PopUpAreYouSure);
+    }
+
+    /// <summary>Leaves for the home screen; only room 1 stays open on the map.</summary>
+    public void btnBackYes()
+    {
+        ClickSound();
+        GameData.LastLevel = 1;
+        SetBlocker(true);
+        menuManager?.ClosePopUpMenu(PopUpAreYouSure);
+        StartCoroutine("Back");
+    }
+
+    /// <summary>
+    /// Waits <see cref="BackDelay"/> seconds and loads the home screen. The question's close animation releases the
+    /// shared blocker when it ends, so the wait puts it back on every frame: no room button can be pressed meanwhile.
+    /// </summary>
+    IEnumerator Back()
+    {
+        var due = Time.time + BackDelay;
+        while (Time.time < due)
+        {
+            yield return null;
+            SetBlocker(true);
+        }
+        SceneManager.LoadScene("Home");
+    }
+
+    public void ClickSound()
+    {
+        SoundManager.Instance?.Play_ButtonClick();
+    }
+
+    void SetBlocker(bool on)
+    {
+        if (BlockAll is not null)
+        {
+            BlockAll.blocksRaycasts = on;
+        }
+    }
+
+    void SetSoundIcon(Sprite? sprite)
+    {
+        if (BtnSoundIcon is not null)
+        {
+            BtnSoundIcon.sprite = sprite;
+        }
+    }
+}
