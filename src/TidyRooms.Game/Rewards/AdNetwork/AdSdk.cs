@@ -72,36 +72,27 @@ public enum AdLoadState
     Showing,
 }
 
-/// <summary>The shared rewarded-video object of the ad SDK: load for an ad unit, ask whether loaded, show.</summary>
-public sealed class RewardedVideoAd
+/// <summary>
+/// What both ad objects of the ad SDK share: loading for an ad unit (ignored while one is loading, loaded or
+/// showing), asking whether loaded, and showing with the open, close and leave callbacks.
+/// </summary>
+public abstract class LoadableAd(AdFormat format, string kind)
 {
-    static RewardedVideoAd? _instance;
-
-    RewardedVideoAd()
-    {
-    }
-
-    /// <summary>The one rewarded-video object.</summary>
-    public static RewardedVideoAd Instance => _instance ??= new RewardedVideoAd();
-
-    /// <summary>What every watched video gives.</summary>
-    public static readonly AdReward Reward = new("Reward", 1);
-
     public event EventHandler<EventArgs>? Loaded;
     public event EventHandler<AdFailedToLoadEventArgs>? FailedToLoad;
     public event EventHandler<EventArgs>? Opening;
-    public event EventHandler<EventArgs>? Started;
-    public event EventHandler<AdReward>? Rewarded;
     public event EventHandler<EventArgs>? Closed;
     public event EventHandler<EventArgs>? LeftApplication;
 
     public AdLoadState State { get; private set; }
 
-    /// <summary>The ad unit of the latest load.</summary>
-    public string AdUnitId { get; private set; } = "";
+    /// <summary>The ad unit the object loads for.</summary>
+    public string AdUnitId { get; protected set; } = "";
 
-    /// <summary>Loads a video for an ad unit; ignored while a video is loading, loaded or showing.</summary>
-    public void LoadAd(AdRequest? request, string? adUnitId)
+    public bool IsLoaded() => State == AdLoadState.Loaded;
+
+    /// <summary>Asks the network for an ad of the unit; the answer comes a moment later.</summary>
+    protected void Load(AdRequest? request, string? adUnitId)
     {
         if (State != AdLoadState.Empty)
         {
@@ -109,7 +100,7 @@ public sealed class RewardedVideoAd
         }
         if (request is null)
         {
-            Debug.LogWarning("Ad SDK: rewarded video loaded without a request; the default request is used.");
+            Debug.LogWarning($"Ad SDK: {kind} loaded without a request; the default request is used.");
         }
         if (string.IsNullOrWhiteSpace(adUnitId))
         {
@@ -136,110 +127,75 @@ public sealed class RewardedVideoAd
         });
     }
 
-    public bool IsLoaded() => State == AdLoadState.Loaded;
-
-    /// <summary>Shows the loaded video; without one nothing happens.</summary>
+    /// <summary>Shows the loaded ad; without one nothing happens.</summary>
     public void Show()
     {
         if (State != AdLoadState.Loaded)
         {
-            Debug.LogWarning("Ad SDK: no rewarded video is loaded; nothing shown.");
+            Debug.LogWarning($"Ad SDK: no {kind} is loaded; nothing shown.");
             return;
         }
         State = AdLoadState.Showing;
-        var shown = SimulatedAdNetwork.Show(AdSource.AdSdk, AdFormat.RewardedVideo, AdUnitId, new AdShowHandlers
+        var handlers = new AdShowHandlers
         {
             Opened = () => Opening?.Invoke(this, EventArgs.Empty),
-            Started = () => Started?.Invoke(this, EventArgs.Empty),
-            Rewarded = () => Rewarded?.Invoke(this, Reward),
             LeftApplication = () => LeftApplication?.Invoke(this, EventArgs.Empty),
             Ended = _ =>
             {
                 State = AdLoadState.Empty;
                 Closed?.Invoke(this, EventArgs.Empty);
             },
-        });
-        if (!shown)
+        };
+        AddHandlers(handlers);
+        if (!SimulatedAdNetwork.Show(AdSource.AdSdk, format, AdUnitId, handlers))
         {
             State = AdLoadState.Loaded;
         }
+    }
+
+    /// <summary>The callbacks only this kind of ad has.</summary>
+    protected virtual void AddHandlers(AdShowHandlers handlers)
+    {
+    }
+}
+
+/// <summary>The shared rewarded-video object of the ad SDK: load for an ad unit, ask whether loaded, show.</summary>
+public sealed class RewardedVideoAd : LoadableAd
+{
+    static RewardedVideoAd? _instance;
+
+    RewardedVideoAd()
+        : base(AdFormat.RewardedVideo, "rewarded video")
+    {
+    }
+
+    /// <summary>The one rewarded-video object.</summary>
+    public static RewardedVideoAd Instance => _instance ??= new RewardedVideoAd();
+
+    /// <summary>What every watched video gives.</summary>
+    public static readonly AdReward Reward = new("Reward", 1);
+
+    public event EventHandler<EventArgs>? Started;
+    public event EventHandler<AdReward>? Rewarded;
+
+    /// <summary>Loads a video for an ad unit; ignored while a video is loading, loaded or showing.</summary>
+    public void LoadAd(AdRequest? request, string? adUnitId) => Load(request, adUnitId);
+
+    protected override void AddHandlers(AdShowHandlers handlers)
+    {
+        handlers.Started = () => Started?.Invoke(this, EventArgs.Empty);
+        handlers.Rewarded = () => Rewarded?.Invoke(this, Reward);
     }
 
     internal static void ResetForNewRun() => _instance = null;
 }
 
 /// <summary>An interstitial of the ad SDK for one ad unit: load with a request, ask whether loaded, show.</summary>
-public sealed class InterstitialAd(string? adUnitId)
+public sealed class InterstitialAd : LoadableAd
 {
-    public event EventHandler<EventArgs>? Loaded;
-    public event EventHandler<AdFailedToLoadEventArgs>? FailedToLoad;
-    public event EventHandler<EventArgs>? Opening;
-    public event EventHandler<EventArgs>? Closed;
-    public event EventHandler<EventArgs>? LeftApplication;
-
-    public string AdUnitId { get; } = adUnitId ?? "";
-
-    public AdLoadState State { get; private set; }
+    public InterstitialAd(string? adUnitId)
+        : base(AdFormat.Interstitial, "interstitial") => AdUnitId = adUnitId ?? "";
 
     /// <summary>Loads an interstitial; ignored while one is loading, loaded or showing.</summary>
-    public void LoadAd(AdRequest? request)
-    {
-        if (State != AdLoadState.Empty)
-        {
-            return;
-        }
-        if (request is null)
-        {
-            Debug.LogWarning("Ad SDK: interstitial loaded without a request; the default request is used.");
-        }
-        if (string.IsNullOrWhiteSpace(AdUnitId))
-        {
-            FailedToLoad?.Invoke(this, new AdFailedToLoadEventArgs("Invalid ad unit id"));
-            return;
-        }
-        State = AdLoadState.Loading;
-        SimulatedAdNetwork.RequestFill(AdSource.AdSdk, filled =>
-        {
-            if (State != AdLoadState.Loading)
-            {
-                return;
-            }
-            State = filled ? AdLoadState.Loaded : AdLoadState.Empty;
-            if (filled)
-            {
-                Loaded?.Invoke(this, EventArgs.Empty);
-            }
-            else
-            {
-                FailedToLoad?.Invoke(this, new AdFailedToLoadEventArgs(SimulatedAdNetwork.NoFillMessage));
-            }
-        });
-    }
-
-    public bool IsLoaded() => State == AdLoadState.Loaded;
-
-    /// <summary>Shows the loaded interstitial; without one nothing happens.</summary>
-    public void Show()
-    {
-        if (State != AdLoadState.Loaded)
-        {
-            Debug.LogWarning("Ad SDK: no interstitial is loaded; nothing shown.");
-            return;
-        }
-        State = AdLoadState.Showing;
-        var shown = SimulatedAdNetwork.Show(AdSource.AdSdk, AdFormat.Interstitial, AdUnitId, new AdShowHandlers
-        {
-            Opened = () => Opening?.Invoke(this, EventArgs.Empty),
-            LeftApplication = () => LeftApplication?.Invoke(this, EventArgs.Empty),
-            Ended = _ =>
-            {
-                State = AdLoadState.Empty;
-                Closed?.Invoke(this, EventArgs.Empty);
-            },
-        });
-        if (!shown)
-        {
-            State = AdLoadState.Loaded;
-        }
-    }
+    public void LoadAd(AdRequest? request) => Load(request, AdUnitId);
 }
