@@ -17,28 +17,7 @@ public partial class RoomScene
 
     static bool AllDone => GameData.CompletedTasks == GameData.TotalTasks;
 
-    public void btnSoundClick()
-    {
-        if (SoundManager.soundOn == 0)
-        {
-            SoundManager.Instance?.SetSound(true);
-            SetSoundIcon(SoundOn);
-        }
-        else
-        {
-            SoundManager.Instance?.SetSound(false);
-            SetSoundIcon(SoundOff);
-        }
-        Click();
-    }
-
-    void SetSoundIcon(Sprite? sprite)
-    {
-        if (BtnSoundIcon is not null)
-        {
-            BtnSoundIcon.sprite = sprite;
-        }
-    }
+    public void btnSoundClick() => SoundButton.Toggle(BtnSoundIcon, SoundOn, SoundOff);
 
     public void btnPauseClick()
     {

@@ -56,20 +56,7 @@ public sealed class HomeScene : Behaviour
     }
 
     /// <summary>Switches every sound on or off; the click afterwards is heard only when sound has just come on.</summary>
-    public void btnSoundClick()
-    {
-        if (SoundManager.soundOn == 0)
-        {
-            SoundManager.Instance?.SetSound(true);
-            SetSoundIcon(SoundOn);
-        }
-        else
-        {
-            SoundManager.Instance?.SetSound(false);
-            SetSoundIcon(SoundOff);
-        }
-        ClickSound();
-    }
+    public void btnSoundClick() => SoundButton.Toggle(BtnSoundIcon, SoundOn, SoundOff);
 
     /// <summary>Shows the sound button's picture for the current sound switch.</summary>
     public void ShowSoundIcon() => SetSoundIcon(SoundManager.soundOn == 0 ? SoundOff : SoundOn);

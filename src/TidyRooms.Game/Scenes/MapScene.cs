@@ -68,20 +68,7 @@ public sealed class MapScene : Behaviour
     }
 
     /// <summary>Switches every sound on or off; the click afterwards is heard only when sound has just come on.</summary>
-    public void btnSoundClick()
-    {
-        if (SoundManager.soundOn == 0)
-        {
-            SoundManager.Instance?.SetSound(true);
-            SetSoundIcon(SoundOn);
-        }
-        else
-        {
-            SoundManager.Instance?.SetSound(false);
-            SetSoundIcon(SoundOff);
-        }
-        ClickSound();
-    }
+    public void btnSoundClick() => SoundButton.Toggle(BtnSoundIcon, SoundOn, SoundOff);
 
     public void btnMoreGamesClick()
     {
