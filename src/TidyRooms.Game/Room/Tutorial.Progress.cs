@@ -82,7 +82,13 @@ public partial class Tutorial
         anim.ResetTrigger("tDrag");
         anim.SetTrigger("tRelease");
         yield return new WaitForSeconds(0.5f);
-        ct1?.StartMoveBack();
+        if (ct1 is not null)
+        {
+            // The tool is in use until it is back in its slot, as after a player's drag: a finger that catches it
+            // on its way would otherwise hold a tool whose return frees it, and the step would wait for ever.
+            CleaningTool.activeToolNo = ct1.ToolNo;
+            ct1.StartMoveBack();
+        }
         TutorialPhase = 2;
         yield return ShowAgainLoop(3);
         if (TutorialPhase == 2)

@@ -166,6 +166,10 @@ public sealed class RoomMenuTests
         }
         Assert.False(play.Scene.btnHintsLeft!.interactable);
         Assert.Same(play.Scene.imgHintsLeftOff, ((Image)play.Scene.btnHintsLeft.targetGraphic!).sprite);
+        var shows = play.Game.Ads.Shows.Count;
+        play.Press("btnHints");
+        Assert.False(play.Scene.btnHintsLeft.interactable);
+        Assert.Equal(shows, play.Game.Ads.Shows.Count);
     }
 
     [Fact]

@@ -126,7 +126,9 @@ public static class RoomHud
 
     static void HintButton(Transform t, RoomScene scene)
     {
-        var button = Pressable(Ui.Button(t, "btnHints", Art.UI("ButtonHint"), new Vector2(1830, 330), 150, scene.ShowHint, Pin.Right));
+        var button = Ui.Button(t, "btnHints", Art.UI("ButtonHint"), new Vector2(1830, 330), 150, scene.ShowHint, Pin.Right);
+        // A spent hint button must stay spent: its press animation may not make it clickable again.
+        PopUps.PopUpKit.MakePressable(button).changeInteractable = false;
         scene.btnHintsLeft = button;
         var badge = Ui.Image(t, "imgHintsLeft", Art.UI("HintBadge"), new Vector2(1880, 270), new Vector2(70, 70), Pin.Right);
         badge.preserveAspect = true;

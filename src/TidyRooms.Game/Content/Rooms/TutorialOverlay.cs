@@ -1,6 +1,7 @@
 using System.Numerics;
 using TidyRooms.Engine;
 using TidyRooms.Game.Room;
+using TidyRooms.Game.Scenes;
 
 namespace TidyRooms.Game.Content.Rooms;
 
@@ -38,6 +39,11 @@ public static class TutorialOverlay
         root.transform.localScale = new Vector3(1f / RoomBackgrounds.PixelsPerUnit, 1f / RoomBackgrounds.PixelsPerUnit, 1f);
         Dim(root.transform);
         var hintButton = GameObject.Find("btnHints")?.GetComponent<Button>();
+        if (hintButton?.gameObject.GetComponent<ButtonControll>() is { } press)
+        {
+            // The hint button stays shut until the tutorial's last step opens it; a press must not open it.
+            press.changeInteractable = false;
+        }
         var hintPlace = HintPlace(root.transform, hintButton);
         var pointer = Pointer(root.transform);
 

@@ -1,0 +1,317 @@
+using System.Numerics;
+using TidyRooms.Engine;
+using TidyRooms.Game.Room;
+using TidyRooms.Game.Scenes;
+using TidyRooms.Game.State;
+using TidyRooms.Testing;
+
+namespace TidyRooms.Game.Tests.Room;
+
+/// <summary>Notes every change of the tutorial's phase with the game time it was seen at.</summary>
+public sealed class PhaseProbe : Behaviour
+{
+    public readonly List<(int Phase, float Time)> Changes = [];
+
+    protected override void Update()
+    {
+        if (Changes.Count == 0 || Changes[^1].Phase != Tutorial.TutorialPhase)
+        {
+            Changes.Add((Tutorial.TutorialPhase, Time.time));
+        }
+    }
+
+    public float EnteredAt(int phase) => Changes.Last(c => c.Phase == phase).Time;
+}
+
+/// <summary>Room 1 for a player who has never finished the tutorial, with the steps done as that player would.</summary>
+public sealed class FirstRoom : IDisposable
+{
+    public FirstRoom(IReadOnlyDictionary<string, object>? prefs = null)
+    {
+        // The room fixture boots with the tutorial seen; the room is started again on a store without it.
+        Play = new RoomPlay(1, skipStartPause: false);
+        Game.Prefs.DeleteKey(PrefKeys.Tutorial);
+        if (prefs is not null)
+        {
+            Game.Prefs.Load(prefs);
+        }
+        Game.World.Scenes.LoadNow("Room");
+        Probe = Game.Find("Main Camera")!.AddComponent<PhaseProbe>();
+        Game.RunFrames(1);
+        StartTime = GameData.TimeLeft;
+    }
+
+    public RoomPlay Play { get; }
+
+    public GameHarness Game => Play.Game;
+
+    public PhaseProbe Probe { get; }
+
+    public int StartTime { get; }
+
+    public GameObject? Overlay => Game.Find("TutorialOverlay");
+
+    public GameObject Tool1 => Play.Tool(1);
+
+    public GameObject Cobweb => Play.Anchor("A2").transform.GetChild(0).gameObject;
+
+    public GameObject Blanket => Play.Anchor("A23").transform.GetChild(0).gameObject;
+
+    public GameObject Candle => Play.Anchor("A24").transform.GetChild(0).gameObject;
+
+    /// <summary>Runs until the phase is reached (and one frame more, so that the probe has seen it).</summary>
+    public bool RunUntilPhase(int phase, float maxSeconds)
+    {
+        var reached = Game.RunUntil(() => Tutorial.TutorialPhase == phase, maxSeconds);
+        Game.RunFrames(1);
+        return reached;
+    }
+
+    public void Reach(int phase)
+    {
+        Assert.True(RunUntilPhase(phase, 12f), $"phase {phase} not reached; at {Tutorial.TutorialPhase}");
+        Game.RunSeconds(0.6f); // the tool the hand carried is back in its slot
+    }
+
+    /// <summary>Does every step of the tutorial up to the wait in <paramref name="phase"/> (2, 4, 7 or 9).</summary>
+    public void AdvanceTo(int phase)
+    {
+        Reach(2);
+        if (phase == 2)
+        {
+            return;
+        }
+        Play.DragTo(Tool1, Cobweb.transform.position);
+        Reach(4);
+        if (phase == 4)
+        {
+            return;
+        }
+        Play.Tap(Blanket);
+        Reach(7);
+        if (phase == 7)
+        {
+            return;
+        }
+        Play.DragTo(Candle, Play.Anchor("E8").transform.position);
+        Reach(9);
+    }
+
+    public void PressHint() => Game.Tap(Game.Find("btnHints")!);
+
+    public void Dispose() => Play.Dispose();
+}
+
+public class TutorialTests
+{
+    [Fact]
+    public void The_whole_tutorial_is_done_by_input_in_phase_order_and_stored_without_the_clock_moving()
+    {
+        using var room = new FirstRoom();
+        Assert.True(Tutorial.bTutorial);
+        Assert.NotNull(room.Overlay);
+
+        room.AdvanceTo(9);
+        room.PressHint();
+        Assert.True(room.Game.RunUntil(() => Tutorial.TutorialPhase == 100, 6f));
+        room.Game.RunFrames(1);
+
+        var phases = room.Probe.Changes.Select(c => c.Phase).SkipWhile(p => p == 0).ToArray();
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 100], phases);
+        Assert.Equal(1, room.Game.Prefs.GetInt(PrefKeys.Tutorial));
+        Assert.False(Tutorial.bTutorial);
+        Assert.Equal(room.StartTime, GameData.TimeLeft);
+        Assert.Equal(3, GameData.CompletedTasks);
+        Assert.Equal("Blanket_B", room.Play.Anchor("E7").transform.GetChild(0).gameObject.name);
+        Assert.Equal("Candle", room.Play.Anchor("E8").transform.GetChild(0).gameObject.name);
+
+        room.Game.RunSeconds(3f);
+        Assert.True(GameData.TimeLeft < room.StartTime, "the clock runs once the tutorial is over");
+    }
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(7, 6)]
+    public void A_step_left_undone_for_five_seconds_is_shown_again(int waiting, int replay)
+    {
+        using var room = new FirstRoom();
+        room.AdvanceTo(waiting);
+        Assert.True(room.RunUntilPhase(replay, 6f));
+        var idle = room.Probe.EnteredAt(replay) - room.Probe.EnteredAt(waiting);
+        Assert.InRange(idle, 4.95f, 5.1f);
+
+        Assert.True(room.Game.RunUntil(() => Tutorial.TutorialPhase == waiting, 9f), "the demonstration plays again and waits again");
+    }
+
+    [Fact]
+    public void Holding_the_first_tool_keeps_the_tool_step_from_being_shown_again()
+    {
+        using var room = new FirstRoom();
+        room.AdvanceTo(2);
+        var duster = room.Tool1;
+        var tool = room.Play.TouchPoint(duster);
+        room.Game.PointerDown(tool);
+        room.Game.RunFrames(1);
+        room.Game.PointerMove(tool + new Vector2(40, -40));
+        room.Game.RunSeconds(6f);
+        Assert.Equal(2, Tutorial.TutorialPhase);
+
+        room.Game.PointerUp(tool + new Vector2(40, -40));
+        var released = Time.time;
+        Assert.True(room.RunUntilPhase(1, 6f));
+        Assert.InRange(room.Probe.EnteredAt(1) - released, 4.9f, 5.2f);
+        Assert.True(room.Game.RunUntil(() => duster.transform.parent?.gameObject.name == "Pointer", 3f), "the hand takes the tool again");
+    }
+
+    [Fact]
+    public void Catching_the_tool_on_its_way_back_from_the_demonstration_leaves_it_usable()
+    {
+        using var room = new FirstRoom();
+        var duster = room.Tool1.GetComponent<CleaningTool>()!;
+        Assert.True(room.RunUntilPhase(2, 6f));
+        var at = room.Play.TouchPoint(duster.gameObject);
+        room.Game.PointerDown(at);
+        room.Game.RunFrames(1);
+        room.Game.PointerMove(at + new Vector2(0, -30));
+        room.Game.RunSeconds(0.6f); // held past the end of the tool's flight home
+        room.Game.PointerMove(room.Game.ScreenPointOfWorld(room.Cobweb.transform.position));
+        room.Game.RunFrames(1);
+        room.Game.PointerUp(room.Game.ScreenPointOfWorld(room.Cobweb.transform.position));
+        room.Game.RunSeconds(0.6f);
+        Assert.False(duster.bDrag);
+        Assert.Equal(0, CleaningTool.activeToolNo);
+
+        room.Play.DragTo(duster.gameObject, room.Cobweb.transform.position);
+        Assert.Equal(3, Tutorial.TutorialPhase);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(7)]
+    [InlineData(9)]
+    public void Gestures_other_than_the_one_a_step_asks_for_are_ignored(int phase)
+    {
+        using var room = new FirstRoom();
+        room.AdvanceTo(phase);
+        var play = room.Play;
+        var done = GameData.CompletedTasks;
+        var untouched = new List<Item>();
+
+        void TryDrag(Item item, Vector3 to)
+        {
+            untouched.Add(item);
+            play.DragTo(item.gameObject, to);
+        }
+
+        var dirt = play.Items().First(i => i.itemActionType == ItemActionType.clean && i.gameObject.name == "Dirt");
+        untouched.Add(dirt);
+        play.DragTo(play.Tool(2), dirt.transform.position);
+        if (phase != 2)
+        {
+            var cobweb = play.Items().First(i => i.itemActionType == ItemActionType.clean && i.gameObject.name == "Cobweb");
+            untouched.Add(cobweb);
+            play.DragTo(room.Tool1, cobweb.transform.position);
+        }
+        var lamp = play.Item("LampShade_A");
+        untouched.Add(lamp);
+        play.Tap(lamp.gameObject);
+        var picture = play.Items().First(i => i.itemActionType == ItemActionType.rotate);
+        untouched.Add(picture);
+        play.Tap(picture.gameObject);
+        var other = play.Items().First(i => i.itemActionType == ItemActionType.move && i.gameObject.name != "Candle");
+        TryDrag(other, other.EndPosition!.transform.position);
+        if (phase == 2)
+        {
+            var blanket = play.Item("Blanket_A");
+            untouched.Add(blanket);
+            play.Tap(blanket.gameObject);
+        }
+        if (phase is 2 or 4)
+        {
+            TryDrag(play.Item("Candle"), play.Anchor("E8").transform.position);
+        }
+        if (phase != 9)
+        {
+            room.PressHint();
+        }
+        play.Press("btnPause");
+        room.Game.RunSeconds(0.4f);
+
+        Assert.Equal(phase, Tutorial.TutorialPhase);
+        Assert.Equal(done, GameData.CompletedTasks);
+        Assert.All(untouched, i => Assert.False(i.bTaskCompleted, i.gameObject.name));
+        Assert.Equal(3, GameData.HintsLeft);
+        Assert.False(play.Scene.bHintActivated);
+        Assert.False(RoomScene.bPause);
+        Assert.True(string.IsNullOrEmpty(MenuManager.activeMenu));
+        Assert.Equal(0, CleaningTool.activeToolNo);
+    }
+
+    [Fact]
+    public void The_hint_of_the_last_step_is_free_shows_for_four_seconds_and_only_then_ends_the_tutorial()
+    {
+        using var room = new FirstRoom();
+        var hint = room.Play.Scene.HintBg!;
+        room.AdvanceTo(9);
+        room.PressHint();
+        var pressed = Time.time;
+        Assert.Equal(10, Tutorial.TutorialPhase);
+        Assert.Equal(3, GameData.HintsLeft);
+        Assert.Equal(1f, hint.alpha);
+
+        Assert.True(room.Game.RunUntil(() => hint.alpha == 0f, 6f));
+        Assert.InRange(Time.time - pressed, 4.0f, 4.06f);
+        Assert.False(room.Game.Prefs.HasKey(PrefKeys.Tutorial));
+        Assert.True(Tutorial.bTutorial);
+
+        Assert.True(room.Game.RunUntil(() => Tutorial.TutorialPhase == 100, 1f));
+        Assert.Equal(1, room.Game.Prefs.GetInt(PrefKeys.Tutorial));
+        Assert.Equal(3, GameData.HintsLeft);
+    }
+
+    [Fact]
+    public void After_the_tutorial_the_next_start_of_the_room_has_no_overlay_and_a_running_clock()
+    {
+        using var room = new FirstRoom();
+        room.AdvanceTo(9);
+        room.PressHint();
+        Assert.True(room.Game.RunUntil(() => Tutorial.TutorialPhase == 100, 6f));
+
+        room.Play.Press("btnPause");
+        room.Game.RunSeconds(GameData.AnimationInactiveTime + 0.2f);
+        room.Play.Press("btnReplay");
+        room.Game.RunFrames(2);
+        if (room.Game.Ads.Showing)
+        {
+            room.Game.Ads.Close();
+        }
+        Assert.True(room.Game.RunUntil(() => GameData.CompletedTasks == 0 && room.Game.Find("Main Camera")?.GetComponent<Tutorial>() is { enabled: false }, 3f));
+        room.Game.RunFrames(1);
+
+        Assert.Null(room.Overlay);
+        Assert.False(Tutorial.bTutorial);
+        var start = GameData.TimeLeft;
+        room.Game.RunSeconds(4.5f);
+        Assert.True(GameData.TimeLeft < start);
+        Assert.True(room.Game.Find("btnHints")!.GetComponent<Button>()!.interactable);
+    }
+
+    [Fact]
+    public void Leaving_the_first_room_before_the_end_runs_the_tutorial_again_next_time()
+    {
+        Dictionary<string, object> stored;
+        using (var first = new FirstRoom())
+        {
+            first.AdvanceTo(7);
+            stored = new Dictionary<string, object>(first.Game.Prefs.Snapshot());
+        }
+        Assert.False(stored.ContainsKey(PrefKeys.Tutorial));
+
+        using var next = new FirstRoom(stored);
+        Assert.True(Tutorial.bTutorial);
+        Assert.NotNull(next.Overlay);
+        next.Reach(2);
+        Assert.Equal([1, 2], next.Probe.Changes.Select(c => c.Phase).SkipWhile(p => p == 0).ToArray());
+    }
+}
