@@ -192,11 +192,7 @@ public partial class RoomScene : Behaviour
     /// <summary>Each room's picture sits a little higher or lower so that its floor and ceiling frame the play area.</summary>
     void OffsetPictures()
     {
-        float? y = selectedRoom switch
-        {
-            1 => -50, 2 => -20, 3 => -30, 4 => 58, 5 => 0, 6 => -30, 7 => -40, 8 => 58,
-            _ => null,
-        };
+        var y = BackgroundOffset(selectedRoom);
         if (y is null)
         {
             return;
@@ -210,6 +206,13 @@ public partial class RoomScene : Behaviour
             hintPicture.anchoredPosition = new Vector2(0, y.Value);
         }
     }
+
+    /// <summary>How far a room's picture is raised (positive) or lowered, in reference pixels; none outside 1…8.</summary>
+    public static float? BackgroundOffset(int room) => room switch
+    {
+        1 => -50, 2 => -20, 3 => -30, 4 => 58, 5 => 0, 6 => -30, 7 => -40, 8 => 58,
+        _ => null,
+    };
 
     /// <summary>Duster, brush and sponge, always in slots 1, 2 and 3.</summary>
     void CreateTools()

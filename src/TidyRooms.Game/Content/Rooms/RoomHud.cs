@@ -99,9 +99,9 @@ public static class RoomHud
         Ui.FullImage(counter.transform, "Pill", Art.UI("Pill"));
         var check = Ui.Image(t, "CheckIcon", Art.UI("Check"), new Vector2(1610, 80), new Vector2(70, 70), Pin.TopRight);
         check.preserveAspect = true;
-        scene.txtCompletedTasks = Ui.Label(t, "txtCompletedTasks", "0", new Vector2(1690, 80), new Vector2(90, 80), 54, Palette.Ink, Pin.TopRight, TextAnchor.MiddleRight);
-        var slash = Ui.Label(t, "Slash", "/", new Vector2(1745, 80), new Vector2(30, 80), 54, Palette.Ink, Pin.TopRight);
-        scene.txtAllTasks = Ui.Label(t, "txtAllTasks", "0", new Vector2(1810, 80), new Vector2(90, 80), 54, Palette.Ink, Pin.TopRight, TextAnchor.MiddleLeft);
+        scene.txtCompletedTasks = Ui.Label(t, "txtCompletedTasks", "0", new Vector2(1686, 80), new Vector2(90, 80), 54, Palette.Ink, Pin.TopRight, TextAnchor.MiddleRight);
+        var slash = Ui.Label(t, "Slash", "/", new Vector2(1746, 80), new Vector2(30, 80), 54, Palette.Ink, Pin.TopRight);
+        scene.txtAllTasks = Ui.Label(t, "txtAllTasks", "0", new Vector2(1803, 80), new Vector2(90, 80), 54, Palette.Ink, Pin.TopRight, TextAnchor.MiddleLeft);
         Reparent(counter.transform, check.transform, scene.txtCompletedTasks.transform, slash.transform, scene.txtAllTasks.transform);
         var anim = counter.AddComponent<Animator>();
         anim.AddState("Idle", isDefault: true);

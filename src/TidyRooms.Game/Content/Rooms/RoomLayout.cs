@@ -30,11 +30,7 @@ public sealed class RoomLayout
     public float BackgroundOffset => OffsetOf(Room);
 
     /// <summary>The picture offset of a room; 0 for numbers outside 1…8.</summary>
-    public static float OffsetOf(int room) => room switch
-    {
-        1 => -50, 2 => -20, 3 => -30, 4 => 58, 5 => 0, 6 => -30, 7 => -40, 8 => 58,
-        _ => 0,
-    };
+    public static float OffsetOf(int room) => Game.Room.RoomScene.BackgroundOffset(room) ?? 0f;
 
     /// <summary>Where a picture point shows on a 16:9 screen, in reference pixels (y down).</summary>
     public Vector2 OnScreen(Vector2 picture) => new(picture.X, picture.Y - BackgroundOffset);
