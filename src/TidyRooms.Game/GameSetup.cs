@@ -28,6 +28,9 @@ public static class GameSetup
         return FirstScene;
     }
 
+    /// <summary>Work a host may start before its window opens (the synthesized sounds), to shorten the start.</summary>
+    public static void Prepare() => Content.Sounds.SoundBank.Prepare();
+
     /// <summary>Registers everything the game needs in the world.</summary>
     public static void Install(World world)
     {

@@ -24,6 +24,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, G
 
     public void Run()
     {
+        _game.Prepare?.Invoke();
         using var pictures = new SvgPictures(_game.Assets);
         var warmUp = pictures.WarmUp("Assets/UI/"); // overlaps opening the window
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -4,10 +4,13 @@ using TidyRooms.Game;
 
 namespace TidyRooms.Desktop.Hosting;
 
-/// <summary>What the host starts: the install step, the first scene, and the assembly carrying the SVG art.</summary>
-public sealed record GameEntry(Action<World> Install, string FirstScene, Assembly Assets)
+/// <summary>
+/// What the host starts: work to begin before the window opens, the install step, the first scene, and the assembly
+/// carrying the SVG art.
+/// </summary>
+public sealed record GameEntry(Action<World> Install, string FirstScene, Assembly Assets, Action? Prepare = null)
 {
     /// <summary>The game itself.</summary>
     public static GameEntry TidyRooms { get; } =
-        new(GameSetup.Install, GameSetup.StartScene(Environment.GetEnvironmentVariable("TIDY_ROOMS_START_ROOM")), typeof(GameSetup).Assembly);
+        new(GameSetup.Install, GameSetup.StartScene(Environment.GetEnvironmentVariable("TIDY_ROOMS_START_ROOM")), typeof(GameSetup).Assembly, GameSetup.Prepare);
 }

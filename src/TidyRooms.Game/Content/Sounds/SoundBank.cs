@@ -41,6 +41,20 @@ public static class SoundBank
     /// <summary>Completes when both music loops are made (starting them if nobody has yet).</summary>
     public static Task MusicReady => Task.WhenAll(GameplayMusic, MenuMusic);
 
+    /// <summary>
+    /// Starts making every clip on background threads, so that a host can overlap the synthesis with opening
+    /// its window; a clip asked for before it is ready is waited for (or made) on first use.
+    /// </summary>
+    public static void Prepare()
+    {
+        Lazy<AudioClip>[] effects = [_buttonClick, _toolClick, _error, _taskCompleted, _timeCountdown, _popUp, _levelCleared, _levelFailed];
+        foreach (var effect in effects)
+        {
+            Task.Run(() => effect.Value);
+        }
+        _ = MusicReady;
+    }
+
     /// <summary>The clip of a finished task, or null while it is still being made (or if making it failed).</summary>
     public static AudioClip? IfReady(Task<AudioClip> task) => task.IsCompletedSuccessfully ? task.Result : null;
 
