@@ -125,9 +125,12 @@ sealed class RunningGame : IDisposable
         return (values.GetValueOrDefault("X"), values.GetValueOrDefault("Y"), values.GetValueOrDefault("WIDTH", 1280), values.GetValueOrDefault("HEIGHT", 720));
     }
 
-    static string Xdotool(params string[] args)
+    static string Xdotool(params string[] args) => RunTool("xdotool", args);
+
+    /// <summary>Runs an X11 tool (xdotool, import) on the test display; its standard output.</summary>
+    internal static string RunTool(string tool, params string[] args)
     {
-        var exe = Xvfb.FindOnPath("xdotool") ?? throw new InvalidOperationException("xdotool is not installed, and the window tests drive the game with it.");
+        var exe = Xvfb.FindOnPath(tool) ?? throw new InvalidOperationException(tool + " is not installed, and the window tests need it.");
         var psi = new ProcessStartInfo(exe) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         psi.Environment["DISPLAY"] = Xvfb.Display();
         foreach (var a in args)

@@ -78,20 +78,7 @@ public sealed class SceneFlowWindowTests : IDisposable
         return File.Exists(png);
     }
 
-    static string Run(string tool, params string[] args)
-    {
-        var exe = Xvfb.FindOnPath(tool) ?? throw new InvalidOperationException(tool + " is not installed, and this window test needs it.");
-        var psi = new ProcessStartInfo(exe) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        psi.Environment["DISPLAY"] = Xvfb.Display();
-        foreach (var a in args)
-        {
-            psi.ArgumentList.Add(a);
-        }
-        using var p = Process.Start(psi)!;
-        var output = p.StandardOutput.ReadToEnd();
-        p.WaitForExit(10_000);
-        return output;
-    }
+    static string Run(string tool, params string[] args) => RunningGame.RunTool(tool, args);
 
     static int WhitePixels(string png)
     {
