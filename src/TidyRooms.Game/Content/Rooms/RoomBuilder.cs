@@ -18,6 +18,7 @@ public static class RoomBuilder
         SceneKit.EnsureRunObjects();
         var room = RoomScene.selectedRoom;
         var cam = SceneKit.MainCamera(Color.FromHex("#3B2C22"));
+        cam.AddComponent<RoomCameraFit>();
 
         var stage = new GameObject("RoomWorld");
         stage.transform.localScale = new Vector3(1f / RoomBackgrounds.PixelsPerUnit, 1f / RoomBackgrounds.PixelsPerUnit, 1f);
@@ -38,8 +39,9 @@ public static class RoomBuilder
     }
 
     /// <summary>
-    /// The room picture again, larger and darker, behind the real one: where the picture's offset or a wide window
-    /// leaves the screen's edge uncovered, the room seems to go on.
+    /// The room picture again, darker, behind the real one, where the picture's offset or the window's shape leaves
+    /// the screen's edge uncovered: mirrored above and below (ceiling and floor seem to go on) and enlarged at the
+    /// sides of wide windows.
     /// </summary>
     static void Frame(Transform stage, int room)
     {
@@ -47,13 +49,27 @@ public static class RoomBuilder
         {
             return;
         }
-        var go = new GameObject("RoomFrame");
-        go.transform.SetParent(stage, false);
-        go.transform.localScale = new Vector3(1.3f, 1.3f, 1f);
+        var frame = new GameObject("RoomFrame");
+        frame.transform.SetParent(stage, false);
+        FramePicture(frame.transform, room, Vector3.Zero, 1.45f, flipY: false, order: -101);
+        // The containers are fitted to the screen once, when the room starts; the mirrors follow that fit.
+        var s = RoomScene.ScreenFitFactor(Screen.width, Screen.height);
+        var y = RoomScene.BackgroundOffset(room) ?? 0f;
+        FramePicture(frame.transform, room, new Vector3(0, (1080f + y) * s, 0), s, flipY: true, order: -100);
+        FramePicture(frame.transform, room, new Vector3(0, (-1080f + y) * s, 0), s, flipY: true, order: -100);
+    }
+
+    static void FramePicture(Transform frame, int room, Vector3 at, float scale, bool flipY, int order)
+    {
+        var go = new GameObject(flipY ? "Mirror" : "Wide");
+        go.transform.SetParent(frame, false);
+        go.transform.localPosition = at;
+        go.transform.localScale = new Vector3(scale, scale, 1f);
         var sr = go.AddComponent<SpriteRenderer>();
         sr.sprite = RoomTemplates.RoomPicture(room);
         sr.sortingLayerName = "Background";
-        sr.sortingOrder = -100;
+        sr.sortingOrder = order;
+        sr.flipY = flipY;
         sr.color = new Color(0.72f, 0.68f, 0.66f, 1f);
     }
 

@@ -53,7 +53,7 @@ public sealed class FitToCameraView : Behaviour
         {
             return;
         }
-        var size = new Vector2(1080f * Screen.width / Math.Max(1, Screen.height), 1080f);
+        var size = RoomCameraFit.ViewInPixels();
         if (rt.sizeDelta != size)
         {
             rt.sizeDelta = size;
