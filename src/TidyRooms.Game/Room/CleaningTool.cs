@@ -97,7 +97,7 @@ public partial class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, 
         }
         SoundManager.Instance?.Play_ToolClick();
         bDrag = true;
-        diffPos = transform.position - PointerWorld(e.position, 0f);
+        diffPos = transform.position - Glide.PointerWorld(e.position, 0f);
         diffPos.Z = 0f;
         if (ActiveToolParent is not null)
         {
@@ -175,14 +175,7 @@ public partial class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, 
     {
         RoomScene.bTaskAnim = true;
         bCleaning = true;
-        var t = 0f;
-        do
-        {
-            t += Glide.SixSteps;
-            transform.position = Glide.Lerp(transform.position, poz2, t);
-            yield return new WaitForSeconds(Glide.StepSeconds);
-        }
-        while (t < 1f);
+        yield return Glide.Steps(transform, () => poz2, Glide.SixSteps);
         yield return new WaitForSeconds(0.1f);
         yield return new WaitForEndOfFrame();
         var length = FirstChildAnimator()?.GetCurrentAnimatorStateInfo(0).length ?? 0f;
@@ -221,14 +214,7 @@ public partial class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, 
         }
         SetSlotShown(false);
         yield return new WaitForEndOfFrame();
-        var t = 0f;
-        do
-        {
-            t += Glide.TenSteps;
-            transform.position = Glide.Lerp(transform.position, StartPosition, t);
-            yield return new WaitForSeconds(Glide.StepSeconds);
-        }
-        while (t < 1f);
+        yield return Glide.Steps(transform, () => StartPosition, Glide.TenSteps);
         transform.position = StartPosition;
         SetSlotShown(true);
         activeToolNo = 0;
@@ -266,13 +252,7 @@ public partial class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, 
     {
         x = screen.X;
         y = screen.Y;
-        var p = PointerWorld(new Vector2(x, y), 100f) + diffPos;
+        var p = Glide.PointerWorld(new Vector2(x, y), 100f) + diffPos;
         transform.position = new Vector3(p.X, p.Y, 0f);
-    }
-
-    static Vector3 PointerWorld(Vector2 screen, float depth)
-    {
-        var cam = Camera.main;
-        return cam is null ? Vector3.Zero : cam.ScreenToWorldPoint(new Vector3(screen, depth));
     }
 }

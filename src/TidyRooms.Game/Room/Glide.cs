@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Numerics;
+using TidyRooms.Engine;
 
 namespace TidyRooms.Game.Room;
 
@@ -16,6 +18,29 @@ public static class Glide
 
     /// <summary>Seconds between two steps.</summary>
     public const float StepSeconds = 0.02f;
+
+    /// <summary>
+    /// The glide itself, run nested in a routine: the factor grows by <paramref name="step"/> and the object moves that
+    /// share of the remaining way towards the target every 0.02 s, until the factor reaches 1.
+    /// </summary>
+    public static IEnumerator Steps(Transform mover, Func<Vector3> target, float step)
+    {
+        var t = 0f;
+        do
+        {
+            t += step;
+            mover.position = Lerp(mover.position, target(), t);
+            yield return new WaitForSeconds(StepSeconds);
+        }
+        while (t < 1f);
+    }
+
+    /// <summary>The world point under a window point, converted by the main camera at the given depth.</summary>
+    public static Vector3 PointerWorld(Vector2 screen, float depth)
+    {
+        var cam = Camera.main;
+        return cam is null ? Vector3.Zero : cam.ScreenToWorldPoint(new Vector3(screen, depth));
+    }
 
     /// <summary>Linear interpolation with the factor clamped to 0…1.</summary>
     public static Vector3 Lerp(Vector3 from, Vector3 to, float t)

@@ -131,7 +131,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
         }
         bCleaning = false;
         bDrag = true;
-        var pointer = PointerWorld(e.position, 0f);
+        var pointer = Glide.PointerWorld(e.position, 0f);
         diffPos = transform.position - pointer;
         diffPos.Z = 0f;
         if (Sprite is { } sr)
@@ -150,7 +150,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
         }
         x = e.position.X;
         y = e.position.Y;
-        var p = PointerWorld(new Vector2(x, y), 100f) + diffPos;
+        var p = Glide.PointerWorld(new Vector2(x, y), 100f) + diffPos;
         var px = Math.Max(p.X, LeftBorder);
         var py = Math.Min(p.Y, TopBorder);
         transform.position = new Vector3(px, py, 0f);
@@ -233,14 +233,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
         LastTaskLock();
         yield return new WaitForEndOfFrame();
         var target = EndPosition!.transform;
-        var t = 0f;
-        do
-        {
-            t += Glide.TenSteps;
-            transform.position = Glide.Lerp(transform.position, target.position, t);
-            yield return new WaitForSeconds(Glide.StepSeconds);
-        }
-        while (t < 1f);
+        yield return Glide.Steps(transform, () => target.position, Glide.TenSteps);
         transform.position = target.position;
         ReportTask();
         if (itemActionType == ItemActionType.moveAndChangeSprite)
@@ -279,14 +272,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
         bMovingBack = true;
         yield return new WaitForEndOfFrame();
         ReleaseGlow();
-        var t = 0f;
-        do
-        {
-            t += Glide.TenSteps;
-            transform.position = Glide.Lerp(transform.position, StartPosition, t);
-            yield return new WaitForSeconds(Glide.StepSeconds);
-        }
-        while (t < 1f);
+        yield return Glide.Steps(transform, () => StartPosition, Glide.TenSteps);
         transform.position = StartPosition;
         if (Sprite is { } sr)
         {
@@ -340,11 +326,5 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
         {
             glow.ActiveItem = null;
         }
-    }
-
-    static Vector3 PointerWorld(Vector2 screen, float depth)
-    {
-        var cam = Camera.main;
-        return cam is null ? Vector3.Zero : cam.ScreenToWorldPoint(new Vector3(screen, depth));
     }
 }
