@@ -13,11 +13,11 @@ public sealed class GameHarness : IDisposable
     readonly List<LogLine> _log = [];
     readonly Action<LogLine> _sink;
 
-    GameHarness(HarnessOptions options)
+    GameHarness(HarnessOptions options, HarnessClock? clock = null)
     {
         Options = options;
         RunState.ResetForNewRun();
-        Clock = new HarnessClock(options.Now);
+        Clock = clock ?? new HarnessClock(options.Now);
         Platform = new HarnessPlatform(Clock, options.ScreenWidth, options.ScreenHeight, options.Seed);
         Prefs = new MemoryPreferenceStore();
         Prefs.Load(options.Prefs);
@@ -186,6 +186,45 @@ public sealed class GameHarness : IDisposable
     {
         World.Input.PushKey(key);
         RunFrames(1);
+    }
+
+    // ----- a run's end -----
+
+    /// <summary>Quits cleanly, as the window's close button does: the quit moment, then the store is saved.</summary>
+    public void Quit()
+    {
+        if (_quit)
+        {
+            return;
+        }
+        _quit = true;
+        World.SendApplicationQuit();
+    }
+
+    bool _quit;
+
+    /// <summary>
+    /// Ends this run without a word (as a kill does) and boots a new one on exactly what the store last saved,
+    /// with the same clock and options. Call <see cref="Quit"/> first for a clean quit. This harness is disposed.
+    /// </summary>
+    /// <param name="startScene">The scene the new run starts in; the same as this run's when not given.</param>
+    public GameHarness Restart(string? startScene = null)
+    {
+        var saved = Prefs.Saved.ToDictionary();
+        Dispose();
+        var options = new HarnessOptions
+        {
+            StartScene = startScene ?? Options.StartScene,
+            Room = Options.Room,
+            Prefs = saved,
+            Now = Clock.Now,
+            AdFill = Options.AdFill,
+            Step = Options.Step,
+            ScreenWidth = Options.ScreenWidth,
+            ScreenHeight = Options.ScreenHeight,
+            Seed = Options.Seed,
+        };
+        return new GameHarness(options, Clock);
     }
 
     public void Dispose()

@@ -29,7 +29,14 @@ public class MemoryPreferenceStore : IPreferenceStore
     public bool HasKey(string key) => Values.ContainsKey(key);
     public void DeleteKey(string key) => Values.Remove(key);
 
-    public virtual void Save() => SaveCount++;
+    public virtual void Save()
+    {
+        SaveCount++;
+        Saved = new Dictionary<string, object>(Values, StringComparer.Ordinal);
+    }
+
+    /// <summary>What the last <see cref="Save"/> wrote (what a killed process leaves behind); what was loaded before any save.</summary>
+    public IReadOnlyDictionary<string, object> Saved { get; private set; } = new Dictionary<string, object>();
 
     /// <summary>A copy of every key and value.</summary>
     public IReadOnlyDictionary<string, object> Snapshot() => new Dictionary<string, object>(Values);
@@ -40,6 +47,7 @@ public class MemoryPreferenceStore : IPreferenceStore
         {
             Values[k] = v;
         }
+        Saved = new Dictionary<string, object>(Values, StringComparer.Ordinal);
     }
 }
 
