@@ -13,6 +13,9 @@ public partial class RoomScene
 {
     public const string NoVideoMessage = "Video not available at the moment";
 
+    /// <summary>The room's own foreground blocker, apart from the pop-ups' "Canvas/BlockAll".</summary>
+    public const string ForegroundBlockerName = "ForegroundBlockAll";
+
     static void Click() => SoundManager.Instance?.Play_ButtonClick();
 
     static bool AllDone => GameData.CompletedTasks == GameData.TotalTasks;
@@ -100,7 +103,7 @@ public partial class RoomScene
 
     IEnumerator SetBlockAll(float delay, bool blocking)
     {
-        BlockAll ??= GameObject.Find("ForegroundBlockAll")?.GetComponent<CanvasGroup>();
+        BlockAll ??= GameObject.Find(ForegroundBlockerName)?.GetComponent<CanvasGroup>();
         yield return new WaitForSeconds(delay);
         if (BlockAll is not null)
         {

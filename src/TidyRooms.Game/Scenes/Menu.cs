@@ -30,9 +30,12 @@ public sealed class Menu : Behaviour
         }
     }
 
+    /// <summary>Where every pop-up's blocker is. Looked up by this path only: other blockers (the room's) have other names.</summary>
+    public const string BlockerPath = "Canvas/BlockAll";
+
     protected override void Start()
     {
-        BlockAll = GameObject.Find("Canvas/BlockAll")?.GetComponent<CanvasGroup>();
+        BlockAll = GameObject.Find(BlockerPath)?.GetComponent<CanvasGroup>();
     }
 
     public void OpenMenu()
@@ -84,7 +87,8 @@ public sealed class Menu : Behaviour
     {
         if (BlockAll is null || BlockAll.IsDestroyed)
         {
-            BlockAll = GameObject.Find("BlockAll")?.GetComponent<CanvasGroup>();
+            // A pop-up can open before its first frame, so the lookup of Start may not have run yet.
+            BlockAll = GameObject.Find(BlockerPath)?.GetComponent<CanvasGroup>();
         }
     }
 

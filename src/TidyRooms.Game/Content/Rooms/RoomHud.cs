@@ -22,8 +22,8 @@ public static class RoomHud
         TaskCounter(t, scene);
         HintButton(t, scene);
 
-        var blocker = Ui.Blocker(t, "BlockAll", false);
-        scene.BlockAll = blocker;
+        // The room's own blocker has its own name: pop-ups look for the canvas's "BlockAll", never for this one.
+        scene.BlockAll = Ui.Blocker(t, RoomScene.ForegroundBlockerName, false);
         return hud;
     }
 
