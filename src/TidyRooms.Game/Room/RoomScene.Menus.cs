@@ -16,6 +16,9 @@ public partial class RoomScene
     /// <summary>The room's own foreground blocker, apart from the pop-ups' "Canvas/BlockAll".</summary>
     public const string ForegroundBlockerName = "ForegroundBlockAll";
 
+    /// <summary>The back-key entry of the more-apps pop-up.</summary>
+    public const string MoreAppsCloseCommand = "btnCloseMoreAppsClick";
+
     static void Click() => SoundManager.Instance?.Play_ButtonClick();
 
     static bool AllDone => GameData.CompletedTasks == GameData.TotalTasks;
@@ -127,12 +130,19 @@ public partial class RoomScene
         bPause = true;
         Click();
         menuManager?.ShowPopUpMenu(PopUpCrossPromotion);
-        EscapeButtonManager.AddEscapeButonFunction("btnCloseMoreAppsClick", "");
+        EscapeButtonManager.AddEscapeButonFunction(MoreAppsCloseCommand, "");
     }
 
     public void btnCloseMoreAppsClick()
     {
-        Debug.Log(EscapeButtonManager.EscapeButonFunctionStack.Count > 0 ? EscapeButtonManager.EscapeButonFunctionStack.Peek() : "");
+        var stack = EscapeButtonManager.EscapeButonFunctionStack;
+        Debug.Log(stack.Count > 0 ? stack.Peek() : "");
+        // Closed by its own button, the pop-up takes its back entry with it (the back key has already taken it
+        // off when it is the one closing): a stale entry would unpause the room at the next Back.
+        if (stack.Count > 0 && stack.Peek() == MoreAppsCloseCommand)
+        {
+            stack.Pop();
+        }
         StartCoroutine("DelayPause");
         Click();
         menuManager?.ClosePopUpMenu(PopUpCrossPromotion);

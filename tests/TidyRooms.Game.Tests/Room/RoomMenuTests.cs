@@ -172,24 +172,37 @@ public sealed class RoomMenuTests
         Assert.Equal(shows, play.Game.Ads.Shows.Count);
     }
 
-    [Fact]
-    public void The_more_apps_entry_stays_on_the_back_stack_after_its_own_close()
+    [Theory]
+    [InlineData("button")]
+    [InlineData("back")]
+    public void Closing_more_apps_takes_its_back_entry_off_so_a_later_back_key_leaves_the_time_offer_alone(string closer)
     {
-        using var play = new RoomPlay(1);
+        using var play = new RoomPlay(1, ads: true);
         play.Press("btnMoreOptions");
         play.Game.RunSeconds(0.4f);
         play.Press("btnMoreApps");
         play.Game.RunSeconds(0.5f);
         Assert.True(play.IsOpen(play.Scene.PopUpCrossPromotion));
-        play.Press("ButtonClose");
+        if (closer == "button")
+        {
+            play.Press("ButtonClose");
+        }
+        else
+        {
+            play.Game.Back();
+        }
         play.Game.RunSeconds(1f);
         Assert.False(RoomScene.bPause);
-        Assert.Equal("btnCloseMoreAppsClick", EscapeButtonManager.EscapeButonFunctionStack.Peek());
+        Assert.Equal(["btnPauseClick"], EscapeButtonManager.EscapeButonFunctionStack);
+
         play.Game.RunSeconds(2.5f);
-        RoomScene.bPause = true;
+        RunOutOfTime(play);
+        Assert.True(play.IsOpen(play.Scene.PopUpWatchVideoForTime));
         play.Game.Back();
-        play.Game.RunSeconds(0.8f);
-        Assert.False(RoomScene.bPause);
+        play.Game.RunSeconds(3f);
+        Assert.True(RoomScene.bPause);
+        Assert.True(play.IsOpen(play.Scene.PopUpWatchVideoForTime));
+        Assert.False(play.Scene.PopUpLevelFailed!.activeSelf);
     }
 
     public static TheoryData<string> EarlierHintVideos => ["watched", "skipped", "failed", "none available"];
