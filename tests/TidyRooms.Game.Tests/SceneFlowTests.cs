@@ -110,15 +110,14 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
-    public void Confirming_the_leave_question_closes_all_rooms_but_the_first_and_goes_home_eight_tenths_of_a_second_later()
+    public void Confirming_the_leave_question_goes_home_eight_tenths_of_a_second_later_and_every_open_room_stays_open()
     {
-        using var game = Boot("Map", ("LastLevel", 8));
+        using var game = Boot("Map", ("LastLevel", 3));
 
         TapAndSettle(game, "ButtonBack");
         Assert.NotNull(game.Find("PopUpAreYouSure"));
         game.Tap(game.Find("PopUpAreYouSure/AnimationHolder/Body/ContentHolder/ButtonYes")!);
 
-        Assert.Equal(1, GameData.LastLevel);
         game.RunSeconds(0.5f); // the question has closed; the blocker stays on until the scene goes
         Assert.True(Blocked(game));
         game.Tap(game.Find("ButtonPlayRoom1")!);
@@ -129,8 +128,8 @@ public sealed class SceneFlowTests
         game.Tap(game.Find("ButtonPlay")!);
         Assert.True(game.RunUntil(() => game.SceneName == "Map", 1f));
         game.RunFrames(1);
-        Assert.Equal([true, false, false, false, false, false, false, false], Enumerable.Range(1, 8).Select(r => IsOpen(game, r)).ToArray());
-        Assert.Equal(8, game.Prefs.GetInt("LastLevel", -1)); // the store keeps the highest room reached
+        Assert.Equal([true, true, true, false, false, false, false, false], Enumerable.Range(1, 8).Select(r => IsOpen(game, r)).ToArray());
+        Assert.Equal(3, game.Prefs.GetInt("LastLevel", -1));
     }
 
     [Fact]

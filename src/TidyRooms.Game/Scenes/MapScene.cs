@@ -10,7 +10,7 @@ namespace TidyRooms.Game.Scenes;
 /// <summary>
 /// The map's controller on the main camera: opens the room buttons 1…<see cref="GameData.LastLevel"/>, starts the
 /// room pressed (0.3 seconds later, every touch blocked meanwhile), and asks before going back home. Going back
-/// closes every room but the first again.
+/// keeps the player's progress: the rooms open now are open when the map shows again.
 /// </summary>
 public sealed class MapScene : Behaviour
 {
@@ -89,11 +89,10 @@ public sealed class MapScene : Behaviour
         menuManager?.ClosePopUpMenu(PopUpAreYouSure);
     }
 
-    /// <summary>Leaves for the home screen; only room 1 stays open on the map.</summary>
+    /// <summary>Leaves for the home screen; every room open now stays open.</summary>
     public void btnBackYes()
     {
         ClickSound();
-        GameData.LastLevel = 1;
         SetBlocker(true);
         menuManager?.ClosePopUpMenu(PopUpAreYouSure);
         StartCoroutine("Back");

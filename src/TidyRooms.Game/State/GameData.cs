@@ -45,7 +45,10 @@ public static class GameData
         CompletedTasks = 0;
     }
 
-    /// <summary>Opens the next room after clearing the highest open one; the stored value never decreases.</summary>
+    /// <summary>
+    /// Opens the next room after clearing the highest open one; the stored value never decreases. A room just opened
+    /// is saved at once, so a crash or a kill does not take it back.
+    /// </summary>
     public static void UnlockLevel()
     {
         if (CurrentLevel == LastLevel && CurrentLevel <= 7)
@@ -55,14 +58,16 @@ public static class GameData
         if (PlayerPrefs.GetInt(PrefKeys.LastLevel, 1) < LastLevel)
         {
             PlayerPrefs.SetInt(PrefKeys.LastLevel, LastLevel);
+            PlayerPrefs.Save();
         }
     }
 
-    /// <summary>Marks the tutorial as completed, in memory and in the store.</summary>
+    /// <summary>Marks the tutorial as completed, in memory and in the store, and saves it at once.</summary>
     public static void TuturialOver()
     {
         TutorialShown = 1;
         PlayerPrefs.SetInt(PrefKeys.Tutorial, 1);
+        PlayerPrefs.Save();
     }
 
     /// <summary>

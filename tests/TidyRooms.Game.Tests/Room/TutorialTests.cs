@@ -31,10 +31,8 @@ public sealed class FirstRoom : IDisposable
         // The room fixture boots with the tutorial seen; the room is started again on a store without it.
         Play = new RoomPlay(1, skipStartPause: false);
         Game.Prefs.DeleteKey(PrefKeys.Tutorial);
-        if (prefs is not null)
-        {
-            Game.Prefs.Load(prefs);
-        }
+        // loading also makes these values what the store has on disk, as a first-run player's store has
+        Game.Prefs.Load(prefs ?? new Dictionary<string, object>());
         Game.World.Scenes.LoadNow("Room");
         Probe = Game.Find("Main Camera")!.AddComponent<PhaseProbe>();
         Game.RunFrames(1);
