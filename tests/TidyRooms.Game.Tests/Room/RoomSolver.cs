@@ -13,33 +13,59 @@ public sealed class RoomSolver(RoomPlay play)
 {
     readonly int _room = RoomScene.selectedRoom;
 
-    public void Solve()
+    int _limit = int.MaxValue;
+
+    /// <summary>Tidies the whole room, or stops once <paramref name="tasks"/> tasks have been reported.</summary>
+    public void Solve(int tasks = int.MaxValue)
     {
+        _limit = tasks;
         var rows = ItemsData.RowsOf(_room).ToList();
         foreach (var (key, row) in rows.Where(r => r.Value.ACTION == ItemActionType.clean))
         {
+            if (Enough)
+            {
+                return;
+            }
             Clean(key, row);
         }
         foreach (var (key, row) in rows.Where(r => r.Value.ITEM_HOLDER != ""))
         {
+            if (Enough)
+            {
+                return;
+            }
             Carry(key, row);
         }
         foreach (var (key, row) in rows.Where(r => r.Value.ITEM_HOLDER == "" && r.Value.ACTION is ItemActionType.move or ItemActionType.moveAndChangeSprite))
         {
+            if (Enough)
+            {
+                return;
+            }
             Carry(key, row);
         }
         foreach (var (key, _) in rows.Where(r => r.Value.ACTION == ItemActionType.dispose))
         {
+            if (Enough)
+            {
+                return;
+            }
             var item = Next(key);
             play.DragTo(item.gameObject, play.Game.Find($"ImageBG/Room{_room}/Trash")!.transform.position);
             Wait();
         }
         foreach (var (key, _) in rows.Where(r => r.Value.ACTION is ItemActionType.rotate or ItemActionType.changeSprite or ItemActionType.eraseSprite))
         {
+            if (Enough)
+            {
+                return;
+            }
             play.Tap(Next(key).gameObject);
             Wait();
         }
     }
+
+    bool Enough => play.Probe.Reports.Count >= _limit;
 
     /// <summary>The first live, unfinished item made from a row key (copies share their template's name).</summary>
     Item Next(string key)

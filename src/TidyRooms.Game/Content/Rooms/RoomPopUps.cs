@@ -79,9 +79,11 @@ public static class RoomPopUps
     static GameObject LevelFailed(RoomScene scene, SceneUi ui)
     {
         var popUp = PopUpKit.Panel(ui.PopUps, "PopUpLevelFailed", "Time's up!");
-        PopUpKit.AddLabel(popUp, "TextFailed", "So close! Try the room again.", C + new Vector2(0, -90), new Vector2(820, 90), 46);
+        var wording = popUp.AddComponent<FailedWording>();
+        wording.message = PopUpKit.AddLabel(popUp, "TextFailed", "", C + new Vector2(0, -120), new Vector2(820, 90), 50);
+        wording.tally = PopUpKit.AddLabel(popUp, "TextTasksDone", "", C + new Vector2(0, -40), new Vector2(820, 70), 40);
         popUp.AddComponent<PopUpJingle>().cleared = false;
-        Row(popUp, 110,
+        Row(popUp, 120,
             ("btnHome", "ButtonHome", scene.btnHomeClick),
             ("btnReplay", "ButtonReplay", scene.btnReplayClick));
         return popUp;
