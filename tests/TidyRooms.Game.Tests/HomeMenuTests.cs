@@ -75,7 +75,7 @@ public sealed class HomeMenuTests
     }
 
     [Fact]
-    public void The_effects_switch_follows_the_sound_button_and_switching_it_on_after_the_button_silenced_everything_is_heard()
+    public void The_switches_follow_the_sound_button_and_effects_switched_on_after_the_button_silenced_everything_are_heard_alone()
     {
         using var game = Boot("Home");
         var sound = SoundManager.Instance;
@@ -85,7 +85,7 @@ public sealed class HomeMenuTests
         game.Tap(game.Find("ButtonSound")!); // off
         OpenSettings();
         Assert.True(MarkerShown(game, "SoundOnOff"));
-        Assert.False(MarkerShown(game, "MusicOnOff"));
+        Assert.True(MarkerShown(game, "MusicOnOff")); // the button silenced the music too
         CloseSettings();
         game.Tap(game.Find("ButtonSound")!); // on again
         OpenSettings();
@@ -101,5 +101,7 @@ public sealed class HomeMenuTests
         Assert.False(sound.buttonClick!.mute);
         Assert.True(sound.buttonClick.isPlaying);
         Assert.Equal("ButtonSoundOn", game.Find("ButtonSound")!.GetComponent<Image>()!.sprite!.name);
+        Assert.True(MarkerShown(game, "MusicOnOff"));
+        Assert.True(sound.gameplayMusic!.mute); // the music keeps its own switch
     }
 }

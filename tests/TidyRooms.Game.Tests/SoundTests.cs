@@ -57,7 +57,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void With_sound_stored_off_no_effect_starts_and_the_music_plays_muted()
+    public void With_sound_stored_off_by_the_old_all_sound_switch_no_effect_starts_and_no_music_is_heard()
     {
         var (game, sound, audio) = BootHome(soundOn: 0);
         using var _g = game;
@@ -70,11 +70,11 @@ public sealed class SoundTests
         sound.Play_PopUp(0f);
         game.RunFrames(2);
 
+        // a store from before music had its own key: "SoundOn" alone switched everything
         Assert.Equal(0, SoundManager.soundOn);
-        Assert.Equal(new[] { sound.gameplayMusic!.clip }, audio.Played.Select(p => p.Clip));
-        Assert.Equal(0f, audio.Played[0].Volume);
-        Assert.True(sound.gameplayMusic.isPlaying);
-        Assert.True(sound.gameplayMusic.mute);
+        Assert.Equal(0, SoundManager.musicOn);
+        Assert.Empty(audio.Played);
+        Assert.False(sound.gameplayMusic!.isPlaying);
     }
 
     [Fact]

@@ -2,17 +2,22 @@ using TidyRooms.Engine;
 
 namespace TidyRooms.Game.Audio;
 
-/// <summary>What the sound button of the home, map and room screens does: all sound on or off, its picture, then the click.</summary>
+/// <summary>
+/// What the sound button of the home, map and room screens does: all sound off, or back on, its picture, then the
+/// click. The speaker shows muted only when neither effects nor music play.
+/// </summary>
 public static class SoundButton
 {
-    /// <summary>Switches every sound on or off and shows the matching picture; the click is heard only when sound has just come on.</summary>
+    /// <summary>The speaker's picture for what plays now.</summary>
+    public static Sprite? Picture(Sprite? on, Sprite? off) => SoundChoices.AllOff ? off : on;
+
+    /// <summary>Silences everything that plays, or brings back what the button silenced; the click is heard only when effects play afterwards.</summary>
     public static void Toggle(Image? icon, Sprite? on, Sprite? off)
     {
-        var enable = SoundManager.soundOn == 0;
-        SoundManager.Instance?.SetSound(enable);
+        SoundManager.Instance?.SetSound(SoundChoices.AllOff);
         if (icon is not null)
         {
-            icon.sprite = enable ? on : off;
+            icon.sprite = Picture(on, off);
         }
         SoundManager.Instance?.Play_ButtonClick();
     }

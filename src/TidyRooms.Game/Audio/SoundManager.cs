@@ -14,7 +14,7 @@ public sealed class SoundManager : Behaviour
     /// <summary>Effects may play (1) or not (0); loaded from "SoundOn".</summary>
     public static int soundOn = 1;
 
-    /// <summary>Music may play (1) or not (0); loaded from "MusicOn" by the settings component only.</summary>
+    /// <summary>Music may play (1) or not (0); loaded from "MusicOn".</summary>
     public static int musicOn = 1;
 
     /// <summary>The manager found by the first use of <see cref="Instance"/>.</summary>
@@ -44,40 +44,73 @@ public sealed class SoundManager : Behaviour
     protected override void Start()
     {
         GameObject.DontDestroyOnLoad(gameObject);
-        if (!PlayerPrefs.HasKey(PrefKeys.SoundOn))
+        var firstRun = !PlayerPrefs.HasKey(PrefKeys.SoundOn);
+        SoundChoices.Load();
+        if (firstRun)
         {
-            SetSound(true);
+            PlayerPrefs.SetInt(PrefKeys.SoundOn, soundOn);
         }
-        else
-        {
-            soundOn = PlayerPrefs.GetInt(PrefKeys.SoundOn);
-            if (soundOn == 0)
-            {
-                MuteAllSounds();
-            }
-            else
-            {
-                UnmuteAllSounds();
-            }
-        }
-        Play_GameplayMusic();
+        ApplyEffectsSwitch();
+        ApplyMusicSwitch();
         Screen.sleepTimeout = SleepTimeout.NeverSleep;
     }
 
-    /// <summary>Switches every source on or off and stores the choice under "SoundOn".</summary>
+    /// <summary>
+    /// The all-sound button of the home, map and room screens. Switching off silences effects and music at once and
+    /// remembers which of them played; switching on brings back exactly those (both when nothing is remembered).
+    /// Both choices are stored and saved.
+    /// </summary>
     public void SetSound(bool enabled)
     {
-        PlayerPrefs.SetInt(PrefKeys.SoundOn, enabled ? 1 : 0);
         if (enabled)
         {
-            UnmuteAllSounds();
+            var restore = PlayerPrefs.GetInt(PrefKeys.SoundButtonRestore, Both);
+            if (restore is not (EffectsBit or MusicBit or Both))
+            {
+                restore = Both;
+            }
+            soundOn = (restore & EffectsBit) != 0 ? 1 : 0;
+            musicOn = (restore & MusicBit) != 0 ? 1 : 0;
         }
         else
         {
-            MuteAllSounds();
+            var playing = (soundOn == 1 ? EffectsBit : 0) | (musicOn == 1 ? MusicBit : 0);
+            PlayerPrefs.SetInt(PrefKeys.SoundButtonRestore, playing == 0 ? Both : playing);
+            soundOn = 0;
+            musicOn = 0;
         }
-        soundOn = PlayerPrefs.GetInt(PrefKeys.SoundOn);
+        SoundChoices.Store();
+        ApplyEffectsSwitch();
+        ApplyMusicSwitch();
     }
+
+    const int EffectsBit = 1;
+    const int MusicBit = 2;
+    const int Both = EffectsBit | MusicBit;
+
+    /// <summary>Mutes or unmutes every effect source as <see cref="soundOn"/> says.</summary>
+    public void ApplyEffectsSwitch()
+    {
+        foreach (var source in ChildSources().Where(s => !IsMusic(s)))
+        {
+            source.mute = soundOn == 0;
+        }
+    }
+
+    /// <summary>Mutes the music sources at once when <see cref="musicOn"/> is 0; otherwise unmutes them and starts the gameplay music.</summary>
+    public void ApplyMusicSwitch()
+    {
+        foreach (var source in ChildSources().Where(IsMusic))
+        {
+            source.mute = musicOn == 0;
+        }
+        Play_GameplayMusic();
+    }
+
+    bool IsMusic(AudioSource source) => source == gameplayMusic || source == menuMusic;
+
+    IEnumerable<AudioSource> ChildSources() =>
+        transform.Children.Select(c => c.gameObject.GetComponent<AudioSource>()).OfType<AudioSource>();
 
     public void Play_ButtonClick()
     {
@@ -206,13 +239,9 @@ public sealed class SoundManager : Behaviour
 
     void SetChildrenMute(bool value)
     {
-        foreach (var child in transform.Children)
+        foreach (var source in ChildSources())
         {
-            var source = child.gameObject.GetComponent<AudioSource>();
-            if (source is not null)
-            {
-                source.mute = value;
-            }
+            source.mute = value;
         }
     }
 

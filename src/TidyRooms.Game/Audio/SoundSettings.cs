@@ -17,8 +17,7 @@ public sealed class SoundSettings : Behaviour
     {
         if (PlayerPrefs.HasKey(PrefKeys.SoundOn))
         {
-            SoundManager.musicOn = PlayerPrefs.GetInt(PrefKeys.MusicOn, 0);
-            SoundManager.soundOn = PlayerPrefs.GetInt(PrefKeys.SoundOn);
+            SoundChoices.Load();
         }
         if (SoundManager.soundOn == 0)
         {
@@ -60,12 +59,7 @@ public sealed class SoundSettings : Behaviour
         StoreBoth();
     }
 
-    static void StoreBoth()
-    {
-        PlayerPrefs.SetInt(PrefKeys.SoundOn, SoundManager.soundOn);
-        PlayerPrefs.SetInt(PrefKeys.MusicOn, SoundManager.musicOn);
-        PlayerPrefs.Save();
-    }
+    static void StoreBoth() => SoundChoices.Store();
 
     static void ShowMarker(string objectName, bool shown)
     {

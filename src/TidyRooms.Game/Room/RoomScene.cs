@@ -93,7 +93,7 @@ public partial class RoomScene : Behaviour
         Input.multiTouchEnabled = false;
         if (BtnSoundIcon is not null)
         {
-            BtnSoundIcon.sprite = SoundManager.soundOn == 0 ? SoundOff : SoundOn;
+            BtnSoundIcon.sprite = SoundButton.Picture(SoundOn, SoundOff);
         }
         bMoreOptionsMenu = false;
         GameData.Init();

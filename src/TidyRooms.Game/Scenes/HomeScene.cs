@@ -58,8 +58,8 @@ public sealed class HomeScene : Behaviour
     /// <summary>Switches every sound on or off; the click afterwards is heard only when sound has just come on.</summary>
     public void btnSoundClick() => SoundButton.Toggle(BtnSoundIcon, SoundOn, SoundOff);
 
-    /// <summary>Shows the sound button's picture for the current sound switch.</summary>
-    public void ShowSoundIcon() => SetSoundIcon(SoundManager.soundOn == 0 ? SoundOff : SoundOn);
+    /// <summary>Shows the sound button's picture for what plays now (muted only when effects and music are both off).</summary>
+    public void ShowSoundIcon() => SetSoundIcon(SoundButton.Picture(SoundOn, SoundOff));
 
     public void btnMoreGamesClick()
     {

@@ -35,7 +35,7 @@ public sealed class MapScene : Behaviour
     {
         BlockAll = GameObject.Find("Canvas/BlockAll")?.GetComponent<CanvasGroup>();
         SetBlocker(false);
-        SetSoundIcon(SoundManager.soundOn == 0 ? SoundOff : SoundOn);
+        SetSoundIcon(SoundButton.Picture(SoundOn, SoundOff));
         for (var n = 1; n <= GameData.RoomCount; n++)
         {
             var button = GameObject.Find(RoomButtonPrefix + n.ToString(CultureInfo.InvariantCulture))?.GetComponent<Button>();

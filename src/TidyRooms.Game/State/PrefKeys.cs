@@ -15,6 +15,12 @@ public static class PrefKeys
     /// <summary>Integer: music on (1) or off (0).</summary>
     public const string MusicOn = "MusicOn";
 
+    /// <summary>
+    /// Integer: what the all-sound button brings back when it unmutes, written when it mutes: 1 effects, 2 music,
+    /// 3 both (absent or anything else: both).
+    /// </summary>
+    public const string SoundButtonRestore = "SoundButtonRestore";
+
     /// <summary>Integer: starts since the rate prompt last showed.</summary>
     public const string AppStartedNumber = "appStartedNumber";
 

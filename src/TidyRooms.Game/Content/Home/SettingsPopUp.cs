@@ -23,7 +23,7 @@ public static class SettingsPopUp
     static readonly Vector2 SwitchSize = new(200, 100);
     static readonly Vector2 Centre = new(960, 540);
 
-    /// <summary>Builds the pop-up; <paramref name="soundChanged"/> runs after the effects switch has been flipped.</summary>
+    /// <summary>Builds the pop-up; <paramref name="soundChanged"/> runs after either switch has been flipped.</summary>
     public static SettingsGlue Build(SceneUi ui, Action? soundChanged = null)
     {
         var popUp = PopUpKit.Panel(ui.PopUps, Name, "Settings", Scale);
@@ -73,7 +73,7 @@ public sealed class SettingsGlue : Behaviour
 {
     public MenuManager? menuManager;
 
-    /// <summary>Runs after the effects switch has been flipped (the scene's sound button shows the new state).</summary>
+    /// <summary>Runs after either switch has been flipped (the scene's sound button shows what plays).</summary>
     public Action? soundChanged;
 
     SoundSettings? _settings;
@@ -84,7 +84,7 @@ public sealed class SettingsGlue : Behaviour
     public void Open()
     {
         menuManager?.ShowPopUpMenu(gameObject);
-        // the settings read an absent "MusicOn" as off; until the player has chosen, the music plays, so say so
+        // until the player has chosen, the music follows what the manager read; say so in the store
         if (!PlayerPrefs.HasKey(PrefKeys.MusicOn))
         {
             PlayerPrefs.SetInt(PrefKeys.MusicOn, SoundManager.musicOn);
@@ -98,11 +98,8 @@ public sealed class SettingsGlue : Behaviour
     public void btnEffectsClick()
     {
         Settings?.SoundOnOff();
-        // effects switched on must be heard, also after the sound button had muted every source
-        if (SoundManager.soundOn == 1)
-        {
-            SoundManager.Instance?.UnmuteAllSounds();
-        }
+        // effects switched on must be heard, also after the sound button had muted them; the music keeps its own switch
+        SoundManager.Instance?.ApplyEffectsSwitch();
         soundChanged?.Invoke();
         Click();
     }
@@ -118,15 +115,17 @@ public sealed class SettingsGlue : Behaviour
         else
         {
             // music that still sounds while switched off is fading out from its last switch-off
-            var fading = manager?.gameplayMusic is { isPlaying: true };
+            var fading = manager?.gameplayMusic is { isPlaying: true, mute: false };
             Settings?.MusicOnOff();
-            manager?.Play_GameplayMusic();
+            // unmutes music the sound button had silenced, and starts it when it does not play
+            manager?.ApplyMusicSwitch();
             if (fading && manager?.gameplayMusic is { } music)
             {
                 // still fading out from being switched off: start it again once the fade has stopped it
                 manager.StartCoroutine(PlayWhenStopped(manager, music));
             }
         }
+        soundChanged?.Invoke();
         Click();
     }
 

@@ -166,7 +166,7 @@ public sealed class PopUpJingle : Behaviour
     }
 }
 
-/// <summary>Keeps a sound button's picture in step with the sound setting.</summary>
+/// <summary>Keeps a sound button's picture in step with what plays.</summary>
 public sealed class SoundIcon : Behaviour
 {
     static readonly Sprite On = Art.UI("ButtonSoundOn");
@@ -176,7 +176,7 @@ public sealed class SoundIcon : Behaviour
     {
         if (GetComponent<Image>() is { } image)
         {
-            image.sprite = SoundManager.soundOn == 0 ? Off : On;
+            image.sprite = SoundButton.Picture(On, Off);
         }
     }
 }
