@@ -16,7 +16,7 @@ public static class Program
         try
         {
             var prefs = new FilePreferenceStore(folder);
-            new DesktopHost(prefs, processStart).Run();
+            new DesktopHost(prefs, processStart, folder).Run();
             return 0;
         }
         catch (Exception e)

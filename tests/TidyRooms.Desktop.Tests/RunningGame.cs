@@ -14,10 +14,13 @@ sealed class RunningGame : IDisposable
     readonly Process _process;
     readonly StringBuilder _output = new();
     readonly string _logPath;
+    readonly int _runsBefore;
+    const string RunMarker = "===== Tidy Rooms started";
 
     RunningGame(string dataDir, float quitAfterSeconds, IReadOnlyDictionary<string, string> environment)
     {
         _logPath = Path.Combine(dataDir, "tidy-rooms.log");
+        _runsBefore = CountRuns(ReadLogFile());
         var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         psi.ArgumentList.Add(GameProcess.ExecutablePath);
         psi.Environment["DISPLAY"] = Xvfb.Display();
@@ -49,21 +52,40 @@ sealed class RunningGame : IDisposable
         }
     }
 
-    /// <summary>The log of this run so far.</summary>
+    /// <summary>The log of this run so far (nothing until this run has written its first line).</summary>
     public string Log
     {
         get
         {
-            if (!File.Exists(_logPath))
+            var all = ReadLogFile();
+            if (CountRuns(all) <= _runsBefore)
             {
                 return "";
             }
-            using var stream = new FileStream(_logPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            using var reader = new StreamReader(stream);
-            var all = reader.ReadToEnd();
-            var start = all.LastIndexOf("===== Tidy Rooms started", StringComparison.Ordinal);
+            var start = all.LastIndexOf(RunMarker, StringComparison.Ordinal);
             return start < 0 ? all : all[start..];
         }
+    }
+
+    string ReadLogFile()
+    {
+        if (!File.Exists(_logPath))
+        {
+            return "";
+        }
+        using var stream = new FileStream(_logPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    static int CountRuns(string log)
+    {
+        var n = 0;
+        for (var i = log.IndexOf(RunMarker, StringComparison.Ordinal); i >= 0; i = log.IndexOf(RunMarker, i + 1, StringComparison.Ordinal))
+        {
+            n++;
+        }
+        return n;
     }
 
     /// <summary>Waits until the log has the line; false when it did not come in time.</summary>
@@ -109,7 +131,8 @@ sealed class RunningGame : IDisposable
         Xdotool("mouseup", "1");
     }
 
-    (int X, int Y, int W, int H) WindowGeometry()
+    /// <summary>The game window's position and size on the display.</summary>
+    public (int X, int Y, int W, int H) WindowGeometry()
     {
         var id = Xdotool("search", "--name", "Tidy Rooms").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()
             ?? throw new InvalidOperationException("The game's window was not found.");
@@ -125,7 +148,30 @@ sealed class RunningGame : IDisposable
         return (values.GetValueOrDefault("X"), values.GetValueOrDefault("Y"), values.GetValueOrDefault("WIDTH", 1280), values.GetValueOrDefault("HEIGHT", 720));
     }
 
-    static string Xdotool(params string[] args) => RunTool("xdotool", args);
+    /// <summary>Holds the keys down one after the other for a tenth of a second each, then lets them go in reverse.</summary>
+    public void PressChord(params string[] keys)
+    {
+        foreach (var k in keys)
+        {
+            Xdotool("keydown", k);
+            Thread.Sleep(100);
+        }
+        foreach (var k in keys.Reverse())
+        {
+            Xdotool("keyup", k);
+            Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>Runs xdotool on the game's window (its id goes where "%w" stands).</summary>
+    public string OnWindow(params string[] args)
+    {
+        var id = Xdotool("search", "--name", "Tidy Rooms").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()
+            ?? throw new InvalidOperationException("The game's window was not found.");
+        return Xdotool([.. args.Select(a => a == "%w" ? id : a)]);
+    }
+
+    internal static string Xdotool(params string[] args) => RunTool("xdotool", args);
 
     /// <summary>Runs an X11 tool (xdotool, import) on the test display; its standard output.</summary>
     internal static string RunTool(string tool, params string[] args)

@@ -12,6 +12,7 @@ public sealed class TestPlatform : IPlatform
     public int ScreenHeight { get; set; } = 1080;
     public int SleepTimeout { get; set; }
     public bool MultiTouchEnabled { get; set; } = true;
+    public bool FullScreen { get; set; }
     public List<string> Opened { get; } = [];
 
     public void OpenUrl(string url) => Opened.Add(url);

@@ -21,6 +21,9 @@ public sealed class HarnessPlatform(HarnessClock clock, int width, int height, i
     public int SleepTimeout { get; set; }
     public bool MultiTouchEnabled { get; set; } = true;
 
+    /// <summary>Full screen as the game last asked for it (no window to change).</summary>
+    public bool FullScreen { get; set; }
+
     /// <summary>Addresses the game asked to open (only the ones that passed the http/https check).</summary>
     public List<string> OpenedUrls { get; } = [];
 

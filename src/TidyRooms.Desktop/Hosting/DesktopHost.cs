@@ -3,6 +3,7 @@ using Raylib_cs;
 using TidyRooms.Desktop.Audio;
 using TidyRooms.Desktop.Platform;
 using TidyRooms.Desktop.Rendering;
+using TidyRooms.Desktop.Storage;
 using TidyRooms.Engine;
 using Debug = TidyRooms.Engine.Debug;
 
@@ -15,7 +16,8 @@ namespace TidyRooms.Desktop.Hosting;
 /// <param name="prefs">The preference store the world gets.</param>
 /// <param name="processStart">When the process started (the first-frame time is measured from it).</param>
 /// <param name="game">What to install in the world and the scene to start in; the game's own by default.</param>
-public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, GameEntry? game = null)
+/// <param name="dataFolder">The folder of the window's settings file (beside the preferences).</param>
+public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, string dataFolder, GameEntry? game = null)
 {
     const string Title = "Tidy Rooms";
     const float LongestFrame = 0.1f;
@@ -28,13 +30,16 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, G
         using var pictures = new SvgPictures(_game.Assets);
         var warmUp = pictures.WarmUp("Assets/UI/"); // overlaps opening the window
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(1280, 720, Title);
-        Raylib.SetWindowMinSize(320, 240);
+        // hidden until the keeper has put it where the player left it
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(WindowPlacement.Default.Width, WindowPlacement.Default.Height, Title);
+        Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetTargetFPS(60);
 
         var platform = new DesktopPlatform();
+        var window = new WindowKeeper(new WindowSettingsFile(dataFolder), platform);
+        window.Open();
         using var audio = new AudioOutput();
         using var world = new World(platform, prefs) { Audio = audio.Backend };
         using var renderer = new WorldRenderer(world, pictures);
@@ -70,10 +75,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, G
                 break;
             }
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            {
-                Raylib.ToggleBorderlessWindowed();
-            }
+            window.Update(clock.Elapsed.TotalSeconds);
             var area = UpdateArea(platform, renderer);
             pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
             if (!pause.Paused)
@@ -106,6 +108,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, G
         }
 
         world.SendApplicationQuit();
+        window.Save();
         Debug.Log("Goodbye.");
         world.Renderer = null;
         warmUp.Wait(TimeSpan.FromSeconds(5));

@@ -35,9 +35,11 @@ public sealed class InputFeed(World world)
         {
             input.PushPointerUp(p);
         }
+        // Alt+Enter is the window's full-screen key, not the game's Enter
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         foreach (var (key, code) in Keys)
         {
-            if (Raylib.IsKeyPressed(key))
+            if (Raylib.IsKeyPressed(key) && !(alt && code == KeyCode.Return))
             {
                 input.PushKey(code);
             }

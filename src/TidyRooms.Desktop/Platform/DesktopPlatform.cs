@@ -18,6 +18,27 @@ public sealed class DesktopPlatform : IPlatform
 
     public bool MultiTouchEnabled { get; set; }
 
+    bool _fullScreen;
+    bool? _fullScreenRequest;
+
+    /// <summary>The window's full-screen state; setting it asks the host, which carries it out at its next frame.</summary>
+    public bool FullScreen
+    {
+        get => _fullScreenRequest ?? _fullScreen;
+        set => _fullScreenRequest = value;
+    }
+
+    /// <summary>The state the game asked for since the last call, if it asked.</summary>
+    public bool? TakeFullScreenRequest()
+    {
+        var r = _fullScreenRequest;
+        _fullScreenRequest = null;
+        return r;
+    }
+
+    /// <summary>The host tells the state the window is in.</summary>
+    public void ReportFullScreen(bool on) => _fullScreen = on;
+
     /// <summary>True once the game asked to end.</summary>
     public bool QuitRequested { get; private set; }
 

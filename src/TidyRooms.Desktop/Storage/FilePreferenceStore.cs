@@ -86,18 +86,9 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
         {
             return;
         }
-        var tmp = FilePath + ".tmp";
         try
         {
-            Directory.CreateDirectory(Folder);
-            var bytes = PreferenceFile.Write(Snapshot());
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(bytes);
-                fs.Flush(flushToDisk: true);
-            }
-            File.Move(tmp, FilePath, overwrite: true);
-            DirectorySync.Flush(Folder);
+            AtomicFile.Write(FilePath, PreferenceFile.Write(Snapshot()));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or System.Security.SecurityException)
         {
@@ -106,19 +97,6 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore
                 _saveFailureLogged = true;
                 Debug.LogWarning($"Preferences couldn't be saved to {FilePath} ({e.Message}); they are kept in memory for this run.");
             }
-            TryDelete(tmp);
-        }
-    }
-
-    static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // nothing more to do
         }
     }
 }

@@ -13,6 +13,9 @@ public interface IPlatform
     /// <summary>The screen-sleep setting the game asked for (recorded only on the desktop).</summary>
     int SleepTimeout { get; set; }
 
+    /// <summary>Whether the window fills the screen; setting it asks the host (a window keeps its own state headless).</summary>
+    bool FullScreen { get; set; }
+
     /// <summary>Whether several pointers are tracked; the game switches it off.</summary>
     bool MultiTouchEnabled { get; set; }
 
@@ -55,6 +58,13 @@ public static class Screen
 
     public static int width => P.ScreenWidth;
     public static int height => P.ScreenHeight;
+
+    /// <summary>Full screen on or off; the desktop carries a change out at its next frame.</summary>
+    public static bool fullScreen
+    {
+        get => P.FullScreen;
+        set => P.FullScreen = value;
+    }
 
     public static int sleepTimeout
     {
