@@ -10,8 +10,11 @@ public sealed class DailyRewardsTests
     const string PopUp = "DailyReward";
     const string CoinLabel = "DailyReward/AnimationHolder/Body/CoinsHolder/AnimationHolder/Text";
 
-    /// <summary>A moment as the game writes it: the locale's general date-and-time form.</summary>
-    static string Stored(DateTime moment) => moment.ToString("G", CultureInfo.CurrentCulture);
+    /// <summary>A moment as the game writes it: ISO 8601 local time, whatever the locale.</summary>
+    static string Stored(DateTime moment) => moment.ToString("yyyy-MM-dd'T'HH:mm:ss", CultureInfo.InvariantCulture);
+
+    /// <summary>A moment as earlier builds wrote it: the locale's general date-and-time form.</summary>
+    static string StoredByEarlierBuilds(DateTime moment) => moment.ToString("G", CultureInfo.CurrentCulture);
 
     static DateTime Day(string date, int hour = 10) =>
         DateTime.ParseExact(date, "yyyy-MM-dd", CultureInfo.InvariantCulture).AddHours(hour);
@@ -58,13 +61,18 @@ public sealed class DailyRewardsTests
     [InlineData("2024-03-14", "2024-03-17", 3, 1, "100")] // days missed
     [InlineData("2024-04-30", "2024-05-01", 2, 3, "300")] // the 30th closes April
     [InlineData("2024-04-29", "2024-05-01", 2, 1, "100")]
-    [InlineData("2024-02-28", "2024-03-01", 1, 2, "200")] // the 28th counts as February's last day, leap year or not
-    [InlineData("2024-01-31", "2024-03-01", 4, 5, "500")] // any change of month from a month's last day
+    [InlineData("2023-02-28", "2023-03-01", 1, 2, "200")] // the 28th closes February in a common year
+    [InlineData("2024-02-28", "2024-03-01", 1, 1, "100")] // but not in a leap year: the 29th was missed
+    [InlineData("2024-02-29", "2024-03-01", 1, 2, "200")]
+    [InlineData("2024-01-31", "2024-03-01", 4, 1, "100")] // a whole month missed
+    [InlineData("2024-03-31", "2024-05-01", 4, 1, "100")]
     [InlineData("2023-12-31", "2024-01-01", 5, 6, "0")] // day 6 counts no coins
     [InlineData("2023-12-30", "2024-01-01", 5, 1, "100")]
+    [InlineData("2023-03-14", "2024-03-15", 3, 1, "100")] // a year and a day
     [InlineData("2024-03-15", "2024-03-15", 3, null, "0")] // same day
-    [InlineData("2024-03-16", "2024-03-15", 3, null, "0")] // a date before the stored one
-    public void The_calendar_moves_on_by_the_dates_and_pays_the_days_coins(string lastVisit, string today, int dayReached, int? shown, string coins)
+    [InlineData("2024-03-16", "2024-03-15", 3, null, "0")] // the clock set back a day
+    [InlineData("2025-03-14", "2024-03-15", 3, null, "0")] // the clock set back a year
+    public void The_calendar_moves_on_only_on_the_calendar_day_after_the_last_visit_and_pays_the_days_coins(string lastVisit, string today, int dayReached, int? shown, string coins)
     {
         var stored = Stored(Day(lastVisit, 18));
         using var game = Home(Day(today, 9), stored, dayReached);
@@ -86,6 +94,19 @@ public sealed class DailyRewardsTests
         Assert.Equal("DailyRewardDeparting", game.Find(PopUp)!.GetComponent<Animator>()!.GetCurrentStateName());
     }
 
+    [Theory]
+    [InlineData("2024-03-14", "2024-03-15", 4)]
+    [InlineData("2024-03-12", "2024-03-15", 1)]
+    [InlineData("2024-03-15", "2024-03-15", null)]
+    public void A_visit_stored_in_the_old_locale_form_is_still_read_and_the_next_one_is_written_culture_free(string lastVisit, string today, int? shown)
+    {
+        using var game = Home(Day(today, 9), StoredByEarlierBuilds(Day(lastVisit, 18)), 3);
+
+        Assert.Equal(shown, ShownDay(game));
+        game.Quit();
+        Assert.Equal(Stored(Day(today, 9)), game.Prefs.GetString("VremeQuit"));
+    }
+
     [Fact]
     public void A_first_run_shows_nothing_and_the_next_day_after_leaving_shows_day_1()
     {
@@ -103,6 +124,34 @@ public sealed class DailyRewardsTests
         }
 
         using var next = Home(Day("2024-03-15", 8), lastVisit, 0);
+        Assert.Equal(1, ShownDay(next));
+    }
+
+    [Theory]
+    [InlineData("Home", true)]
+    [InlineData("Map", true)]
+    [InlineData("Room", true)]
+    [InlineData("Map", false)]
+    [InlineData("Room", false)]
+    public void A_first_run_left_from_any_screen_by_quitting_or_by_going_to_the_background_brings_day_1_the_next_day(string scene, bool quit)
+    {
+        var firstDay = Day("2024-03-14", 20);
+        var first = GameHarness.Boot(new HarnessOptions { StartScene = scene, Now = firstDay, Prefs = { ["TUTORIAL"] = 1, ["alreadyRated"] = 1 } });
+        first.RunSeconds(1f);
+        first.Clock.Now = firstDay.AddMinutes(5);
+        if (quit)
+        {
+            first.Quit();
+        }
+        else
+        {
+            first.World.SendApplicationPause(true); // the window minimised; then the game is killed
+        }
+        Assert.Equal(Stored(firstDay.AddMinutes(5)), first.Prefs.Saved["VremeQuit"]);
+
+        first.Clock.Now = Day("2024-03-15", 8);
+        using var next = first.Restart("Home");
+        next.RunFrames(2);
         Assert.Equal(1, ShownDay(next));
     }
 

@@ -41,6 +41,7 @@ public static class SceneKit
             GameData.LoadProgress();
             var go = new GameObject("GlobalVariables");
             go.AddComponent<GlobalVariables>();
+            go.AddComponent<Rewards.VisitClock>();
             new GameObject(nameof(Scenes.EscapeButtonManager)).AddComponent<Scenes.EscapeButtonManager>();
         }
         Sounds.SoundRig.Create();

@@ -6,10 +6,11 @@ using TidyRooms.Game.State;
 namespace TidyRooms.Game.Rewards;
 
 /// <summary>
-/// The daily-reward calendar. When it is created it compares today's local date with the moment the player last left
-/// the game ("VremeQuit"): the next calendar day moves the calendar one day on (day 6 starts over at day 1), a missed
-/// day or an unrelated date starts it again at day 1, the same or an earlier day shows nothing. A shown calendar pays
-/// the day's coins by counting them up on its label when the player collects them; the coins are shown only.
+/// The daily-reward calendar. When it is created it compares today's local date with the day the player last left
+/// the game ("VremeQuit", written by <see cref="VisitClock"/>): exactly the next calendar day moves the calendar one day
+/// on (day 6 starts over at day 1), any later day starts it again at day 1, the same or an earlier day shows nothing.
+/// A shown calendar pays the day's coins by counting them up on its label when the player collects them; the coins are
+/// shown only.
 /// </summary>
 public sealed class DailyRewards : Behaviour
 {
@@ -47,7 +48,6 @@ public sealed class DailyRewards : Behaviour
     {
         Nothing,
         NextDay,
-        Restart,
         Gap,
     }
 
@@ -59,16 +59,6 @@ public sealed class DailyRewards : Behaviour
         DailyRewardAmount = NewAmounts();
         LevelReward = 0;
     }
-
-    /// <summary>The local date and time from the platform's clock.</summary>
-    static DateTime LocalNow() => World.Current?.Platform.Now ?? DateTime.Now;
-
-    /// <summary>The local date and time in the locale's general date-and-time form (short date, long time).</summary>
-    static string FormatMoment(DateTime moment) => moment.ToString("G", CultureInfo.CurrentCulture);
-
-    /// <summary>Reads a stored moment back in the same locale's general form; false when the text is not in it.</summary>
-    static bool TryParseMoment(string text, out DateTime moment) =>
-        DateTime.TryParseExact(text, "G", CultureInfo.CurrentCulture, DateTimeStyles.None, out moment);
 
     protected override void Awake()
     {
@@ -82,7 +72,7 @@ public sealed class DailyRewards : Behaviour
             moneyText.text = "0";
         }
 
-        var now = LocalNow();
+        var now = VisitDate.Now();
         enterDay = now.Day.ToString(CultureInfo.InvariantCulture);
         enterMonth = now.Month.ToString(CultureInfo.InvariantCulture);
         enterYear = now.Year.ToString(CultureInfo.InvariantCulture);
@@ -103,28 +93,25 @@ public sealed class DailyRewards : Behaviour
         }
 
         lastPlayDate = PlayerPrefs.GetString(PrefKeys.VremeQuit);
-        if (!TryParseMoment(lastPlayDate, out quitTime))
+        if (!VisitDate.TryParse(lastPlayDate, out quitTime))
         {
-            // Written in another locale (or damaged): start the calendar as on a first run.
+            // Damaged, or written in a locale form no longer readable: start the calendar as on a first run.
             Debug.LogWarning($"DailyRewards: cannot read the stored last-play time '{lastPlayDate}'; starting the calendar afresh.");
             LevelReward = 0;
             PlayerPrefs.SetInt(PrefKeys.LevelReward, LevelReward);
-            timeQuitString = FormatMoment(now);
-            PlayerPrefs.SetString(PrefKeys.VremeQuit, timeQuitString);
-            PlayerPrefs.Save();
+            timeQuitString = VisitDate.Write();
             return;
         }
         quitDay = quitTime.Day.ToString(CultureInfo.InvariantCulture);
         quitMonth = quitTime.Month.ToString(CultureInfo.InvariantCulture);
         quitYear = quitTime.Year.ToString(CultureInfo.InvariantCulture);
 
-        switch (Compare())
+        switch (Compare(quitTime, now))
         {
             case Outcome.NextDay:
                 LevelReward = LevelReward > 5 ? 1 : LevelReward + 1;
                 Show();
                 break;
-            case Outcome.Restart:
             case Outcome.Gap:
                 // a missed day animates day 1 on "Day1", like every other day
                 LevelReward = 1;
@@ -133,39 +120,16 @@ public sealed class DailyRewards : Behaviour
         }
     }
 
-    Outcome Compare()
+    /// <summary>Exactly the calendar day after the last visit is the next day; any later day is a gap; the same day or an earlier one is nothing.</summary>
+    static Outcome Compare(DateTime lastVisit, DateTime today)
     {
-        var eD = int.Parse(enterDay, CultureInfo.InvariantCulture);
-        var eM = int.Parse(enterMonth, CultureInfo.InvariantCulture);
-        var eY = int.Parse(enterYear, CultureInfo.InvariantCulture);
-        var qD = int.Parse(quitDay, CultureInfo.InvariantCulture);
-        var qM = int.Parse(quitMonth, CultureInfo.InvariantCulture);
-        var qY = int.Parse(quitYear, CultureInfo.InvariantCulture);
-
-        if (eY - qY > 0)
+        var last = lastVisit.Date;
+        var day = today.Date;
+        if (day <= last)
         {
-            return qD == 31 && eD == 1 ? Outcome.NextDay : Outcome.Restart;
+            return Outcome.Nothing;
         }
-        if (eM == qM)
-        {
-            var days = eD - qD;
-            if (days > 1)
-            {
-                return Outcome.Gap;
-            }
-            return days < 1 ? Outcome.Nothing : Outcome.NextDay;
-        }
-        if (eD != 1)
-        {
-            return Outcome.Restart;
-        }
-        var closedItsMonth = qM switch
-        {
-            1 or 3 or 5 or 7 or 8 or 10 or 12 => qD == 31,
-            4 or 6 or 9 or 11 => qD == 30,
-            _ => qD >= 28,
-        };
-        return closedItsMonth ? Outcome.NextDay : Outcome.Restart;
+        return day == last.AddDays(1) ? Outcome.NextDay : Outcome.Gap;
     }
 
     void Show()
@@ -186,8 +150,7 @@ public sealed class DailyRewards : Behaviour
 
         PlayerPrefs.SetInt(PrefKeys.LevelReward, LevelReward);
         // Counted as a visit, so that leaving the calendar open and coming back on the same day shows it no more.
-        WriteQuitTimeWithoutSave();
-        PlayerPrefs.Save();
+        timeQuitString = VisitDate.Write();
     }
 
     static void PlayState(string objectName, string state)
@@ -200,28 +163,6 @@ public sealed class DailyRewards : Behaviour
         }
         animator.Play(state);
     }
-
-    void WriteQuitTimeWithoutSave()
-    {
-        timeQuitString = FormatMoment(LocalNow());
-        PlayerPrefs.SetString(PrefKeys.VremeQuit, timeQuitString);
-    }
-
-    void WriteQuitTime()
-    {
-        WriteQuitTimeWithoutSave();
-        PlayerPrefs.Save();
-    }
-
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused)
-        {
-            WriteQuitTime();
-        }
-    }
-
-    protected override void OnApplicationQuit() => WriteQuitTime();
 
     /// <summary>Pays this showing's coins once (day 6 pays none through the count-up).</summary>
     public void TakeReward()
@@ -275,7 +216,7 @@ public sealed class DailyRewards : Behaviour
             }
             yield return new WaitForSeconds(0.07f);
         }
-        WriteQuitTime();
+        timeQuitString = VisitDate.Write();
         yield return new WaitForSeconds(0.2f);
         PlayState("DailyReward", "DailyRewardDeparting");
     }
