@@ -7,14 +7,18 @@ namespace TidyRooms.Desktop.Storage;
 /// </summary>
 static class AtomicFile
 {
-    public static void Write(string path, byte[] bytes)
+    public static void Write(string path, byte[] bytes, bool makeFolder = true)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         var tmp = path + ".tmp";
         try
         {
-            Directory.CreateDirectory(folder);
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            if (makeFolder)
+            {
+                Directory.CreateDirectory(folder);
+            }
+            File.Delete(tmp); // a stale one, whatever it is (even a FIFO): the new one is made fresh, never opened through
+            using (var fs = new FileStream(tmp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 fs.Write(bytes);
                 fs.Flush(flushToDisk: true);
