@@ -59,6 +59,22 @@ public sealed class RateTests
     }
 
     [Fact]
+    public void Back_while_the_stars_light_closes_the_prompt_once_and_leaves_home_its_own_back_action()
+    {
+        using var game = PromptShown();
+        TapStar(game, 2);
+        game.RunSeconds(0.35f);
+        game.Back(); // the stars' own close follows 0.5 s after the tap, while the prompt is still closing
+        game.RunSeconds(1f);
+        Assert.False(Prompt(game).activeSelf);
+        Assert.Equal(["ExitGame"], FixtureScenes.BackStack());
+
+        game.RunSeconds(1.5f);
+        game.Back();
+        Assert.True(game.Ads.Showing, "the back key on home no longer asks to leave");
+    }
+
+    [Fact]
     public void Refusing_closes_at_once_and_no_later_start_asks_again()
     {
         using var game = PromptShown();

@@ -19,6 +19,9 @@ public sealed class Menu : Behaviour
     /// <summary>The scene's input blocker.</summary>
     public CanvasGroup? BlockAll;
 
+    /// <summary>The close animation has started and not ended; a second close must not count.</summary>
+    public bool IsClosing { get; private set; }
+
     protected override void Awake()
     {
         _animtor = GetComponent<Animator>();
@@ -40,6 +43,7 @@ public sealed class Menu : Behaviour
 
     public void OpenMenu()
     {
+        IsClosing = false;
         EnsureBlocker();
         _animtor?.SetTrigger(OpenTrigger);
         _animtor?.ResetTrigger(CloseTrigger);
@@ -48,6 +52,7 @@ public sealed class Menu : Behaviour
 
     public void CloseMenu()
     {
+        IsClosing = true;
         EnsureBlocker();
         _animtor?.SetTrigger(CloseTrigger);
         _animtor?.ResetTrigger(OpenTrigger);
@@ -72,6 +77,8 @@ public sealed class Menu : Behaviour
     }
 
     public void ResetObject() => gameObject.SetActive(false);
+
+    protected override void OnDisable() => IsClosing = false;
 
     /// <summary>Switches off the first active object of that name, if there is one.</summary>
     public void DisableObject(string gameObjectName)

@@ -97,10 +97,13 @@ public sealed class MenuManager : Behaviour
         }
     }
 
-    /// <summary>Starts closing a pop-up; outside the room the top back-key entry goes, whatever it is.</summary>
+    /// <summary>
+    /// Starts closing a pop-up; outside the room the top back-key entry goes, whatever it is. A pop-up that is
+    /// closed or already closing is left alone: a second close would take another pop-up's or the scene's entry.
+    /// </summary>
     public void ClosePopUpMenu(GameObject? menu)
     {
-        if (menu is null || menu.IsDestroyed)
+        if (menu is null || menu.IsDestroyed || !menu.activeSelf || menu.GetComponent<Menu>() is { IsClosing: true })
         {
             return;
         }
