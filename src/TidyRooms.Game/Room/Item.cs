@@ -199,7 +199,8 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
                 return;
             }
             StartCoroutine("SnapToPosition");
-            if (Tutorial.TutorialPhase == 7)
+            // The drag step is done whether its demonstration is showing (6) or waiting (7).
+            if (Tutorial.TutorialPhase is 6 or 7)
             {
                 Tutorial.TutorialPhase = 8;
             }

@@ -151,30 +151,34 @@ public partial class Tutorial
         {
             lerpTime += Time.deltaTime;
             pointer.position = Blend(F3Start.transform.position, F3End.transform.position, lerpTime);
-            if (item is not null && !item.IsDestroyed)
+            if (ShownItemFree(item))
             {
-                item.position = pointer.position;
+                item!.position = pointer.position;
             }
             yield return new WaitForEndOfFrame();
         }
         anim.ResetTrigger("tDrag");
         anim.SetTrigger("tRelease");
-        movedPos = item is not null && !item.IsDestroyed ? item.localPosition : Vector3.Zero;
+        movedPos = ShownItemFree(item) ? item!.localPosition : Vector3.Zero;
         lerpTime = 0f;
         yield return new WaitForSeconds(0.5f);
         while (lerpTime < 1.1f)
         {
             lerpTime += Time.deltaTime * 2f;
-            if (item is not null && !item.IsDestroyed)
+            if (ShownItemFree(item))
             {
-                item.localPosition = Blend(movedPos, Vector3.Zero, lerpTime);
+                item!.localPosition = Blend(movedPos, Vector3.Zero, lerpTime);
             }
             yield return new WaitForEndOfFrame();
         }
         anim.ResetTrigger("tRelease");
         yield return new WaitForSeconds(0.5f);
-        TutorialPhase = 7;
-        yield return ShowAgainLoop(8);
+        // The item may have reached its place during the demonstration; the step is then done, not waited for.
+        if (TutorialPhase != 8)
+        {
+            TutorialPhase = 7;
+            yield return ShowAgainLoop(8);
+        }
         if (TutorialPhase == 7)
         {
             TutorialPhase = 6;
@@ -215,8 +219,9 @@ public partial class Tutorial
     }
 
     /// <summary>
-    /// Counts idle time up to <see cref="ShowAgainSeconds"/>, once per drawn frame. Holding tool 1 starts the count
-    /// over; reaching <paramref name="donePhase"/> ends the wait at once.
+    /// Counts idle time up to <see cref="ShowAgainSeconds"/>, once per drawn frame. Holding tool 1 or the item to
+    /// drag starts the count over (a player in the middle of the step is not idle, and a replay under the finger
+    /// would lose the drop); reaching <paramref name="donePhase"/> ends the wait at once.
     /// </summary>
     IEnumerator ShowAgainLoop(int donePhase)
     {
@@ -225,7 +230,7 @@ public partial class Tutorial
         {
             showAgainTime += Time.deltaTime;
             yield return new WaitForEndOfFrame();
-            if (ct1 is { bDrag: true })
+            if (PlayerHoldsStepThing())
             {
                 showAgainTime = 0f;
                 yield return new WaitForEndOfFrame();
@@ -235,6 +240,27 @@ public partial class Tutorial
                 showAgainTime = 6f;
             }
         }
+    }
+
+    /// <summary>Tool 1 or the item of <see cref="F3Start"/> is in the player's hand.</summary>
+    bool PlayerHoldsStepThing() =>
+        ct1 is { bDrag: true } || StepItem() is { bDrag: true };
+
+    /// <summary>The item the drag step asks for, while it still sits on its start place.</summary>
+    Item? StepItem() =>
+        F3Start is { IsDestroyed: false } && F3Start.transform.childCount > 0
+            ? F3Start.transform.GetChild(0).gameObject.GetComponent<Item>()
+            : null;
+
+    /// <summary>The demonstration may move the shown item only while the player neither holds nor has placed it.</summary>
+    static bool ShownItemFree(Transform? item)
+    {
+        if (item is null || item.IsDestroyed)
+        {
+            return false;
+        }
+        var shown = item.gameObject.GetComponent<Item>();
+        return shown is null || (!shown.bDrag && !shown.bTaskCompleted && !shown.bMovingBack);
     }
 
     /// <summary>The straight blend from a to b, resting at b once t passes 1.</summary>

@@ -104,9 +104,10 @@ public sealed class RoomPlay : IDisposable
 
     /// <summary>
     /// Drags the object so that it is released exactly at a world point: a press on it, a first move just past the
-    /// drag threshold (where the drag begins and the grab offset is taken), then ten moves to the end.
+    /// drag threshold (where the drag begins and the grab offset is taken), then ten moves to the end, where the
+    /// finger rests <paramref name="holdSeconds"/> before it lets go.
     /// </summary>
-    public void DragTo(GameObject obj, Vector3 world)
+    public void DragTo(GameObject obj, Vector3 world, float holdSeconds = 0f)
     {
         var from = TouchPoint(obj);
         var cam = Camera.main!;
@@ -124,6 +125,10 @@ public sealed class RoomPlay : IDisposable
         {
             Game.PointerMove(Vector2.Lerp(begin, end, i / 10f));
             Game.RunFrames(1);
+        }
+        if (holdSeconds > 0)
+        {
+            Game.RunSeconds(holdSeconds);
         }
         Game.PointerUp(end);
         Game.RunFrames(1);

@@ -8,6 +8,7 @@ namespace TidyRooms.Game.Tests.Room;
 /// <summary>
 /// Plays a room by pointer input alone, knowing only the catalogue and the scene: tools onto dirt, contents into
 /// their holders before the holders' own actions, the rest onto their places, rubbish into the bin, pictures upright.
+/// Rows whose items are already done (by the tutorial, say) are passed over.
 /// </summary>
 public sealed class RoomSolver(RoomPlay play)
 {
@@ -50,9 +51,11 @@ public sealed class RoomSolver(RoomPlay play)
             {
                 return;
             }
-            var item = Next(key);
-            play.DragTo(item.gameObject, play.Game.Find($"ImageBG/Room{_room}/Trash")!.transform.position);
-            Wait();
+            if (Next(key) is { } item)
+            {
+                play.DragTo(item.gameObject, play.Game.Find($"ImageBG/Room{_room}/Trash")!.transform.position);
+                Wait();
+            }
         }
         foreach (var (key, _) in rows.Where(r => r.Value.ACTION is ItemActionType.rotate or ItemActionType.changeSprite or ItemActionType.eraseSprite))
         {
@@ -60,23 +63,29 @@ public sealed class RoomSolver(RoomPlay play)
             {
                 return;
             }
-            play.Tap(Next(key).gameObject);
-            Wait();
+            if (Next(key) is { } item)
+            {
+                play.Tap(item.gameObject);
+                Wait();
+            }
         }
     }
 
     bool Enough => play.Probe.Reports.Count >= _limit;
 
-    /// <summary>The first live, unfinished item made from a row key (copies share their template's name).</summary>
-    Item Next(string key)
+    /// <summary>The first live, unfinished item made from a row key (copies share their template's name), if any.</summary>
+    Item? Next(string key)
     {
         var name = key.Split('*')[0];
-        return play.Items().First(i => i.gameObject.name == name && !i.bTaskCompleted && i.enabled && i.GetComponent<Collider2D>()!.enabled);
+        return play.Items().FirstOrDefault(i => i.gameObject.name == name && !i.bTaskCompleted && i.enabled && i.GetComponent<Collider2D>()!.enabled);
     }
 
     void Clean(string key, ItemData row)
     {
-        var dirt = Next(key);
+        if (Next(key) is not { } dirt)
+        {
+            return;
+        }
         var tool = play.Tool(RoomPlay.SlotOf(row.TOOL));
         play.DragTo(tool, dirt.transform.position);
         Wait();
@@ -84,7 +93,10 @@ public sealed class RoomSolver(RoomPlay play)
 
     void Carry(string key, ItemData row)
     {
-        var item = Next(key);
+        if (Next(key) is not { } item)
+        {
+            return;
+        }
         var place = play.Anchor(row.END_POS_ANCHOR);
         if (place.transform.childCount > 0 && row.END_POS_ANCHOR2 != "")
         {

@@ -141,6 +141,27 @@ public class TutorialTests
         Assert.True(room.Game.RunUntil(() => Tutorial.TutorialPhase == waiting, 9f), "the demonstration plays again and waits again");
     }
 
+    [Theory]
+    [InlineData(3f)]
+    [InlineData(5.5f)]
+    [InlineData(7f)]
+    public void However_long_the_candle_is_held_its_drop_reaches_the_next_step_and_the_room_can_be_finished(float hold)
+    {
+        using var room = new FirstRoom();
+        room.AdvanceTo(7);
+        room.Play.DragTo(room.Candle, room.Play.Anchor("E8").transform.position, holdSeconds: hold);
+        Assert.True(room.RunUntilPhase(9, 6f), $"after a {hold} s hold the tutorial is at {Tutorial.TutorialPhase}");
+        Assert.Equal("Candle", room.Play.Anchor("E8").transform.GetChild(0).gameObject.name);
+
+        room.PressHint();
+        Assert.True(room.RunUntilPhase(100, 6f));
+        room.Game.RunSeconds(0.6f);
+        new RoomSolver(room.Play).Solve();
+        room.Game.RunSeconds(2f);
+        Assert.Equal(GameData.TotalTasks, GameData.CompletedTasks);
+        Assert.Equal("PopUpLevelCompleted", MenuManager.activeMenu);
+    }
+
     [Fact]
     public void Holding_the_first_tool_keeps_the_tool_step_from_being_shown_again()
     {
