@@ -80,6 +80,17 @@ public partial class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, 
         }
     }
 
+    /// <summary>Ends a drag in progress without a drop: the tool flies back to its slot and the release is ignored.</summary>
+    public void CancelDrag()
+    {
+        if (!bDrag)
+        {
+            return;
+        }
+        bDrag = false;
+        StartCoroutine("MoveBack");
+    }
+
     public void OnBeginDrag(PointerEventData e)
     {
         if (GameData.bOutOfTime)

@@ -68,6 +68,17 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
         }
     }
 
+    /// <summary>Ends a drag in progress without a drop: the item glides back and the release that follows is ignored.</summary>
+    public void CancelDrag()
+    {
+        if (!bDrag)
+        {
+            return;
+        }
+        bDrag = false;
+        StartCoroutine("MoveBack");
+    }
+
     /// <summary>The gates shared by taps and drag begins: a finished item, a paused room, a tool in use, an open pop-up.</summary>
     bool RoomRefuses() =>
         RoomScene.bPause || CleaningTool.activeToolNo > 0 || !string.IsNullOrEmpty(MenuManager.activeMenu);

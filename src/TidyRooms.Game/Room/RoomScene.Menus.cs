@@ -32,12 +32,26 @@ public partial class RoomScene
             return;
         }
         bPause = true;
+        EndDrags();
         if (bMoreOptionsMenu)
         {
             btnMenuClick();
         }
         BlockFor(GameData.AnimationInactiveTime);
         menuManager?.ShowPopUpMenu(PopUpPause);
+    }
+
+    /// <summary>The back key can pause in the middle of a drag: what is carried glides back and its drop will do nothing.</summary>
+    static void EndDrags()
+    {
+        foreach (var item in GameObject.FindObjectsOfType<Item>())
+        {
+            item.CancelDrag();
+        }
+        foreach (var tool in GameObject.FindObjectsOfType<CleaningTool>())
+        {
+            tool.CancelDrag();
+        }
     }
 
     public void btnResumeGameClick()

@@ -159,4 +159,35 @@ public sealed class RoomKeepsAnsweringTests
         Assert.True(string.IsNullOrEmpty(MenuManager.activeMenu), $"still open: {MenuManager.activeMenu}");
         AssertRoomAnswers(play, $"{popUp} closed by {closer}");
     }
+
+    [Theory]
+    [InlineData("item")]
+    [InlineData("tool")]
+    public void Back_in_the_middle_of_a_drag_pauses_and_the_drop_places_and_cleans_nothing(string carried)
+    {
+        using var play = new RoomPlay(1);
+        var cobweb = play.Items().First(i => i.gameObject.name == "Cobweb");
+        var candle = play.Item("Candle");
+        var duster = play.Tool(1);
+        var (thing, target) = carried == "item"
+            ? (candle.gameObject, play.Anchor("E8").transform.position)
+            : (duster, cobweb.transform.position);
+        var home = thing.transform.position;
+
+        play.DragTo(thing, target, holdSeconds: 0.5f, halfway: play.Game.Back);
+        Assert.True(play.IsOpen(play.Scene.PopUpPause));
+        play.Settle(2f);
+        Assert.Empty(play.Probe.Reports);
+        Assert.True(Vector3.Distance(home, thing.transform.position) < 1e-3f, $"the {carried} did not glide back");
+        Assert.Equal(play.Anchor("A24").transform, candle.transform.parent);
+        Assert.True(cobweb.GetComponent<Collider2D>()!.enabled, "the cobweb was cleaned under the pause");
+        Assert.Equal(2, RoomScene.ToolActionsLeft[0]);
+        Assert.Equal(0, CleaningTool.activeToolNo);
+
+        play.Press("btnResume");
+        play.Game.RunSeconds(3.5f);
+        play.DragTo(thing, target);
+        play.Settle(3f);
+        Assert.Single(play.Probe.Reports);
+    }
 }

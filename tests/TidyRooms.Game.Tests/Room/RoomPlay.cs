@@ -105,9 +105,10 @@ public sealed class RoomPlay : IDisposable
     /// <summary>
     /// Drags the object so that it is released exactly at a world point: a press on it, a first move just past the
     /// drag threshold (where the drag begins and the grab offset is taken), then ten moves to the end, where the
-    /// finger rests <paramref name="holdSeconds"/> before it lets go.
+    /// finger rests <paramref name="holdSeconds"/> before it lets go. <paramref name="halfway"/> runs after the
+    /// fifth move (a key pressed in the middle of the drag, say).
     /// </summary>
-    public void DragTo(GameObject obj, Vector3 world, float holdSeconds = 0f)
+    public void DragTo(GameObject obj, Vector3 world, float holdSeconds = 0f, Action? halfway = null)
     {
         var from = TouchPoint(obj);
         var cam = Camera.main!;
@@ -125,6 +126,10 @@ public sealed class RoomPlay : IDisposable
         {
             Game.PointerMove(Vector2.Lerp(begin, end, i / 10f));
             Game.RunFrames(1);
+            if (i == 5)
+            {
+                halfway?.Invoke();
+            }
         }
         if (holdSeconds > 0)
         {
