@@ -17,8 +17,17 @@ public partial class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, 
     /// <summary>Slot number of the tool in use (dragged, cleaning or flying back); 0 when none is.</summary>
     public static int activeToolNo;
 
-    /// <summary>A tool's cleaning routine is running; the timer holds the time-out meanwhile.</summary>
-    public static bool bCleaning;
+    /// <summary>
+    /// Some tool of the room is cleaning; the timer holds the time-out meanwhile. Each tool keeps its own state, so
+    /// neither another tool's end nor a refused grab can end a stroke that is still going on.
+    /// </summary>
+    public static bool bCleaning => GameObject.FindObjectsOfType<CleaningTool>().Any(t => t.IsCleaning);
+
+    /// <summary>Cleaning routines of this tool running now (a new stroke may begin in the last one's closing wait).</summary>
+    int _strokes;
+
+    /// <summary>This tool is cleaning: from its drop on dirt until half a second after it is back in its slot.</summary>
+    public bool IsCleaning => _strokes > 0;
 
     public ToolType toolType;
     public Vector3 StartPosition;
@@ -50,7 +59,6 @@ public partial class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, 
 
     protected override void Start()
     {
-        bCleaning = false;
         bDrag = false;
         activeToolNo = 0;
         recTransform ??= transform as RectTransform;
@@ -97,7 +105,6 @@ public partial class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, 
         {
             return;
         }
-        bCleaning = false;
         if (TutorialRunning && !(ToolNo == 1 && Tutorial.TutorialPhase == 2))
         {
             return;
@@ -185,7 +192,7 @@ public partial class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, 
     IEnumerator CleanAndMoveBack(Vector3 poz2)
     {
         RoomScene.bTaskAnim = true;
-        bCleaning = true;
+        _strokes++;
         yield return Glide.Steps(transform, () => poz2, Glide.SixSteps);
         yield return new WaitForSeconds(0.1f);
         yield return new WaitForEndOfFrame();
@@ -197,8 +204,11 @@ public partial class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, 
             ShowInactiveCover();
         }
         yield return new WaitForSeconds(0.5f);
-        bCleaning = false;
+        _strokes--;
     }
+
+    /// <summary>Routines stop with the object, so their strokes end with it too.</summary>
+    protected override void OnDisable() => _strokes = 0;
 
     /// <summary>Flies the tool back into its slot; a second start while one runs does nothing.</summary>
     IEnumerator MoveBack()

@@ -14,6 +14,5 @@ static class RoomStatics
         Item.TopBorder = 0f;
         Item.LeftBorder = 0f;
         CleaningTool.activeToolNo = 0;
-        CleaningTool.bCleaning = false;
     }
 }

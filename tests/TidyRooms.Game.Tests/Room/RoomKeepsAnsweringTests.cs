@@ -190,4 +190,42 @@ public sealed class RoomKeepsAnsweringTests
         play.Settle(3f);
         Assert.Single(play.Probe.Reports);
     }
+
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("time-out")]
+    public void A_refused_grab_of_another_tool_does_not_end_the_strokes_hold_on_pause_and_time_out(string what)
+    {
+        using var play = new RoomPlay(1);
+        var cobweb = play.Items().First(i => i.gameObject.name == "Cobweb");
+        var duster = play.Tool(1);
+        // Start right after a tick of the clock, so that the clock reaches 0 a second later, in the stroke.
+        var left = GameData.TimeLeft;
+        Assert.True(play.Game.RunUntil(() => GameData.TimeLeft < left, 1.1f));
+        if (what == "time-out")
+        {
+            GameData.TimeLeft = 1;
+        }
+        // A crooked picture turned just before: its routine ends in the middle of the stroke.
+        play.Tap(play.Item("Picture1").gameObject);
+        play.DragTo(duster, cobweb.transform.position);
+        var brush = play.Tool(2);
+        var on = play.TouchPoint(brush);
+        play.Game.DragBetween(on, on + new Vector2(0, -200), steps: 3); // refused: the duster is in use
+
+        if (what == "pause")
+        {
+            play.Game.RunSeconds(0.95f); // the picture's trail has landed; the duster is still out, on its way home
+            Assert.NotEqual(0, CleaningTool.activeToolNo);
+            play.Game.Back();
+            play.Game.RunSeconds(0.3f);
+            Assert.False(play.Scene.PopUpPause!.activeSelf, "the room paused in the middle of a stroke");
+        }
+        else
+        {
+            Assert.True(play.Game.RunUntil(() => GameData.bOutOfTime, 4f));
+            Assert.Equal(0, CleaningTool.activeToolNo);
+            Assert.Equal(2, GameData.CompletedTasks); // the picture and the cobweb count before time is up
+        }
+    }
 }
