@@ -107,6 +107,70 @@ public sealed class DailyRewardsTests
         Assert.Equal(Stored(Day(today, 9)), game.Prefs.GetString("VremeQuit"));
     }
 
+    [Theory]
+    [InlineData(3, 4, "400", false)]
+    [InlineData(3, 4, "400", true)]
+    [InlineData(5, 6, "0", false)]
+    [InlineData(5, 6, "0", true)]
+    public void The_back_key_on_the_calendar_does_what_its_collect_button_does_and_leaves_the_home_screens_back_action(
+        int dayReached, int shown, string coins, bool byBackKey)
+    {
+        using var game = Home(Day("2024-03-15", 9), Stored(Day("2024-03-14", 18)), dayReached);
+        Assert.Equal(shown, ShownDay(game));
+        game.RunSeconds(0.6f);
+        Assert.Equal(["ExitGame", "btnCollectRewardClick"], FixtureScenes.BackStack());
+
+        if (byBackKey)
+        {
+            game.Back();
+        }
+        else
+        {
+            Collect(game);
+        }
+        game.RunSeconds(1.5f);
+
+        Assert.Equal(coins, Coins(game));
+        Assert.Equal("DailyRewardDeparting", game.Find(PopUp)!.GetComponent<Animator>()!.GetCurrentStateName());
+        Assert.Equal(["ExitGame"], FixtureScenes.BackStack());
+    }
+
+    [Theory]
+    [InlineData("star")]
+    [InlineData("refusal")]
+    [InlineData("back key")]
+    public void When_the_rate_prompt_and_the_calendar_are_due_on_the_same_start_the_prompt_comes_first_and_the_calendar_after_it(string answer)
+    {
+        using var game = GameHarness.Boot(new HarnessOptions
+        {
+            StartScene = "Home",
+            Now = Day("2024-03-15", 9),
+            Prefs = { ["TUTORIAL"] = 1, ["appStartedNumber"] = 6, ["VremeQuit"] = Stored(Day("2024-03-14", 18)), ["LevelReward"] = 2 },
+        });
+        game.RunSeconds(0.5f);
+        var rate = game.Find("PopUpRate")!;
+        Assert.Null(ShownDay(game));
+        Assert.False(game.Find(PopUp)!.GetComponent<CanvasGroup>()!.blocksRaycasts);
+
+        switch (answer)
+        {
+            case "star":
+                game.Tap(rate.transform.Find(Rewards.Rate.StarPath(3))!.parent!.gameObject);
+                break;
+            case "refusal":
+                game.Tap(rate.GetComponentsInChildren<Button>().Single(b => b.name == "ButtonNoThanks").gameObject);
+                break;
+            default:
+                game.Back();
+                break;
+        }
+        Assert.True(game.RunUntil(() => !rate.activeSelf, 2f));
+        game.RunFrames(1);
+
+        Assert.Equal(3, ShownDay(game));
+        Assert.Equal(["ExitGame", "btnCollectRewardClick"], FixtureScenes.BackStack());
+    }
+
     [Fact]
     public void A_first_run_shows_nothing_and_the_next_day_after_leaving_shows_day_1()
     {

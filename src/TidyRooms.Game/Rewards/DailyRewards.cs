@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using TidyRooms.Engine;
+using TidyRooms.Game.Scenes;
 using TidyRooms.Game.State;
 
 namespace TidyRooms.Game.Rewards;
@@ -17,6 +18,12 @@ public sealed class DailyRewards : Behaviour
     /// <summary>Where the coin counter of the calendar pop-up lives.</summary>
     public const string MoneyTextPath = "DailyReward/AnimationHolder/Body/CoinsHolder/AnimationHolder/Text";
 
+    /// <summary>The calendar's collect button.</summary>
+    public const string CollectButtonPath = "DailyReward/AnimationHolder/Body/ButtonCollect";
+
+    /// <summary>The back-key command of a calendar that shows: the home screen presses the collect button for it.</summary>
+    public const string BackCommand = "btnCollectRewardClick";
+
     /// <summary>Coins per calendar day, by day number (index 0 is the day before the first calendar).</summary>
     public static int[] DailyRewardAmount = NewAmounts();
 
@@ -24,6 +31,9 @@ public sealed class DailyRewards : Behaviour
     public static int LevelReward;
 
     bool rewardCompleted;
+
+    /// <summary>The calendar is due but waits for the rate prompt to go first.</summary>
+    bool arrivalDue;
 
     /// <summary>The coin counter of the pop-up.</summary>
     public Text? moneyText;
@@ -132,11 +142,10 @@ public sealed class DailyRewards : Behaviour
         return day == last.AddDays(1) ? Outcome.NextDay : Outcome.Gap;
     }
 
+    /// <summary>Lights and records the day at once; the pop-up arrives once no rate prompt shows (see <see cref="Update"/>).</summary>
     void Show()
     {
-        PlayState("DailyReward", "DailyRewardArrival");
-
-        var day = "Day" + LevelReward.ToString(CultureInfo.InvariantCulture);
+        var day = DayName;
         var image = GameObject.Find(day + "/Image")?.GetComponent<Image>();
         if (image is null)
         {
@@ -146,11 +155,35 @@ public sealed class DailyRewards : Behaviour
         {
             image.color = Color.white; // the tint (255, 255, 255, 1) with its channels limited to 1
         }
-        PlayState(day, "DailyRewardDay");
-
         PlayerPrefs.SetInt(PrefKeys.LevelReward, LevelReward);
         // Counted as a visit, so that leaving the calendar open and coming back on the same day shows it no more.
         timeQuitString = VisitDate.Write();
+        arrivalDue = true;
+    }
+
+    string DayName => "Day" + LevelReward.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Two pop-ups never ask at once: when the rate prompt is due on the same start, it goes first.</summary>
+    protected override void Update()
+    {
+        if (arrivalDue && GameObject.Find(Rate.PopUpName) is null)
+        {
+            arrivalDue = false;
+            PlayState("DailyReward", "DailyRewardArrival");
+            PlayState(DayName, "DailyRewardDay");
+            EscapeButtonManager.AddEscapeButonFunction(BackCommand, "");
+        }
+    }
+
+    /// <summary>Sends the calendar away and takes its back-key entry off when it is still on top (the back key takes it itself).</summary>
+    static void Depart()
+    {
+        PlayState("DailyReward", "DailyRewardDeparting");
+        var stack = EscapeButtonManager.EscapeButonFunctionStack;
+        if (stack.Count > 0 && stack.Peek() == BackCommand)
+        {
+            stack.Pop();
+        }
     }
 
     static void PlayState(string objectName, string state)
@@ -194,7 +227,7 @@ public sealed class DailyRewards : Behaviour
     /// <summary>The sixth day's control: marks the reward taken, no coins are counted.</summary>
     public void TakeSixthReward() => rewardCompleted = true;
 
-    void HideAfterSixtDay() => PlayState("DailyReward", "DailyRewardDeparting");
+    void HideAfterSixtDay() => Depart();
 
     IEnumerator moneyCounter(int amount)
     {
@@ -218,6 +251,6 @@ public sealed class DailyRewards : Behaviour
         }
         timeQuitString = VisitDate.Write();
         yield return new WaitForSeconds(0.2f);
-        PlayState("DailyReward", "DailyRewardDeparting");
+        Depart();
     }
 }

@@ -9,7 +9,8 @@ namespace TidyRooms.Game.Scenes;
 /// <summary>
 /// The home screen's controller on the main camera: prepares the screen before its first frame, answers the
 /// play, sound, help and more-games buttons, and the back key ("ExitGame": an interstitial is asked for; the
-/// game stays on the home screen). Play leaves for the map 0.3 seconds after the click, with input still open.
+/// game stays on the home screen; "btnCollectRewardClick" while the daily-reward calendar shows). Play leaves
+/// for the map 0.3 seconds after the click, with input still open.
 /// </summary>
 public sealed class HomeScene : Behaviour
 {
@@ -83,6 +84,12 @@ public sealed class HomeScene : Behaviour
     public void ExitGame()
     {
         AdsManager.Instance?.ShowAdMob();
+    }
+
+    /// <summary>The back key while the daily-reward calendar shows: does what its collect button does.</summary>
+    public void btnCollectRewardClick()
+    {
+        GameObject.Find(DailyRewards.CollectButtonPath)?.GetComponent<Button>()?.onClick.Invoke();
     }
 
     public void ClickSound()
