@@ -22,6 +22,7 @@ public sealed class SoundTests
         public void Stop(int voice) => Stopped.Add(voice);
         public void SetVolume(int voice, float volume) { }
         public bool IsAvailable => true;
+        public bool Muted { get; set; }
 
         public int Plays(AudioSource source) => Played.Count(p => p.Clip == source.clip);
     }

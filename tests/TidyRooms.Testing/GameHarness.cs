@@ -11,6 +11,9 @@ namespace TidyRooms.Testing;
 public sealed class GameHarness : IDisposable
 {
     readonly List<LogLine> _log = [];
+    readonly FocusPause _window;
+    bool _focused = true;
+    bool _minimised;
     readonly Action<LogLine> _sink;
 
     GameHarness(HarnessOptions options, HarnessClock? clock = null)
@@ -30,6 +33,7 @@ public sealed class GameHarness : IDisposable
         };
         Debug.AddSink(_sink);
         World = new World(Platform, Prefs);
+        _window = new FocusPause(World);
         Game.Rewards.AdNetwork.SimulatedAdNetwork.SetFillRate(options.AdFill.Rate);
         Ads = new SimulatedAds(this);
         GameSetup.Install(World);
@@ -87,8 +91,15 @@ public sealed class GameHarness : IDisposable
     {
         for (var i = 0; i < n; i++)
         {
-            World.Tick(Options.Step);
+            Frame();
         }
+    }
+
+    /// <summary>One frame as the window's loop runs it: the window's state, then the world's frame.</summary>
+    void Frame()
+    {
+        _window.Update(_focused, _minimised, Options.Step);
+        World.Tick(Options.Step);
     }
 
     /// <summary>Runs frames until at least <paramref name="seconds"/> have passed.</summary>
@@ -104,7 +115,7 @@ public sealed class GameHarness : IDisposable
             {
                 return true;
             }
-            World.Tick(Options.Step);
+            Frame();
         }
         return condition();
     }
@@ -187,6 +198,33 @@ public sealed class GameHarness : IDisposable
         World.Input.PushKey(key);
         RunFrames(1);
     }
+
+    // ----- the window -----
+
+    /// <summary>The window loses its focus (the player clicked another window), then one frame.</summary>
+    public void LoseFocus()
+    {
+        _focused = false;
+        RunFrames(1);
+    }
+
+    /// <summary>The window is minimised, then one frame.</summary>
+    public void Minimise()
+    {
+        _minimised = true;
+        RunFrames(1);
+    }
+
+    /// <summary>The window is shown again and has the focus, then one frame.</summary>
+    public void ComeBack()
+    {
+        _focused = true;
+        _minimised = false;
+        RunFrames(1);
+    }
+
+    /// <summary>True while every sound is silenced (the window is minimised).</summary>
+    public bool Muted => World.Audio.Muted;
 
     // ----- a run's end -----
 

@@ -33,6 +33,18 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public bool IsAvailable => true;
 
+    public bool Muted
+    {
+        get => _muted;
+        set
+        {
+            _muted = value;
+            Raylib.SetMasterVolume(value ? 0f : 1f);
+        }
+    }
+
+    bool _muted;
+
     public int Play(AudioClip clip, float volume, bool loop)
     {
         var id = ++_next;

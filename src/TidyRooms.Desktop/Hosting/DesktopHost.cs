@@ -77,15 +77,14 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
 
             window.Update(clock.Elapsed.TotalSeconds);
             var area = UpdateArea(platform, renderer);
-            pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+            var now = clock.Elapsed.TotalSeconds;
+            var dt = (float)Math.Min(LongestFrame, now - last);
+            last = now;
+            pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), dt);
             if (!pause.Paused)
             {
                 input.Feed(area);
             }
-
-            var now = clock.Elapsed.TotalSeconds;
-            var dt = (float)Math.Min(LongestFrame, now - last);
-            last = now;
 
             stats.BeginFrame();
             Raylib.BeginDrawing();

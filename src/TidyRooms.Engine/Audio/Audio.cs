@@ -23,6 +23,9 @@ public interface IAudioBackend
 
     /// <summary>True when sound is actually heard.</summary>
     bool IsAvailable { get; }
+
+    /// <summary>Silences every voice at once (the window is minimised); the voices play on unheard.</summary>
+    bool Muted { get; set; }
 }
 
 /// <summary>No sound device: nothing is heard, sources keep their state.</summary>
@@ -34,6 +37,7 @@ public sealed class SilentAudio : IAudioBackend
     public void Stop(int voice) { }
     public void SetVolume(int voice, float volume) { }
     public bool IsAvailable => false;
+    public bool Muted { get; set; }
 }
 
 /// <summary>Plays a clip. The source is "playing" until the clip's length has passed (or forever when looping).</summary>

@@ -7,8 +7,8 @@ namespace TidyRooms.Engine;
 /// <c>Awake</c> (once, when its object is first active), <c>OnEnable</c> (each time it becomes
 /// enabled and active), <c>Start</c> (once, before its first <c>Update</c>), then every frame
 /// <c>Update</c> and <c>LateUpdate</c>; <c>OnDisable</c> when it is disabled or its object deactivated;
-/// <c>OnDestroy</c> when it is destroyed (only if it was awoken). <c>OnApplicationPause(bool)</c> and
-/// <c>OnApplicationQuit</c> come from the host. Routines stop when the object is deactivated or destroyed,
+/// <c>OnDestroy</c> when it is destroyed (only if it was awoken). <c>OnApplicationFocus(bool)</c> (the window went to
+/// the background or came back), <c>OnApplicationPause(bool)</c> and <c>OnApplicationQuit</c> come from the host. Routines stop when the object is deactivated or destroyed,
 /// not when only the behaviour is disabled.
 /// </summary>
 public abstract class Behaviour : Component
@@ -55,6 +55,7 @@ public abstract class Behaviour : Component
     protected virtual void LateUpdate() { }
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
+    protected virtual void OnApplicationFocus(bool hasFocus) { }
     protected virtual void OnApplicationPause(bool paused) { }
     protected virtual void OnApplicationQuit() { }
 
@@ -65,6 +66,7 @@ public abstract class Behaviour : Component
     internal void CallLateUpdate() => LateUpdate();
     internal void CallOnDisable() => OnDisable();
     internal void CallOnDestroy() => OnDestroy();
+    internal void CallOnApplicationFocus(bool hasFocus) => OnApplicationFocus(hasFocus);
     internal void CallOnApplicationPause(bool paused) => OnApplicationPause(paused);
     internal void CallOnApplicationQuit() => OnApplicationQuit();
 

@@ -549,6 +549,19 @@ public sealed partial class World : IDisposable
 
     // ----- application moments -----
 
+    /// <summary>Sends the focus moment to every active behaviour: false when the window went to the background, true when it is back.</summary>
+    public void SendApplicationFocus(bool hasFocus)
+    {
+        _current = this;
+        foreach (var b in _behaviours.ToArray())
+        {
+            if (!b.IsDestroyed && b.Awoken && b.gameObject.activeInHierarchy)
+            {
+                Guard(() => b.CallOnApplicationFocus(hasFocus));
+            }
+        }
+    }
+
     /// <summary>Sends the application-pause moment to every active behaviour.</summary>
     public void SendApplicationPause(bool paused)
     {
