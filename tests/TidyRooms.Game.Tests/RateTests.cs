@@ -85,9 +85,36 @@ public sealed class RateTests
         Assert.Empty(game.Platform.OpenedUrls);
 
         var stored = game.Prefs.Snapshot().ToDictionary();
-        stored["appStartedNumber"] = 40;
+        stored["appStartedNumber"] = 6;
         using var later = PromptShown(stored);
         Assert.False(Prompt(later).activeSelf);
-        Assert.Equal(41, later.Prefs.GetInt("appStartedNumber"));
+        Assert.Equal(6, later.Prefs.GetInt("appStartedNumber"));
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 1)]
+    [InlineData(int.MinValue, 6)]
+    [InlineData(-1000, 6)]
+    public void A_stored_count_outside_its_range_keeps_the_prompt_on_its_sixth_start(int stored, int promptStart)
+    {
+        var game = GameHarness.Boot(new HarnessOptions { Prefs = { ["appStartedNumber"] = stored } });
+        try
+        {
+            for (var start = 1; start < promptStart; start++)
+            {
+                Assert.True(game.RunUntil(() => game.SceneName == "Home"));
+                game.RunSeconds(0.4f);
+                Assert.False(Prompt(game).activeSelf, $"the prompt showed on start {start}");
+                game.Quit();
+                game = game.Restart();
+            }
+            Assert.True(game.RunUntil(() => game.SceneName == "Home"));
+            game.RunSeconds(0.4f);
+            Assert.True(Prompt(game).activeSelf, $"no prompt on start {promptStart}");
+        }
+        finally
+        {
+            game.Dispose();
+        }
     }
 }

@@ -32,9 +32,14 @@ public sealed class SplashSceneTests
     }
 
     [Theory]
-    [InlineData(null, 1)]
-    [InlineData(5, 6)]
-    public void Each_start_is_counted_without_a_flush(int? stored, int expected)
+    [InlineData(null, 1, false)]
+    [InlineData(5, 6, false)]
+    [InlineData(6, 6, false)]                 // the count stops at the start that shows the prompt
+    [InlineData(int.MaxValue, 6, true)]       // never wraps to a negative
+    [InlineData(40, 6, true)]
+    [InlineData(-7, 1, true)]
+    [InlineData(int.MinValue, 1, true)]
+    public void Each_start_is_counted_without_a_flush(int? stored, int expected, bool warned)
     {
         var options = new HarnessOptions();
         if (stored is not null)
@@ -46,5 +51,6 @@ public sealed class SplashSceneTests
         Assert.Equal(expected, game.Prefs.GetInt("appStartedNumber"));
         Assert.Equal(0, game.Prefs.SaveCount);
         Assert.Contains("appStartedNumber " + expected, game.Log);
+        Assert.Equal(warned ? 1 : 0, game.LogLines.Count(l => l.Level == LogLevel.Warning && l.Text.Contains($"appStartedNumber {stored} ")));
     }
 }

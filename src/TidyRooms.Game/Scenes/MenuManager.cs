@@ -68,7 +68,7 @@ public sealed class MenuManager : Behaviour
         {
             return;
         }
-        Rate.appStartedNumber = PlayerPrefs.GetInt(PrefKeys.AppStartedNumber, 0);
+        Rate.appStartedNumber = StartCount.Read();
         Debug.Log("appStartedNumber " + Rate.appStartedNumber);
         if (Rate.appStartedNumber > StartsBeforeRatePrompt)
         {

@@ -1,5 +1,6 @@
 using System.Collections;
 using TidyRooms.Engine;
+using TidyRooms.Game.Rewards;
 using TidyRooms.Game.State;
 
 namespace TidyRooms.Game.Scenes;
@@ -19,7 +20,7 @@ public sealed class SplashScene : Behaviour
     {
         sceneToLoad = "Home";
         progressBar = GameObject.Find("ProgressBar")?.GetComponent<Image>();
-        appStartedNumber = PlayerPrefs.HasKey(PrefKeys.AppStartedNumber) ? PlayerPrefs.GetInt(PrefKeys.AppStartedNumber) + 1 : 1;
+        appStartedNumber = PlayerPrefs.HasKey(PrefKeys.AppStartedNumber) ? StartCount.After(StartCount.Read()) : 1;
         PlayerPrefs.SetInt(PrefKeys.AppStartedNumber, appStartedNumber);
         Debug.Log("appStartedNumber " + appStartedNumber);
         StartCoroutine("LoadScene");
