@@ -30,6 +30,7 @@ public partial class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, 
     public bool IsCleaning => _strokes > 0;
 
     public ToolType toolType;
+    /// <summary>The tool's world position in its slot, taken at start and again at every return.</summary>
     public Vector3 StartPosition;
     public bool bIskoriscen;
     public bool bDrag;
@@ -41,6 +42,9 @@ public partial class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, 
     public Vector3 diffPos = Vector3.Zero;
     public int ToolNo;
     public bool bMovingBack;
+
+    /// <summary>The tool's place in its slot, in the slot's own coordinates.</summary>
+    Vector3 _placeInSlot;
 
     static bool TutorialRunning => Tutorial.bTutorial && GameData.TutorialShown == 0;
 
@@ -76,6 +80,7 @@ public partial class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, 
         }
         StartPosition = transform.position;
         StartParent = transform.parent?.gameObject;
+        _placeInSlot = StartParent is null ? Vector3.Zero : StartParent.transform.InverseTransformPoint(StartPosition);
         ActiveToolParent = GameObject.Find("ActiveTool");
     }
 
@@ -235,11 +240,20 @@ public partial class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, 
         }
         SetSlotShown(false);
         yield return new WaitForEndOfFrame();
-        yield return Glide.Steps(transform, () => StartPosition, Glide.TenSteps);
+        yield return Glide.Steps(transform, SlotPlace, Glide.TenSteps);
+        StartPosition = SlotPlace();
         transform.position = StartPosition;
         SetSlotShown(true);
         activeToolNo = 0;
     }
+
+    /// <summary>
+    /// Where the tool sits in its slot now. The slot follows the window's corner, so after a resize or a switch to
+    /// full screen this is no longer where the tool started; the glide reads it at every step.
+    /// </summary>
+    Vector3 SlotPlace() => StartParent is null || StartParent.IsDestroyed
+        ? StartPosition
+        : StartParent.transform.TransformPoint(_placeInSlot);
 
     void SetSlotShown(bool on)
     {

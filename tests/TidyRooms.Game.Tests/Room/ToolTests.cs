@@ -130,4 +130,31 @@ public sealed class ToolTests
         play.Game.PointerUp(from + new Vector2(300, -300));
         play.Game.RunFrames(1);
     }
+
+    [Theory]
+    [InlineData("nothing", 2560, 1080)]
+    [InlineData("nothing", 1440, 1080)]
+    [InlineData("dirt", 2560, 1080)]
+    public void After_the_window_changes_shape_a_tool_flies_back_to_where_its_slot_is_now(string dropOn, int width, int height)
+    {
+        using var play = new RoomPlay(1);
+        var slot = (int tool) => play.Game.Find($"Tool0{tool}Mask")!.transform;
+        var (number, target) = dropOn == "dirt"
+            ? (1, Cobwebs(play)[1].transform.position)
+            : (2, new Vector3(0, 0, 0));
+        var tool = play.Tool(number);
+        var inSlot = tool.transform.position - slot(number).position;
+        var slotBefore = slot(number).position;
+
+        play.Game.Platform.ScreenWidth = width;
+        play.Game.Platform.ScreenHeight = height;
+        play.Game.RunFrames(2);
+        Assert.False(Near(slotBefore, slot(number).position), "the slot did not move with the window");
+        play.DragTo(tool, target);
+        play.Settle();
+
+        Assert.Equal(0, CleaningTool.activeToolNo);
+        Assert.True(Near(inSlot, tool.transform.position - slot(number).position),
+            $"the tool is {tool.transform.position - slot(number).position - inSlot} away from its place in the slot");
+    }
 }
