@@ -250,25 +250,39 @@ public partial class RoomScene : Behaviour
         ItemsData.Init(n);
         foreach (var (key, row) in ItemsData.ActiveRoom)
         {
-            GameData.TotalTasks += 1;
             var star = key.IndexOf('*');
             var name = star < 0 ? key : key[..star];
             Debug.Log(name);
             var template = Resources.Load<Template>("Items/Room" + n + "/" + name);
             if (template is null)
             {
+                SkipRow(n, key, "no template Items/Room" + n + "/" + name);
                 continue;
             }
             var starts = row.START_POS_ANCHORS.Split(';');
             var startName = starts[Engine.Random.Range(0, starts.Length)];
             var anchor = GameObject.Find("ImageBG/Room" + n + "/" + startName);
-            var instance = GameObject.Instantiate(template);
             if (anchor is null)
             {
-                Debug.LogWarning($"Room {n}: no anchor {startName} for {key}.");
-                GameObject.Destroy(instance);
+                SkipRow(n, key, "no start anchor " + startName);
                 continue;
             }
+            GameObject? end = null;
+            GameObject[] alternatives = [];
+            if (row.ACTION is ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.changeSprite)
+            {
+                end = GameObject.Find("ImageBG/Room" + n + "/" + row.END_POS_ANCHOR);
+                alternatives = AlternativeAnchors(n, key, row);
+                // An item to carry with nowhere to go could never be done.
+                if (end is null && !alternatives.Any(a => a is not null) && row.ACTION is not ItemActionType.changeSprite)
+                {
+                    SkipRow(n, key, "no end anchor " + row.END_POS_ANCHOR);
+                    continue;
+                }
+            }
+            // Only a row that became an item on its place is a task: the room stays winnable.
+            GameData.TotalTasks += 1;
+            var instance = GameObject.Instantiate(template);
             instance.transform.SetParent(anchor.transform, false);
             anchor.transform.localScale = Vector3.One;
             instance.transform.localPosition = Vector3.Zero;
@@ -282,15 +296,10 @@ public partial class RoomScene : Behaviour
             }
             if (row.ACTION is ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.changeSprite && item is not null)
             {
-                item.EndPosition = GameObject.Find("ImageBG/Room" + n + "/" + row.END_POS_ANCHOR);
+                item.EndPosition = end;
                 if (row.END_POS_ANCHOR2 != "")
                 {
-                    var alts = row.END_POS_ANCHOR2.Split(';', StringSplitOptions.RemoveEmptyEntries);
-                    item.alternativeEndPositions = new GameObject[alts.Length];
-                    for (var i = 0; i < alts.Length; i++)
-                    {
-                        item.alternativeEndPositions[i] = GameObject.Find("ImageBG/Room" + n + "/" + alts[i])!;
-                    }
+                    item.alternativeEndPositions = alternatives;
                 }
                 item.alternativePrefabsName = row.PREFAB2;
             }
@@ -323,6 +332,30 @@ public partial class RoomScene : Behaviour
         {
             txtCompletedTasks.text = "0";
         }
+    }
+
+    /// <summary>A catalogue row the room cannot make: it is not counted, and the log says why.</summary>
+    static void SkipRow(int room, string key, string why) =>
+        Debug.LogError($"Room {room}: row {key} skipped ({why}); it is not counted as a task.");
+
+    /// <summary>
+    /// The row's alternative end anchors in catalogue order. A missing one keeps its place as an empty entry, so each
+    /// entry still matches its counterpart name at the same index; it is logged.
+    /// </summary>
+    static GameObject[] AlternativeAnchors(int room, string key, ItemData row)
+    {
+        var names = row.END_POS_ANCHOR2.Split(';', StringSplitOptions.RemoveEmptyEntries);
+        var anchors = new GameObject[names.Length];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var found = GameObject.Find("ImageBG/Room" + room + "/" + names[i]);
+            if (found is null)
+            {
+                Debug.LogError($"Room {room}: row {key} has no alternative anchor {names[i]}.");
+            }
+            anchors[i] = found!;
+        }
+        return anchors;
     }
 
     static void Fill(Item item, ItemData row, GameObject instance)

@@ -20,7 +20,9 @@ public sealed class TaskProbe : Behaviour
 public sealed class RoomPlay : IDisposable
 {
     /// <param name="ads">Start from the loading scene, so that the ads manager runs and has its ads loaded.</param>
-    public RoomPlay(int room, bool skipStartPause = true, int seed = 12345, int width = 1920, int height = 1080, bool ads = false, AdFill? fill = null)
+    /// <param name="prepare">Changes the built room scene before its first frame (a fixture, say a missing anchor).</param>
+    public RoomPlay(int room, bool skipStartPause = true, int seed = 12345, int width = 1920, int height = 1080, bool ads = false, AdFill? fill = null,
+        Action<GameHarness>? prepare = null)
     {
         Game = GameHarness.Boot(new HarnessOptions
         {
@@ -39,6 +41,7 @@ public sealed class RoomPlay : IDisposable
             Game.World.Scenes.LoadNow("Room");
         }
         Probe = Game.Find("Main Camera")!.AddComponent<TaskProbe>();
+        prepare?.Invoke(Game);
         Game.RunFrames(1);
         if (skipStartPause)
         {

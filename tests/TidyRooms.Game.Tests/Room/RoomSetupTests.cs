@@ -99,4 +99,30 @@ public sealed class RoomSetupTests
         using var play = new RoomPlay(1);
         Assert.Equal(2, play.Items().Count(i => i.gameObject.name == "Cobweb"));
     }
+
+    [Theory]
+    [InlineData("template")]
+    [InlineData("start anchor")]
+    [InlineData("end anchor")]
+    public void A_row_whose_template_or_anchor_is_missing_is_skipped_with_an_error_and_the_room_can_still_be_tidied(string missing)
+    {
+        using var play = new RoomPlay(1, prepare: game =>
+        {
+            switch (missing)
+            {
+                case "template": game.World.Resources.Add("Items/Room1/Candle", "no template"); break;
+                case "start anchor": game.Find("ImageBG/Room1/A24")!.SetActive(false); break;
+                case "end anchor": game.Find("ImageBG/Room1/E8")!.SetActive(false); break;
+            }
+        });
+        var rows = ItemsData.RowsOf(1).Count;
+        Assert.Equal((rows - 1).ToString(), play.Scene.txtAllTasks!.text);
+        Assert.DoesNotContain(play.Items(), i => i.gameObject.name == "Candle");
+        Assert.Single(play.Game.LogLines, l => l.Level == LogLevel.Error && l.Text.Contains("Candle", StringComparison.Ordinal));
+
+        new RoomSolver(play).Solve();
+        play.Game.RunSeconds(2f);
+        Assert.Equal("PopUpLevelCompleted", Scenes.MenuManager.activeMenu);
+        Assert.Equal(rows - 1, GameData.CompletedTasks);
+    }
 }
