@@ -80,6 +80,22 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Fact]
+    public void A_warning_quotes_at_most_two_hundred_characters_of_a_bad_key_or_value()
+    {
+        var longName = new string('k', 100_000);
+        var longNumber = new string('9', 100_000);
+        File.WriteAllBytes(PrefsPath, System.Text.Encoding.Latin1.GetBytes(
+            $"{{\"ints\":{{\"{longName}\u00ff\":1,\"LastLevel\":{longNumber},\"TUTORIAL\":1}}}}"));
+
+        var warnings = Warnings(() => new FilePreferenceStore(_dir), out var store);
+
+        Assert.Equal(1, store.GetInt("TUTORIAL"));
+        Assert.Equal(3, warnings.Count);
+        Assert.All(warnings, w => Assert.True(w.Length < 2 * Engine.LogText.MaxQuoted + 2 * _dir.Length + 200, $"a warning of {w.Length} characters"));
+        Assert.Contains(warnings, w => w.Contains("'LastLevel' holds '" + longNumber[..Engine.LogText.MaxQuoted] + "…' (100000 characters)"));
+    }
+
+    [Fact]
     public void A_byte_order_mark_is_read_as_nothing()
     {
         File.WriteAllBytes(PrefsPath, [0xEF, 0xBB, 0xBF, .. "{\"ints\":{\"LastLevel\":5},\"strings\":{\"VremeQuit\":\"x\"}}"u8]);

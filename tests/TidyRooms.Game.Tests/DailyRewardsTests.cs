@@ -219,16 +219,20 @@ public sealed class DailyRewardsTests
         Assert.Equal(1, ShownDay(next));
     }
 
-    [Fact]
-    public void A_stored_time_that_cannot_be_read_back_counts_as_a_first_run()
+    [Theory]
+    [InlineData("next Tuesday, probably", 1)]
+    [InlineData("2024-03-14 ", 500_000)] // 5.5 million characters: the log quotes 200 of them
+    public void A_stored_time_that_cannot_be_read_back_counts_as_a_first_run(string text, int repeats)
     {
+        var stored = string.Concat(Enumerable.Repeat(text, repeats));
         var today = Day("2024-03-15", 9);
-        using var game = Home(today, "next Tuesday, probably", 4);
+        using var game = Home(today, stored, 4);
 
         Assert.Null(ShownDay(game));
         Assert.Equal(0, game.Prefs.GetInt("LevelReward"));
         Assert.Equal(Stored(today), game.Prefs.GetString("VremeQuit"));
-        Assert.Contains(game.LogLines, l => l.Text.Contains("next Tuesday, probably"));
+        Assert.Contains(game.LogLines, l => l.Level == LogLevel.Warning && l.Text.Contains(stored[..Math.Min(stored.Length, LogText.MaxQuoted)]));
+        Assert.All(game.Log, line => Assert.True(line.Length < 2 * LogText.MaxQuoted + 100, $"a log line of {line.Length} characters"));
     }
 
     [Fact]

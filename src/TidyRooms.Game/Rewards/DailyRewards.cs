@@ -106,7 +106,7 @@ public sealed class DailyRewards : Behaviour
         if (!VisitDate.TryParse(lastPlayDate, out quitTime))
         {
             // Damaged, or written in a locale form no longer readable: start the calendar as on a first run.
-            Debug.LogWarning($"DailyRewards: cannot read the stored last-play time '{lastPlayDate}'; starting the calendar afresh.");
+            Debug.LogWarning($"DailyRewards: cannot read the stored last-play time {LogText.Quote(lastPlayDate)}; starting the calendar afresh.");
             LevelReward = 0;
             PlayerPrefs.SetInt(PrefKeys.LevelReward, LevelReward);
             timeQuitString = VisitDate.Write();
