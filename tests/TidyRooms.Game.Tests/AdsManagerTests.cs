@@ -127,35 +127,80 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
-    public void Only_the_first_interstitial_reports_its_close_and_makes_a_new_one_which_is_reloaded_when_found_empty()
+    public void Every_interstitial_reports_its_close_and_the_next_one_loads_with_its_callbacks_so_every_request_shows_an_ad()
     {
         using var game = Started(AdFill.Always);
 
-        Ads.ShowAdMob();
-        Assert.True(game.Ads.Showing);
-        Assert.Equal(AdFormat.Interstitial, game.Ads.Current!.Format);
-        Assert.Equal(["HandleAdOpened event received"], game.Log.Where(l => l == "HandleAdOpened event received"));
-        var gameTime = Time.time;
-        game.RunSeconds(1f);
-        Assert.False(game.Ads.Overlay!.CloseButton.activeSelf); // the close button comes after two seconds
-        Assert.Equal(gameTime, Time.time); // the scenes stand still behind the ad
-        game.Ads.Close();
-        Assert.Equal(1, Count(game, "HandleAdClosed event received"));
+        for (var shown = 1; shown <= 4; shown++)
+        {
+            Ads.ShowAdMob();
+            Assert.True(game.Ads.Showing, $"interstitial {shown} did not show");
+            Assert.Equal(AdFormat.Interstitial, game.Ads.Current!.Format);
+            var gameTime = Time.time;
+            game.RunSeconds(1f);
+            Assert.False(game.Ads.Overlay!.CloseButton.activeSelf); // the close button comes after two seconds
+            Assert.Equal(gameTime, Time.time); // the scenes stand still behind the ad
+            game.Ads.Close();
+            Assert.Equal(shown, Count(game, "HandleAdClosed event received"));
+            Assert.Equal(shown, Count(game, "HandleAdOpened event received"));
+            game.RunSeconds(1.1f); // the next interstitial has loaded
+        }
 
-        game.RunSeconds(1.1f); // the new interstitial has loaded, silently
         Ads.ShowAdMob();
-        Assert.True(game.Ads.Showing);
         game.Ads.Close();
-        Assert.Equal(1, Count(game, "HandleAdClosed event received"));
-        Assert.Equal(1, Count(game, "HandleAdOpened event received"));
-
-        Ads.ShowAdMob(); // not loaded: only a new load
+        Ads.ShowAdMob(); // the next one is still loading: nothing shows, nothing more is asked for
         Assert.False(game.Ads.Showing);
         Assert.Equal(1, game.Ads.PendingLoads);
         game.RunSeconds(1.1f);
         Ads.ShowAdMob();
         Assert.True(game.Ads.Showing);
-        Assert.Equal(3, game.Ads.Shows.Count);
+        Assert.Equal(6, game.Ads.Shows.Count);
+    }
+
+    [Fact]
+    public void A_load_that_finds_no_ad_is_tried_again_after_5_10_and_20_seconds_then_every_30_until_one_loads()
+    {
+        using var game = Started(AdFill.Never); // the start-up loads found nothing at 1 s
+        int VideoFailures() => Count(game, "HandleRewardBasedVideoFailedToLoad event received with message: No fill");
+        int InterstitialFailures() => Count(game, "HandleFailedToReceiveAd event received with message: No fill");
+
+        // each try is answered a second after it is made: tries at 6, 17, 38, 69 and 100 s fail at 7, 18, 39, 70, 101 s
+        (float At, int Failed)[] table = [(6.9f, 1), (7.1f, 2), (17.9f, 2), (18.1f, 3), (38.9f, 3), (39.1f, 4), (69.9f, 4), (70.1f, 5), (100.9f, 5), (101.1f, 6)];
+        foreach (var (at, failed) in table)
+        {
+            Assert.True(game.RunUntil(() => game.World.UnscaledTime >= at, 200f));
+            Assert.Equal((at, failed), (at, VideoFailures()));
+            Assert.Equal((at, failed), (at, InterstitialFailures()));
+        }
+        Assert.False(RewardedVideoAd.Instance.IsLoaded());
+
+        game.Ads.Fill = AdFill.Always; // the network fills again: the next try, at 131 s, brings every ad
+        Assert.True(game.RunUntil(() => game.World.UnscaledTime >= 131.9f, 200f));
+        Assert.False(RewardedVideoAd.Instance.IsLoaded());
+        game.RunSeconds(0.2f);
+        Assert.True(RewardedVideoAd.Instance.IsLoaded());
+        Assert.True(VideoAds.IsReady(VideoAds.RewardedPlacementId));
+        Ads.ShowAdMob();
+        Assert.True(game.Ads.Showing);
+    }
+
+    [Fact]
+    public void A_video_asked_for_while_none_is_loaded_starts_a_load_so_the_next_request_plays_one()
+    {
+        using var game = Started(AdFill.Never);
+        game.RunSeconds(2f); // between the start-up failure and the first try
+        Assert.Equal(0, game.Ads.PendingLoads);
+
+        game.Ads.Fill = AdFill.Always;
+        GameData.bWatchVideoStart = true;
+        Ads.IsVideoRewardAvailable();
+        Assert.Equal(["FinishWatchingVideoError"], game.Recorder().Calls);
+        Assert.Equal(2, game.Ads.PendingLoads); // a video from each SDK
+
+        game.RunSeconds(1.1f);
+        Ads.IsVideoRewardAvailable();
+        Assert.True(game.Ads.Showing);
+        Assert.Equal(AdFormat.RewardedVideo, game.Ads.Current!.Format);
     }
 
     [Fact]

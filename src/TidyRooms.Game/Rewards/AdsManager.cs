@@ -10,7 +10,8 @@ namespace TidyRooms.Game.Rewards;
 /// rewarded videos) and the video-ad SDK (rewarded videos only), keeps one interstitial and one rewarded
 /// video of the ad SDK loaded, and prefers the video-ad SDK for rewarded videos. The outcome of a video
 /// reaches the room as "FinishWatchingVideo" or "FinishWatchingVideoError" on the main camera's object.
-/// Created with the loading scene (loaded once per run) and kept alive.
+/// A load that finds no ad is tried again after a growing delay (<see cref="LoadRetry"/>), and a video asked for
+/// while none is loaded starts a load at once. Created with the loading scene (loaded once per run) and kept alive.
 /// </summary>
 public sealed class AdsManager : Behaviour
 {
@@ -27,6 +28,12 @@ public sealed class AdsManager : Behaviour
     public string? videoAdsGameId;
     public string videoAdsPlacementId = VideoAds.RewardedPlacementId;
     static AdsManager? instance;
+
+    readonly LoadRetry interstitialRetry = new();
+    readonly LoadRetry videoRetry = new();
+    readonly LoadRetry videoAdsRetry = new();
+
+    static double Now => Time.realtimeSinceStartup;
 
     /// <summary>The manager of the run, found among the loaded objects on first use.</summary>
     public static AdsManager? Instance
@@ -53,8 +60,57 @@ public sealed class AdsManager : Behaviour
         AdSdk.Initialize(adMobAppID);
         rewardBasedAdMobVideo = RewardedVideoAd.Instance;
         RequestRewardedVideo();
+        VideoAds.FetchFailed += HandleVideoAdsFetchFailed;
         VideoAds.Initialize(videoAdsGameId, false);
         RequestInterstitial();
+    }
+
+    protected override void OnDestroy() => VideoAds.FetchFailed -= HandleVideoAdsFetchFailed;
+
+    /// <summary>Tries again the loads whose retry is due.</summary>
+    protected override void Update()
+    {
+        if (interstitialRetry.Due(Now))
+        {
+            interstitialAdMob?.LoadAd(requestAdMobInterstitial);
+        }
+        if (videoRetry.Due(Now))
+        {
+            LoadRewardedVideo();
+        }
+        if (videoAdsRetry.Due(Now))
+        {
+            VideoAds.Load(videoAdsPlacementId);
+        }
+    }
+
+    void LoadRewardedVideo()
+    {
+        AdMobVideoRequest = AdRequest.CreateDefault();
+        rewardBasedAdMobVideo?.LoadAd(AdMobVideoRequest, videoAdMobId);
+    }
+
+    /// <summary>Nothing to show now: both SDKs start loading a video (each ignores this while it has one or is loading).</summary>
+    void LoadVideosNow()
+    {
+        if (rewardBasedAdMobVideo?.State == AdLoadState.Empty)
+        {
+            videoRetry.LoadStarted();
+            LoadRewardedVideo();
+        }
+        if (!VideoAds.IsReady(videoAdsPlacementId))
+        {
+            videoAdsRetry.LoadStarted();
+            VideoAds.Load(videoAdsPlacementId);
+        }
+    }
+
+    void HandleVideoAdsFetchFailed(string placementId)
+    {
+        if (placementId == videoAdsPlacementId)
+        {
+            videoAdsRetry.Failed(Now);
+        }
     }
 
     void RequestRewardedVideo()
@@ -73,13 +129,20 @@ public sealed class AdsManager : Behaviour
 
     void RequestInterstitial()
     {
+        requestAdMobInterstitial = AdRequest.CreateDefault();
+        NewInterstitial();
+    }
+
+    /// <summary>A new interstitial object with every callback attached, loading with the start-up request.</summary>
+    void NewInterstitial()
+    {
         interstitialAdMob = new InterstitialAd(interstitalAdMobId);
         interstitialAdMob.Loaded += HandleOnAdLoaded;
         interstitialAdMob.FailedToLoad += HandleOnAdFailedToLoad;
         interstitialAdMob.Opening += HandleOnAdOpened;
         interstitialAdMob.Closed += HandleOnAdClosed;
         interstitialAdMob.LeftApplication += HandleOnAdLeavingApplication;
-        requestAdMobInterstitial = AdRequest.CreateDefault();
+        interstitialRetry.LoadStarted();
         interstitialAdMob.LoadAd(requestAdMobInterstitial);
     }
 
@@ -100,23 +163,30 @@ public sealed class AdsManager : Behaviour
         }
         else
         {
+            interstitialRetry.LoadStarted();
             interstitialAdMob.LoadAd(requestAdMobInterstitial);
         }
     }
 
-    public void HandleOnAdLoaded(object? sender, EventArgs args) => Debug.Log("HandleAdLoaded event received");
+    public void HandleOnAdLoaded(object? sender, EventArgs args)
+    {
+        interstitialRetry.Loaded();
+        Debug.Log("HandleAdLoaded event received");
+    }
 
-    public void HandleOnAdFailedToLoad(object? sender, AdFailedToLoadEventArgs args) =>
+    public void HandleOnAdFailedToLoad(object? sender, AdFailedToLoadEventArgs args)
+    {
+        interstitialRetry.Failed(Now);
         Debug.Log("HandleFailedToReceiveAd event received with message: " + args.Message);
+    }
 
     public void HandleOnAdOpened(object? sender, EventArgs args) => Debug.Log("HandleAdOpened event received");
 
-    /// <summary>The first interstitial closed: a new one is made and loaded (without callbacks of its own).</summary>
+    /// <summary>An interstitial closed: a new one is made, with its callbacks, and loaded.</summary>
     public void HandleOnAdClosed(object? sender, EventArgs args)
     {
         Debug.Log("HandleAdClosed event received");
-        interstitialAdMob = new InterstitialAd(interstitalAdMobId);
-        interstitialAdMob.LoadAd(requestAdMobInterstitial);
+        NewInterstitial();
     }
 
     public void HandleOnAdLeavingApplication(object? sender, EventArgs args) => Debug.Log("HandleAdLeftApplication event received");
@@ -128,6 +198,10 @@ public sealed class AdsManager : Behaviour
     {
         var available = isVideoAvaiable();
         GameData.bWatchVideoReady = available;
+        if (!available)
+        {
+            LoadVideosNow();
+        }
         if (!GameData.bWatchVideoStart)
         {
             return;
@@ -172,10 +246,17 @@ public sealed class AdsManager : Behaviour
 
     void AdMobShowVideo() => rewardBasedAdMobVideo?.Show();
 
-    public void HandleRewardBasedVideoLoadedAdMob(object? sender, EventArgs args) => Debug.Log("HandleRewardBasedVideoLoaded event received");
+    public void HandleRewardBasedVideoLoadedAdMob(object? sender, EventArgs args)
+    {
+        videoRetry.Loaded();
+        Debug.Log("HandleRewardBasedVideoLoaded event received");
+    }
 
-    public void HandleRewardBasedVideoFailedToLoadAdMob(object? sender, AdFailedToLoadEventArgs args) =>
+    public void HandleRewardBasedVideoFailedToLoadAdMob(object? sender, AdFailedToLoadEventArgs args)
+    {
+        videoRetry.Failed(Now);
         Debug.Log("HandleRewardBasedVideoFailedToLoad event received with message: " + args.Message);
+    }
 
     public void HandleRewardBasedVideoOpenedAdMob(object? sender, EventArgs args) => Debug.Log("HandleRewardBasedVideoOpened event received");
 
@@ -193,8 +274,8 @@ public sealed class AdsManager : Behaviour
     {
         Debug.Log("HandleRewardBasedVideoClosed event received");
         rewardBasedAdMobVideo = RewardedVideoAd.Instance;
-        AdMobVideoRequest = AdRequest.CreateDefault();
-        rewardBasedAdMobVideo.LoadAd(AdMobVideoRequest, videoAdMobId);
+        videoRetry.LoadStarted();
+        LoadRewardedVideo();
     }
 
     public void HandleRewardBasedVideoLeftApplicationAdMob(object? sender, EventArgs args) =>

@@ -147,6 +147,34 @@ public sealed class RoomMenuTests
     }
 
     [Fact]
+    public void A_hint_video_that_was_not_available_plays_when_asked_again_once_the_network_fills()
+    {
+        using var play = new RoomPlay(1, ads: true, fill: AdFill.Never);
+        for (var hint = 1; hint <= 3; hint++)
+        {
+            play.Press("btnHints");
+            play.Game.RunSeconds(3f);
+        }
+
+        play.Press("btnHints"); // no hints left: a video is asked for, and none has loaded
+        play.Game.RunSeconds(0.5f);
+        Assert.True(play.IsOpen(play.Scene.PopUpVideoNotAvailable));
+        play.Game.RunSeconds(3f);
+        Assert.False(RoomScene.bPause);
+
+        play.Game.Ads.Fill = AdFill.Always;
+        play.Press("btnHints"); // still nothing loaded, but the request starts a load
+        Assert.False(play.Game.Ads.Showing);
+        play.Game.RunSeconds(3.5f);
+
+        play.Press("btnHints");
+        Assert.True(play.Game.Ads.Showing);
+        play.Game.Ads.Finish();
+        play.Game.RunFrames(2);
+        Assert.True(play.Scene.bVideoBonusHintActivated);
+    }
+
+    [Fact]
     public void The_second_watched_hint_video_spends_the_button_and_its_hint_shows_longer()
     {
         using var play = new RoomPlay(1, ads: true);

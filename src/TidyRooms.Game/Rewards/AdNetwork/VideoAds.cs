@@ -19,7 +19,8 @@ public sealed class ShowOptions
 /// <summary>
 /// The video-ad SDK: rewarded videos only. Initialised with a game id it fetches a video for each of the
 /// game's placements; a placement is ready once its video has arrived, and fetches the next one after
-/// every show. Initialising again fetches for every placement that has none.
+/// every show. Initialising again, or <see cref="Load"/>, fetches for a placement that has none; a fetch
+/// that finds no video is reported through <see cref="FetchFailed"/>.
 /// </summary>
 public static class VideoAds
 {
@@ -32,6 +33,9 @@ public static class VideoAds
     public static readonly IReadOnlyList<string> PlacementIds = [RewardedPlacementId];
 
     public static bool isInitialized { get; private set; }
+
+    /// <summary>A placement's fetch found no video (the placement id); it stays empty until fetched again.</summary>
+    public static event Action<string>? FetchFailed;
 
     public static string? gameId { get; private set; }
 
@@ -91,6 +95,15 @@ public static class VideoAds
         }
     }
 
+    /// <summary>Fetches a video for the placement unless it has one or one is on its way (nothing before initialisation).</summary>
+    public static void Load(string? placementId)
+    {
+        if (placementId is not null)
+        {
+            Fetch(placementId);
+        }
+    }
+
     static void Fetch(string placementId)
     {
         if (!isInitialized || (Placements.TryGetValue(placementId, out var s) && s != AdLoadState.Empty))
@@ -103,6 +116,10 @@ public static class VideoAds
             if (Placements.TryGetValue(placementId, out var now) && now == AdLoadState.Loading)
             {
                 Placements[placementId] = filled ? AdLoadState.Loaded : AdLoadState.Empty;
+                if (!filled)
+                {
+                    FetchFailed?.Invoke(placementId);
+                }
             }
         });
     }
@@ -113,5 +130,6 @@ public static class VideoAds
         isInitialized = false;
         gameId = null;
         testMode = false;
+        FetchFailed = null;
     }
 }
