@@ -12,6 +12,7 @@ public static class RunState
     public static void ResetForNewRun()
     {
         GameData.ResetForNewRun();
+        RoomRecords.ResetForNewRun();
         GlobalVariables.ResetForNewRun();
         Tutorial.ResetForNewRun();
         RoomStatics.ResetForNewRun();

@@ -200,7 +200,7 @@ public sealed class SoundTests
 
     public static TheoryData<string> Clips =>
     [
-        "ButtonClick", "ToolClick", "Error", "TaskCompleted", "TimeCountdown", "PopUp", "LevelCleared", "LevelFailed",
+        "ButtonClick", "ToolClick", "Error", "TaskCompleted", "TimeCountdown", "PopUp", "LevelCleared", "LevelFailed", "StarLanded",
         "GameplayMusic", "MenuMusic",
     ];
 
@@ -214,6 +214,7 @@ public sealed class SoundTests
         "PopUp" => SoundBank.PopUp,
         "LevelCleared" => SoundBank.LevelCleared,
         "LevelFailed" => SoundBank.LevelFailed,
+        "StarLanded" => SoundBank.StarLanded,
         "GameplayMusic" => SoundBank.GameplayMusic.Result,
         _ => SoundBank.MenuMusic.Result,
     };

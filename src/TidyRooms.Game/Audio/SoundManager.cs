@@ -31,6 +31,9 @@ public sealed class SoundManager : Behaviour
     public AudioSource? levelCleared;
     public AudioSource? levelFailed;
 
+    /// <summary>The ping of a star landing in a tidied room's pop-up.</summary>
+    public AudioSource? starLanded;
+
     /// <summary>The manager of the run: found among the loaded objects on first use, then remembered.</summary>
     public static SoundManager Instance
     {
@@ -142,6 +145,14 @@ public sealed class SoundManager : Behaviour
         if (HasClip(taskCompleted) && soundOn == 1)
         {
             taskCompleted!.Play();
+        }
+    }
+
+    public void Play_StarLanded()
+    {
+        if (HasClip(starLanded) && soundOn == 1)
+        {
+            starLanded!.Play();
         }
     }
 

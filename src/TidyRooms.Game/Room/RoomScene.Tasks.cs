@@ -11,6 +11,9 @@ namespace TidyRooms.Game.Room;
 /// <summary>The room's progress: counting the tasks, clearing or failing the room, and the hint that shows the tidied room.</summary>
 public partial class RoomScene
 {
+    /// <summary>This room's result is kept (once, even if a late report ends the room again).</summary>
+    bool bRecorded;
+
     /// <summary>An item or tool finished its task at <paramref name="position"/>.</summary>
     public void TaskCompleted(Vector3 position)
     {
@@ -50,11 +53,20 @@ public partial class RoomScene
         return cam.ScreenToWorldPoint(new Vector3(screen, 0f));
     }
 
-    /// <summary>The room is cleared: the clock stops, and a second later the room's end pop-up opens.</summary>
+    /// <summary>
+    /// The room is cleared: the clock stops, the stars and records are kept, the tidy room is celebrated for
+    /// <see cref="RoomCelebration.Seconds"/>, and then the room's end pop-up opens.
+    /// </summary>
     IEnumerator End()
     {
         gameObject.SendMessage("StopTimer");
-        yield return new WaitForSeconds(1f);
+        if (!bRecorded)
+        {
+            bRecorded = true;
+            RoomRecords.Record(GameData.CurrentLevel, GameData.TimeLeft);
+        }
+        celebration?.Play();
+        yield return new WaitForSeconds(RoomCelebration.Seconds);
         if (GameData.CurrentLevel < 8)
         {
             menuManager?.ShowPopUpMenu(PopUpLevelCompleted);

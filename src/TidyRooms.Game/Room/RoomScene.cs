@@ -55,6 +55,9 @@ public partial class RoomScene : Behaviour
     public Button? btnHintsLeft;
     public ParticlesController? psController;
 
+    /// <summary>Confetti, sparkles and the chord when the room is tidied.</summary>
+    public RoomCelebration? celebration;
+
     public int videoBonusHints;
     public int videoBonusTime;
     public List<Sprite> HintSprites = [];

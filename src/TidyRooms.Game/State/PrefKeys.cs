@@ -30,6 +30,12 @@ public static class PrefKeys
     /// <summary>Integer: the day of the daily-reward run reached.</summary>
     public const string LevelReward = "LevelReward";
 
+    /// <summary>Integer per room ("BestStars1"…"BestStars8"): the room's best stars, 1…3; absent until tidied.</summary>
+    public const string BestStars = RoomRecords.StarsKey;
+
+    /// <summary>Integer per room ("BestTimeLeft1"…): the most seconds left the room was ever tidied with.</summary>
+    public const string BestTimeLeft = RoomRecords.TimeKey;
+
     /// <summary>String: local date and time the player last left the game.</summary>
     public const string VremeQuit = "VremeQuit";
 }

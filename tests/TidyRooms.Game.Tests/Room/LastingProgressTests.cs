@@ -15,7 +15,7 @@ public sealed class LastingProgressTests
     {
         using var play = new RoomPlay(1);
         new RoomSolver(play).Solve();
-        play.Game.RunSeconds(2f);
+        play.Game.RunUntil(() => MenuManager.activeMenu != "", RoomCelebration.Seconds + 2f);
         Assert.Equal("PopUpLevelCompleted", MenuManager.activeMenu);
 
         using var next = play.Game.Restart("Map"); // no quit: what a kill leaves

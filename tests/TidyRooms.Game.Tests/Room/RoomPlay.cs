@@ -49,6 +49,17 @@ public sealed class RoomPlay : IDisposable
         }
     }
 
+    RoomPlay(GameHarness game)
+    {
+        Game = game;
+        Probe = Game.Find("Main Camera")!.AddComponent<TaskProbe>();
+        Game.RunFrames(1);
+        Game.RunSeconds(2.1f);
+    }
+
+    /// <summary>Ends this run as a kill does and plays the same room in a new run on what the store saved.</summary>
+    public RoomPlay Restart() => new(Game.Restart("Room"));
+
     public GameHarness Game { get; }
 
     public TaskProbe Probe { get; }

@@ -13,7 +13,7 @@ public sealed class RoomPlaythroughTests
     {
         using var play = new RoomPlay(room);
         new RoomSolver(play).Solve();
-        play.Game.RunSeconds(2f);
+        play.Game.RunUntil(() => Scenes.MenuManager.activeMenu != "", RoomCelebration.Seconds + 2f);
 
         var rows = ItemsData.RowsOf(room);
         var left = play.Items().Where(i => i.enabled && !i.bTaskCompleted).Select(i => i.gameObject.name).ToList();
@@ -30,7 +30,8 @@ public sealed class RoomPlaythroughTests
     {
         using var play = new RoomPlay(1, ads: true);
         new RoomSolver(play).Solve();
-        play.Game.RunSeconds(2f);
+        play.Game.RunUntil(() => Scenes.MenuManager.activeMenu != "", RoomCelebration.Seconds + 2f);
+        play.Game.RunSeconds(0.5f); // the pop-up grows in
         Assert.Equal(2, GameData.LastLevel);
         play.Press("btnNext");
         Assert.True(play.Game.Ads.Showing);

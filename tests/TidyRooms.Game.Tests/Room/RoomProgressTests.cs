@@ -73,7 +73,7 @@ public sealed class RoomProgressTests
     [Theory]
     [InlineData(1, "PopUpLevelCompleted", 2)]
     [InlineData(8, "PopUpWIN", 1)]
-    public void The_last_report_opens_the_rooms_end_a_second_later(int room, string popUp, int lastLevel)
+    public void The_last_report_celebrates_the_tidy_room_then_opens_the_rooms_end(int room, string popUp, int lastLevel)
     {
         using var play = new RoomPlay(room);
         GameData.LastLevel = 1;
@@ -83,7 +83,13 @@ public sealed class RoomProgressTests
         play.Tap(picture.gameObject);
         play.Game.RunUntil(() => GameData.CompletedTasks == GameData.TotalTasks, 1f);
         Assert.Equal(GameData.TotalTasks.ToString(), play.Scene.txtCompletedTasks!.text);
-        play.Game.RunSeconds(0.9f);
+
+        play.Game.RunSeconds(1f);
+        var celebration = play.Scene.celebration!;
+        Assert.True(celebration.confetti.All(c => c.particleCount > 0), "confetti flies over the tidy room");
+        Assert.True(SoundManager.Instance.levelCleared!.isPlaying, "the chord rises");
+        Assert.Equal("", MenuManager.activeMenu);
+        play.Game.RunSeconds(RoomCelebration.Seconds - 1.1f);
         Assert.Equal("", MenuManager.activeMenu);
         play.Game.RunSeconds(0.2f);
         Assert.Equal(popUp, MenuManager.activeMenu);

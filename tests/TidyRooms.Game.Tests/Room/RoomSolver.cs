@@ -8,7 +8,8 @@ namespace TidyRooms.Game.Tests.Room;
 /// <summary>
 /// Plays a room by pointer input alone, knowing only the catalogue and the scene: tools onto dirt, contents into
 /// their holders before the holders' own actions, the rest onto their places, rubbish into the bin, pictures upright.
-/// Rows whose items are already done (by the tutorial, say) are passed over.
+/// It can stop after a number of tasks and be run again to go on where it stopped; rows whose items are already done
+/// (by the tutorial, say) are passed over.
 /// </summary>
 public sealed class RoomSolver(RoomPlay play)
 {
@@ -16,95 +17,54 @@ public sealed class RoomSolver(RoomPlay play)
 
     int _limit = int.MaxValue;
 
-    /// <summary>Tidies the whole room, or stops once <paramref name="tasks"/> tasks have been reported.</summary>
+    /// <summary>Tidies what is left of the room, or stops once <paramref name="tasks"/> tasks have been reported.</summary>
     public void Solve(int tasks = int.MaxValue)
     {
         _limit = tasks;
         var rows = ItemsData.RowsOf(_room).ToList();
-        foreach (var (key, row) in rows.Where(r => r.Value.ACTION == ItemActionType.clean))
+        var steps = rows.Where(r => r.Value.ACTION == ItemActionType.clean).Select(r => (r.Key, Act: (Action<Item, ItemData>)Clean))
+            .Concat(rows.Where(r => r.Value.ITEM_HOLDER != "").Select(r => (r.Key, Act: (Action<Item, ItemData>)Carry)))
+            .Concat(rows.Where(r => r.Value.ITEM_HOLDER == "" && r.Value.ACTION is ItemActionType.move or ItemActionType.moveAndChangeSprite)
+                .Select(r => (r.Key, Act: (Action<Item, ItemData>)Carry)))
+            .Concat(rows.Where(r => r.Value.ACTION == ItemActionType.dispose).Select(r => (r.Key, Act: (Action<Item, ItemData>)Dispose)))
+            .Concat(rows.Where(r => r.Value.ACTION is ItemActionType.rotate or ItemActionType.changeSprite or ItemActionType.eraseSprite)
+                .Select(r => (r.Key, Act: (Action<Item, ItemData>)TapIt)));
+        foreach (var (key, act) in steps)
         {
-            if (Enough)
-            {
-                return;
-            }
-            Clean(key, row);
-        }
-        foreach (var (key, row) in rows.Where(r => r.Value.ITEM_HOLDER != ""))
-        {
-            if (Enough)
-            {
-                return;
-            }
-            Carry(key, row);
-        }
-        foreach (var (key, row) in rows.Where(r => r.Value.ITEM_HOLDER == "" && r.Value.ACTION is ItemActionType.move or ItemActionType.moveAndChangeSprite))
-        {
-            if (Enough)
-            {
-                return;
-            }
-            Carry(key, row);
-        }
-        foreach (var (key, _) in rows.Where(r => r.Value.ACTION == ItemActionType.dispose))
-        {
-            if (Enough)
+            if (play.Probe.Reports.Count >= _limit)
             {
                 return;
             }
             if (Next(key) is { } item)
             {
-                play.DragTo(item.gameObject, play.Game.Find($"ImageBG/Room{_room}/Trash")!.transform.position);
-                Wait();
-            }
-        }
-        foreach (var (key, _) in rows.Where(r => r.Value.ACTION is ItemActionType.rotate or ItemActionType.changeSprite or ItemActionType.eraseSprite))
-        {
-            if (Enough)
-            {
-                return;
-            }
-            if (Next(key) is { } item)
-            {
-                play.Tap(item.gameObject);
+                act(item, ItemsData.RowsOf(_room)[key]);
                 Wait();
             }
         }
     }
 
-    bool Enough => play.Probe.Reports.Count >= _limit;
-
-    /// <summary>The first live, unfinished item made from a row key (copies share their template's name), if any.</summary>
+    /// <summary>The first live, unfinished item made from a row key (copies share their template's name); none when all are done.</summary>
     Item? Next(string key)
     {
         var name = key.Split('*')[0];
         return play.Items().FirstOrDefault(i => i.gameObject.name == name && !i.bTaskCompleted && i.enabled && i.GetComponent<Collider2D>()!.enabled);
     }
 
-    void Clean(string key, ItemData row)
-    {
-        if (Next(key) is not { } dirt)
-        {
-            return;
-        }
-        var tool = play.Tool(RoomPlay.SlotOf(row.TOOL));
-        play.DragTo(tool, dirt.transform.position);
-        Wait();
-    }
+    void Clean(Item dirt, ItemData row) => play.DragTo(play.Tool(RoomPlay.SlotOf(row.TOOL)), dirt.transform.position);
 
-    void Carry(string key, ItemData row)
+    void Carry(Item item, ItemData row)
     {
-        if (Next(key) is not { } item)
-        {
-            return;
-        }
         var place = play.Anchor(row.END_POS_ANCHOR);
         if (place.transform.childCount > 0 && row.END_POS_ANCHOR2 != "")
         {
             place = play.Anchor(row.END_POS_ANCHOR2.Split(';')[0]);
         }
         play.DragTo(item.gameObject, place.transform.position);
-        Wait();
     }
+
+    void Dispose(Item item, ItemData row) => play.DragTo(item.gameObject, play.Game.Find($"ImageBG/Room{_room}/Trash")!.transform.position);
+
+    void TapIt(Item item, ItemData row) => play.Tap(item.gameObject);
 
     /// <summary>Until no item or tool routine runs any more.</summary>
     void Wait()

@@ -31,6 +31,7 @@ public static class RoomBuilder
         scene.LevelBg = levelBg;
         scene.HintBg = hintBg;
         scene.psController = TaskTrails.Build();
+        scene.celebration = Celebration.Build();
         GlowObject();
         RoomHud.Build(scene, timer);
         RoomPopUps.Build(scene, RoomCanvas.Build(scene));

@@ -55,25 +55,36 @@ public static class RoomPopUps
     static GameObject LevelCompleted(RoomScene scene, SceneUi ui)
     {
         var popUp = PopUpKit.Panel(ui.PopUps, "PopUpLevelCompleted", "Room tidy!");
-        Stars(popUp);
-        var time = PopUpKit.AddLabel(popUp, "TextTimeLeft", "", C + new Vector2(0, -10), new Vector2(800, 80), 48);
-        popUp.AddComponent<TimeLeftLabel>().label = time;
-        popUp.AddComponent<PopUpJingle>().cleared = true;
-        Row(popUp, 150,
+        Result(popUp, "");
+        Row(popUp, 160,
             ("btnHome", "ButtonHome", scene.btnHomeClick),
             ("btnReplay", "ButtonReplay", scene.btnReplayClick),
             ("btnNext", "ButtonNext", scene.btnNextLevelClick));
         return popUp;
     }
 
-    static void Stars(GameObject popUp)
+    /// <summary>
+    /// The stars (outlines, with the earned ones flying in), the time left and the record line of a tidied room's pop-up;
+    /// <paramref name="message"/> goes under the time when there is no record to tell.
+    /// </summary>
+    static void Result(GameObject popUp, string message)
     {
-        for (var i = -1; i <= 1; i++)
+        var view = popUp.AddComponent<LevelResultView>();
+        view.stars = new Image[3];
+        for (var i = 0; i < 3; i++)
         {
-            var size = i == 0 ? 150f : 120f;
-            var star = Ui.Image(PopUpKit.Content(popUp), "Star" + (i + 2), Content.Art.UI("Star"), C + new Vector2(i * 150, -130 - (i == 0 ? 20 : 0)), new Vector2(size, size));
+            var size = i == 1 ? 150f : 120f;
+            var at = C + new Vector2((i - 1) * 150, -160 - (i == 1 ? 20 : 0));
+            var slot = Ui.Image(PopUpKit.Content(popUp), "StarSlot" + (i + 1), Content.Art.UI("StarOutline"), at, new Vector2(size, size));
+            slot.preserveAspect = true;
+            var star = Ui.Image(slot.transform, "Star" + (i + 1), Content.Art.UI("Star"), at, new Vector2(size, size));
+            ((RectTransform)star.transform).Stretch();
             star.preserveAspect = true;
+            view.stars[i] = star;
         }
+        view.time = PopUpKit.AddLabel(popUp, "TextTimeLeft", "", C + new Vector2(0, -40), new Vector2(800, 70), 48);
+        view.record = PopUpKit.AddLabel(popUp, "TextRecord", "", C + new Vector2(0, 38), new Vector2(860, 60), 40, Palette.Ink);
+        view.message = message;
     }
 
     static GameObject LevelFailed(RoomScene scene, SceneUi ui)
@@ -103,10 +114,8 @@ public static class RoomPopUps
     static GameObject Win(RoomScene scene, SceneUi ui)
     {
         var popUp = PopUpKit.Panel(ui.PopUps, "PopUpWIN", "All rooms tidy!");
-        Stars(popUp);
-        PopUpKit.AddLabel(popUp, "TextWin", "Every room in the house is spotless.", C + new Vector2(0, -10), new Vector2(860, 80), 44);
-        popUp.AddComponent<PopUpJingle>().cleared = true;
-        Row(popUp, 150,
+        Result(popUp, "Every room in the house is spotless.");
+        Row(popUp, 160,
             ("btnHome", "ButtonHome", scene.btnHomeClick),
             ("btnReplay", "ButtonReplay", scene.btnReplayClick));
         return popUp;
@@ -136,21 +145,7 @@ public static class RoomPopUps
     }
 }
 
-/// <summary>Shows the time the room was tidied with, each time its pop-up opens.</summary>
-public sealed class TimeLeftLabel : Behaviour
-{
-    public Text? label;
-
-    protected override void OnEnable()
-    {
-        if (label is not null)
-        {
-            label.text = "Time left: " + GameTimer.Format(GameData.TimeLeft);
-        }
-    }
-}
-
-/// <summary>Plays the level-cleared or level-failed clip when its pop-up has opened.</summary>
+/// <summary>Plays the level-cleared or level-failed clip when its pop-up has opened (a tidied room has had its chord already).</summary>
 public sealed class PopUpJingle : Behaviour
 {
     public bool cleared;

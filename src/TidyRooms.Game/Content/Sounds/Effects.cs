@@ -113,33 +113,45 @@ public static class Effects
         return buf;
     }
 
-    /// <summary>A cheerful two-second jingle: a rising run, a leap, and a sparkling major chord.</summary>
+    /// <summary>
+    /// The tidied room's two seconds: a major chord rising note by note (C, E, G, C, E), held together as a shimmering
+    /// chord over a soft bass, with bells sparkling above it.
+    /// </summary>
     public static float[] LevelCleared()
     {
-        var buf = Buffer(2.1f);
-        string[] run = ["C5", "E5", "G5"];
-        for (int i = 0; i < run.Length; i++)
+        var buf = Buffer(2.2f);
+        string[] rise = ["C5", "E5", "G5", "C6", "E6"];
+        for (int i = 0; i < rise.Length; i++)
         {
-            Instruments.Kalimba(buf, S(0.12f * i), Score.Note(run[i]), 0.1f, 0.55f);
+            int at = S(0.11f * i);
+            float hold = 1.55f - 0.11f * i;
+            Instruments.Piano(buf, at, Score.Note(rise[i]), hold, 0.24f);
+            Instruments.Kalimba(buf, at, Score.Note(rise[i]), 0.12f, 0.32f);
         }
-        Instruments.Kalimba(buf, S(0.36f), Score.Note("C6"), 0.24f, 0.6f);
-        Instruments.Kalimba(buf, S(0.66f), Score.Note("A5"), 0.1f, 0.5f);
-        Instruments.Kalimba(buf, S(0.78f), Score.Note("B5"), 0.1f, 0.5f);
-        int chord = S(0.9f);
-        foreach (var n in new[] { "E5", "G5", "C6" })
+        int full = S(0.55f);
+        Instruments.Bass(buf, 0, Score.Note("C3"), 1.6f, 0.45f);
+        foreach (var n in new[] { "G4", "C5", "E5" })
         {
-            Instruments.Piano(buf, chord, Score.Note(n), 0.9f, 0.22f);
+            Instruments.Pad(buf, full, Score.Note(n), 1.2f, 0.1f);
         }
-        Instruments.Kalimba(buf, chord, Score.Note("E6"), 0.8f, 0.5f);
-        Instruments.Bass(buf, chord, Score.Note("C3"), 0.8f, 0.5f);
-        Instruments.Bass(buf, 0, Score.Note("G2"), 0.3f, 0.35f);
-        string[] sparkle = ["C7", "E7", "G7", "C8"];
+        string[] sparkle = ["G7", "C8", "E7", "G7", "C8"];
         for (int i = 0; i < sparkle.Length; i++)
         {
-            Instruments.Bell(buf, chord + S(0.1f + 0.08f * i), Score.Note(sparkle[i]), 0.6f, 0.12f);
+            Instruments.Bell(buf, full + S(0.09f * i), Score.Note(sparkle[i]), 0.5f, 0.1f);
         }
-        Instruments.Kick(buf, chord, 0.35f);
+        Instruments.Kick(buf, full, 0.25f);
         Synth.LowPass(buf, 7000f);
+        return buf;
+    }
+
+    /// <summary>A star landing: a short, bright bell with a soft knock under it.</summary>
+    public static float[] StarLanded()
+    {
+        var buf = Buffer(0.5f);
+        Instruments.Bell(buf, 0, Score.Note("E6"), 0.35f, 0.8f);
+        Instruments.Bell(buf, S(0.03f), Score.Note("B6"), 0.3f, 0.35f);
+        Instruments.Kalimba(buf, 0, Score.Note("E5"), 0.08f, 0.35f);
+        Synth.LowPass(buf, 8000f);
         return buf;
     }
 

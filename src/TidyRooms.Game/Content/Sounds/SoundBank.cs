@@ -16,6 +16,7 @@ public static class SoundBank
     static readonly Lazy<AudioClip> _popUp = Effect("PopUp", Effects.PopUp, 0.45f);
     static readonly Lazy<AudioClip> _levelCleared = Effect("LevelCleared", Effects.LevelCleared, 0.65f);
     static readonly Lazy<AudioClip> _levelFailed = Effect("LevelFailed", Effects.LevelFailed, 0.48f);
+    static readonly Lazy<AudioClip> _starLanded = Effect("StarLanded", Effects.StarLanded, 0.5f);
 
     static readonly Lazy<Task<AudioClip>> _gameplayMusic = Loop("GameplayMusic", Music.Gameplay);
     static readonly Lazy<Task<AudioClip>> _menuMusic = Loop("MenuMusic", Music.Menu);
@@ -31,6 +32,7 @@ public static class SoundBank
     public static AudioClip PopUp => _popUp.Value;
     public static AudioClip LevelCleared => _levelCleared.Value;
     public static AudioClip LevelFailed => _levelFailed.Value;
+    public static AudioClip StarLanded => _starLanded.Value;
 
     /// <summary>The gameplay loop, being made in the background until the task completes.</summary>
     public static Task<AudioClip> GameplayMusic => _gameplayMusic.Value;
@@ -47,7 +49,7 @@ public static class SoundBank
     /// </summary>
     public static void Prepare()
     {
-        Lazy<AudioClip>[] effects = [_buttonClick, _toolClick, _error, _taskCompleted, _timeCountdown, _popUp, _levelCleared, _levelFailed];
+        Lazy<AudioClip>[] effects = [_buttonClick, _toolClick, _error, _taskCompleted, _timeCountdown, _popUp, _levelCleared, _levelFailed, _starLanded];
         foreach (var effect in effects)
         {
             Task.Run(() => effect.Value);

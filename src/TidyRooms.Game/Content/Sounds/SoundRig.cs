@@ -27,6 +27,7 @@ public static class SoundRig
         manager.popup = Source(go, "PopUp", SoundBank.PopUp);
         manager.levelCleared = Source(go, "LevelCleared", SoundBank.LevelCleared);
         manager.levelFailed = Source(go, "LevelFailed", SoundBank.LevelFailed);
+        manager.starLanded = Source(go, "StarLanded", SoundBank.StarLanded);
         if (manager.menuMusic.clip is null || manager.gameplayMusic.clip is null)
         {
             go.AddComponent<MusicHandOver>().manager = manager;

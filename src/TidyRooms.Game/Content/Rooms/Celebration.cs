@@ -1,0 +1,70 @@
+using TidyRooms.Engine;
+using TidyRooms.Game.Room;
+
+namespace TidyRooms.Game.Content.Rooms;
+
+/// <summary>Builds the room's celebration: five confetti colours and the sparkles, over the room and under the HUD.</summary>
+public static class Celebration
+{
+    static readonly Color[] ConfettiColours = [Palette.Red, Palette.Yellow, Palette.Teal, Palette.Purple, Palette.Pink];
+
+    public static RoomCelebration Build()
+    {
+        var go = new GameObject("Celebration");
+        var celebration = go.AddComponent<RoomCelebration>();
+        var systems = new ParticleSystem[ConfettiColours.Length];
+        for (var i = 0; i < systems.Length; i++)
+        {
+            systems[i] = Confetti(go.transform, i, ConfettiColours[i]);
+        }
+        celebration.confetti = systems;
+        celebration.sparkles = Sparkles(go.transform);
+        return celebration;
+    }
+
+    static ParticleSystem Confetti(Transform parent, int index, Color colour)
+    {
+        var go = new GameObject("Confetti" + (index + 1));
+        go.transform.SetParent(parent, false);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.playOnAwake = false;
+        ps.maxParticles = 60;
+        ps.startLifetime = new FloatRange(2.0f, 2.6f);
+        ps.startSpeed = new FloatRange(7.5f, 12.5f);
+        ps.startSize = new FloatRange(0.2f, 0.32f);
+        ps.startRotation = new FloatRange(0f, 360f);
+        ps.angularVelocity = new FloatRange(-420f, 420f);
+        ps.gravity = new System.Numerics.Vector2(0f, -7.5f);
+        ps.shape = ParticleShape.Cone;
+        ps.shapeAngle = 18f;
+        ps.shapeRadius = 0.25f;
+        ps.startColor = colour;
+        ps.colorOverLifetime = new OverLifetime<Color>(Color.white, Color.white.WithAlpha(0.7f));
+        ps.sprite = Art.Sprite("UI/Confetti", 1f, 1f);
+        ps.sortingLayerName = "UI";
+        ps.sortingOrder = 40 + index;
+        return ps;
+    }
+
+    static ParticleSystem Sparkles(Transform parent)
+    {
+        var go = new GameObject("Sparkles");
+        go.transform.SetParent(parent, false);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.playOnAwake = false;
+        ps.maxParticles = 120;
+        ps.startLifetime = new FloatRange(0.6f, 1.1f);
+        ps.startSpeed = new FloatRange(1.5f, 5.5f);
+        ps.startSize = new FloatRange(0.3f, 0.65f);
+        ps.startRotation = new FloatRange(0f, 360f);
+        ps.angularVelocity = new FloatRange(-200f, 200f);
+        ps.shape = ParticleShape.Circle;
+        ps.shapeRadius = 0.3f;
+        ps.sizeOverLifetime = new OverLifetime<float>(1f, 0f);
+        ps.colorOverLifetime = new OverLifetime<Color>(Color.FromHex("#FFFBE0"), Color.FromHex("#F6D55C").WithAlpha(0f));
+        ps.sprite = Art.Sprite("UI/Sparkle", 1f, 1f);
+        ps.sortingLayerName = "UI";
+        ps.sortingOrder = 50;
+        return ps;
+    }
+}

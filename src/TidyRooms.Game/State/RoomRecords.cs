@@ -1,0 +1,117 @@
+using TidyRooms.Engine;
+
+namespace TidyRooms.Game.State;
+
+/// <summary>What one tidied room earned: its stars and time left, and how it compares with the room's record before.</summary>
+public readonly record struct RoomResult(int Room, int Stars, int TimeLeft, int PreviousStars, int? PreviousTimeLeft)
+{
+    /// <summary>A record stood before and this result beats it (more time left).</summary>
+    public bool BeatsRecord => PreviousTimeLeft is { } before && TimeLeft > before;
+}
+
+/// <summary>
+/// The stars a tidied room earns from the time left, and each room's best stars and best time left in the store
+/// (keys <see cref="StarsKey"/> and <see cref="TimeKey"/> + room number; written only when beaten, saved at once).
+/// </summary>
+public static class RoomRecords
+{
+    public const string StarsKey = "BestStars";
+    public const string TimeKey = "BestTimeLeft";
+
+    /// <summary>The result of the room tidied last in this run, for its pop-up; none before the first.</summary>
+    public static RoomResult? Last;
+
+    /// <summary>The room's whole time, in seconds (the clock starts from it).</summary>
+    public static int TimeLimit(int room) => 300 - 15 * room;
+
+    /// <summary>Three stars for at least half the room's time left, two for at least a quarter, one otherwise.</summary>
+    public static int StarsFor(int room, int timeLeft)
+    {
+        var limit = TimeLimit(room);
+        if (timeLeft * 2 >= limit)
+        {
+            return 3;
+        }
+        return timeLeft * 4 >= limit ? 2 : 1;
+    }
+
+    /// <summary>The room's best stars so far, 0 while it has never been tidied.</summary>
+    public static int BestStars(int room)
+    {
+        var key = StarsKey + room;
+        var stored = PlayerPrefs.GetInt(key, 0);
+        if (stored is < 0 or > 3)
+        {
+            Debug.LogWarning($"Stored {key} {stored} is outside 0…3; using {Math.Clamp(stored, 0, 3)}.");
+            return Math.Clamp(stored, 0, 3);
+        }
+        return stored;
+    }
+
+    /// <summary>The room's best time left so far, in seconds; none while it has never been tidied.</summary>
+    public static int? BestTimeLeft(int room)
+    {
+        var key = TimeKey + room;
+        if (!PlayerPrefs.HasKey(key))
+        {
+            return null;
+        }
+        var stored = PlayerPrefs.GetInt(key, -1);
+        if (stored < 0 || stored > TimeLimit(room))
+        {
+            Debug.LogWarning($"Stored {key} {stored} is outside 0…{TimeLimit(room)}; the room has no time record.");
+            return null;
+        }
+        return stored;
+    }
+
+    /// <summary>The room has been tidied at least once.</summary>
+    public static bool IsTidied(int room) => BestStars(room) > 0;
+
+    /// <summary>
+    /// The room the map marks as the one to tidy next: the highest open room while it is not tidied yet, else the
+    /// first open room that is not; none when every open room is tidied.
+    /// </summary>
+    public static int? NextRoomToTidy()
+    {
+        var open = Math.Clamp(GameData.LastLevel, 1, GameData.RoomCount);
+        if (!IsTidied(open))
+        {
+            return open;
+        }
+        for (var n = 1; n < open; n++)
+        {
+            if (!IsTidied(n))
+            {
+                return n;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Counts the room as tidied with <paramref name="timeLeft"/> seconds left: keeps what beats the record and saves it.</summary>
+    public static RoomResult Record(int room, int timeLeft)
+    {
+        timeLeft = Math.Max(0, timeLeft);
+        var result = new RoomResult(room, StarsFor(room, timeLeft), timeLeft, BestStars(room), BestTimeLeft(room));
+        var changed = false;
+        if (result.Stars > result.PreviousStars)
+        {
+            PlayerPrefs.SetInt(StarsKey + room, result.Stars);
+            changed = true;
+        }
+        if (result.PreviousTimeLeft is not { } before || timeLeft > before)
+        {
+            PlayerPrefs.SetInt(TimeKey + room, timeLeft);
+            changed = true;
+        }
+        if (changed)
+        {
+            PlayerPrefs.Save();
+        }
+        Last = result;
+        return result;
+    }
+
+    internal static void ResetForNewRun() => Last = null;
+}
