@@ -68,4 +68,29 @@ public sealed class SceneTests
         w.Frames(1);
         Assert.Contains("two:Start", Marker.Events);
     }
+
+    [Fact]
+    public void A_scene_asked_for_while_the_world_is_suspended_loads_once_it_resumes_and_the_old_one_stays_whole_meanwhile()
+    {
+        Marker.Events.Clear();
+        using var w = new EngineWorld();
+        w.World.Scenes.Register("One", _ => new GameObject("fromOne").AddComponent<Marker>().Label = "one");
+        w.World.Scenes.Register("Two", _ => new GameObject("fromTwo").AddComponent<Marker>().Label = "two");
+        w.World.Scenes.LoadNow("One");
+        w.Frames(1);
+        var overlay = new GameObject("overlay");
+        GameObject.DontDestroyOnLoad(overlay);
+        w.World.Suspend(overlay);
+
+        SceneManager.LoadScene("Two");
+        w.Frames(3);
+        Assert.Equal("One", SceneManager.GetActiveScene().name);
+        Assert.NotNull(GameObject.Find("fromOne"));
+        Assert.DoesNotContain("two:Awake", Marker.Events);
+
+        w.World.Resume();
+        w.Frames(1);
+        Assert.Equal("Two", SceneManager.GetActiveScene().name);
+        Assert.Contains("two:Start", Marker.Events);
+    }
 }

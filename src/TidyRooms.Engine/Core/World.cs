@@ -74,7 +74,11 @@ public sealed partial class World : IDisposable
     public void Tick(float realSeconds)
     {
         _current = this;
-        Scenes.ApplyPendingLoad();
+        // a scene asked for while suspended (behind an ad, in the background) waits: what shows stays a whole scene
+        if (!Suspended)
+        {
+            Scenes.ApplyPendingLoad();
+        }
 
         FrameCount++;
         UnscaledDeltaTime = realSeconds;

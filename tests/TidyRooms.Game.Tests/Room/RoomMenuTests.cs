@@ -146,6 +146,41 @@ public sealed class RoomMenuTests
         Assert.False(RoomScene.bPause);
     }
 
+    [Theory]
+    [InlineData("btnNext", "Room", 2)]
+    [InlineData("btnReplay", "Room", 1)]
+    [InlineData("btnHome", "Map", 0)]
+    public void Behind_the_interstitial_between_rooms_the_tidied_room_stays_whole_and_the_next_scene_is_built_after_it(string button, string next, int nextRoom)
+    {
+        using var play = new RoomPlay(1, ads: true);
+        new RoomSolver(play).Solve();
+        play.Game.RunSeconds(2f);
+        var clock = play.Timer.txtTimeLeft!.text;
+        static string Counter(RoomScene room) => room.txtCompletedTasks!.text + "/" + room.txtAllTasks!.text;
+        var tasks = Counter(play.Scene);
+        Assert.Equal(ItemsData.RowsOf(1).Count + "/" + ItemsData.RowsOf(1).Count, tasks);
+
+        play.Press(button);
+        Assert.True(play.Game.Ads.Showing);
+        play.Game.RunSeconds(1f);
+
+        // what the player sees around the ad: the room that asked for it, as it was
+        Assert.Equal("Room", play.Game.SceneName);
+        Assert.NotNull(play.Game.Find("ImageBG/Room1"));
+        Assert.Equal(clock, play.Timer.txtTimeLeft!.text);
+        Assert.Equal(tasks, Counter(play.Scene));
+        Assert.True(play.IsOpen(play.Scene.PopUpLevelCompleted));
+
+        play.Game.Ads.Close();
+        play.Game.RunFrames(2);
+        Assert.Equal(next, play.Game.SceneName);
+        if (nextRoom > 0)
+        {
+            Assert.NotNull(play.Game.Find($"ImageBG/Room{nextRoom}"));
+            Assert.Equal("0/" + ItemsData.RowsOf(nextRoom).Count, Counter(play.Game.Find("Main Camera")!.GetComponent<RoomScene>()!));
+        }
+    }
+
     [Fact]
     public void A_hint_video_that_was_not_available_plays_when_asked_again_once_the_network_fills()
     {
