@@ -6,13 +6,32 @@ namespace TidyRooms.Desktop.Tests;
 /// </summary>
 public sealed class DisplayFactAttribute : FactAttribute
 {
-    public DisplayFactAttribute()
+    public DisplayFactAttribute() => Skip = DisplayNeeds.SkipReason(ownServer: false);
+}
+
+/// <summary>A table of cases that need an X display, run or skipped as <see cref="DisplayFactAttribute"/> is.</summary>
+public sealed class DisplayTheoryAttribute : TheoryAttribute
+{
+    public DisplayTheoryAttribute() => Skip = DisplayNeeds.SkipReason(ownServer: false);
+}
+
+/// <summary>A test that starts (and stops) an X server of its own: it needs Xvfb even where DISPLAY is set.</summary>
+public sealed class OwnDisplayFactAttribute : FactAttribute
+{
+    public OwnDisplayFactAttribute() => Skip = DisplayNeeds.SkipReason(ownServer: true);
+}
+
+static class DisplayNeeds
+{
+    public static string? SkipReason(bool ownServer)
     {
-        if (Xvfb.DisplayAvailable || Xvfb.Installed || IsCi)
+        if (Xvfb.Installed || IsCi || (!ownServer && Xvfb.DisplayAvailable))
         {
-            return;
+            return null;
         }
-        Skip = "No X display and no Xvfb on this machine (install the xvfb package to run the window tests).";
+        return ownServer
+            ? "No Xvfb on this machine, and this test stops an X server of its own (install the xvfb package)."
+            : "No X display and no Xvfb on this machine (install the xvfb package to run the window tests).";
     }
 
     static bool IsCi => string.Equals(Environment.GetEnvironmentVariable("CI"), "true", StringComparison.OrdinalIgnoreCase);

@@ -189,6 +189,13 @@ sealed class RunningGame : IDisposable
         return output;
     }
 
+    /// <summary>Sends the game a signal by name ("TERM", "INT", "HUP"), as <c>kill -s</c> does.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", ["-s", name, _process.Id.ToString(CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+
     /// <summary>Waits for the game to quit by itself; its exit code.</summary>
     public int WaitForExit(TimeSpan timeout)
     {

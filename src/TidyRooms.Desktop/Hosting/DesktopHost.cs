@@ -11,7 +11,8 @@ namespace TidyRooms.Desktop.Hosting;
 
 /// <summary>
 /// The game's window and frame loop: input in, one world frame (drawn at its render step), the picture shown.
-/// Ends through the quit moment when the window is closed or the game asks to quit.
+/// Ends through the quit moment when the window is closed, the game asks to quit, or SIGTERM, SIGINT or SIGHUP
+/// comes; when the display goes away the quit moment runs before the process ends.
 /// </summary>
 /// <param name="prefs">The preference store the world gets.</param>
 /// <param name="processStart">When the process started (the first-frame time is measured from it).</param>
@@ -26,6 +27,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
 
     public void Run()
     {
+        using var signals = new QuitSignals();
         _game.Prepare?.Invoke();
         using var pictures = new SvgPictures(_game.Assets);
         var warmUp = pictures.WarmUp("Assets/UI/"); // overlaps opening the window
@@ -48,6 +50,23 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         var pause = new FocusPause(world);
         var automation = new HostAutomation();
         var stats = new FrameStats();
+        var inFrame = false;
+        var quitting = false;
+        DisplayLoss.Watch(() =>
+        {
+            if (quitting)
+            {
+                return; // the quit moment has run already
+            }
+            if (inFrame)
+            {
+                prefs.Save(); // the display went in the middle of the world's frame: no quit moment inside it
+            }
+            else
+            {
+                world.SendApplicationQuit();
+            }
+        });
 
         UpdateArea(platform, renderer);
         AdFillSetting.Apply();
@@ -62,6 +81,11 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
             if (Raylib.WindowShouldClose())
             {
                 Debug.Log("Window closed.");
+                break;
+            }
+            if (signals.Received is { } signal)
+            {
+                Debug.Log($"{signal} received: quitting as the window's close button does.");
                 break;
             }
             if (platform.QuitRequested)
@@ -88,7 +112,9 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
 
             stats.BeginFrame();
             Raylib.BeginDrawing();
+            inFrame = true;
             world.Tick(dt);
+            inFrame = false;
             if (automation.WantsScreenshot(world.Scenes.ActiveScene.Name, now))
             {
                 SaveScreenshot(automation.ScreenshotPath);
@@ -106,6 +132,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
             }
         }
 
+        quitting = true;
         world.SendApplicationQuit();
         window.Save();
         Debug.Log("Goodbye.");
