@@ -68,6 +68,29 @@ public sealed class SceneFlowTests
         Assert.Equal("Map", game.SceneName);
     }
 
+    [Fact]
+    public void On_home_the_back_key_closes_the_interstitial_it_asked_for_once_its_close_button_shows_and_nothing_else()
+    {
+        using var game = Boot("Splash");
+        Assert.True(game.RunUntil(() => game.SceneName == "Home", 2f));
+        game.RunSeconds(0.5f);
+
+        game.Back();
+        Assert.True(game.Ads.Showing);
+        game.RunSeconds(1f);
+        game.Back(); // the close button is not there yet
+        Assert.True(game.Ads.Showing);
+        game.RunSeconds(1.1f);
+        game.Back();
+
+        Assert.False(game.Ads.Showing);
+        Assert.Equal(1, game.Log.Count(l => l == "HandleAdClosed event received"));
+        game.RunSeconds(2.5f);
+        Assert.Equal("Home", game.SceneName);
+        Assert.Single(game.Ads.Shows);
+        Assert.False(Blocked(game));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(3)]

@@ -182,6 +182,33 @@ public sealed class RoomMenuTests
     }
 
     [Fact]
+    public void The_back_key_closes_a_hint_video_once_its_close_button_shows_and_the_room_stays_unpaused()
+    {
+        using var play = new RoomPlay(1, ads: true);
+        for (var hint = 1; hint <= 3; hint++)
+        {
+            play.Press("btnHints");
+            play.Game.RunSeconds(3f);
+        }
+        play.Press("btnHints");
+        Assert.True(play.Game.Ads.Showing);
+
+        play.Game.RunSeconds(3f);
+        play.Game.Back(); // during the countdown: nothing
+        Assert.True(play.Game.Ads.Showing);
+        play.Game.RunSeconds(2.2f);
+        Assert.True(play.Game.Ads.Overlay!.CloseButton.activeSelf);
+        play.Game.Back();
+
+        Assert.False(play.Game.Ads.Showing);
+        play.Game.RunFrames(2);
+        Assert.True(play.Scene.bVideoBonusHintActivated); // the reward came, as with the close button
+        play.Game.RunSeconds(1f);
+        Assert.False(play.IsOpen(play.Scene.PopUpPause));
+        Assert.False(RoomScene.bPause);
+    }
+
+    [Fact]
     public void A_hint_video_that_was_not_available_plays_when_asked_again_once_the_network_fills()
     {
         using var play = new RoomPlay(1, ads: true, fill: AdFill.Never);

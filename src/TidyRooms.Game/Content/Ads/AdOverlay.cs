@@ -8,7 +8,8 @@ namespace TidyRooms.Game.Content.Ads;
 /// The simulated network's full-window overlay: a screen-space canvas kept alive for the whole run and drawn
 /// above everything. It shows the "Advertisement" card with the house advertisement (one of the game's rooms)
 /// and a countdown ring. An interstitial gets its close button after two seconds; a rewarded video counts five
-/// seconds with a skip button, then gives the reward and a close button. While it shows, the game's scenes are
+/// seconds with a skip button, then gives the reward and a close button. Once the close button shows, the back key
+/// (Escape) closes the ad as that button does; before, it does nothing. While it shows, the game's scenes are
 /// suspended (application pause true, then false), and only this object runs, on real time.
 /// It also answers the network's pending loads every frame.
 /// </summary>
@@ -188,6 +189,10 @@ public sealed class AdOverlay : Behaviour
             _handlers?.Rewarded?.Invoke();
         }
         ShowCountdown();
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            Close(); // only once the close button shows
+        }
     }
 
     void ShowCountdown()
