@@ -17,6 +17,7 @@ public static class RunState
         Tutorial.ResetForNewRun();
         RoomStatics.ResetForNewRun();
         FpsLabelToggle.Shown = false;
+        PlaySettings.ResetForNewRun();
         SoundManager.ResetForNewRun();
         Scenes.EscapeButtonManager.ResetForNewRun();
         Scenes.MenuManager.ResetForNewRun();

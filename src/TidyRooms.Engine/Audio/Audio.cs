@@ -45,6 +45,7 @@ public sealed class AudioSource : Behaviour
 {
     int _voice;
     float _volume = 1f;
+    float _gain = 1f;
     bool _mute;
     double _endsAt = double.NegativeInfinity;
     bool _looping;
@@ -59,6 +60,20 @@ public sealed class AudioSource : Behaviour
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
+            ApplyVolume();
+        }
+    }
+
+    /// <summary>
+    /// A second volume, 0…1, that the game's mixer sets (the player's volume for music or effects); what is heard is
+    /// <see cref="volume"/> × gain, so fades that move the volume leave the player's setting alone.
+    /// </summary>
+    public float gain
+    {
+        get => _gain;
+        set
+        {
+            _gain = Math.Clamp(value, 0f, 1f);
             ApplyVolume();
         }
     }
@@ -96,14 +111,14 @@ public sealed class AudioSource : Behaviour
         Stop();
         var w = gameObject.World;
         _looping = loop;
-        _voice = w.Audio.Play(clip, _mute ? 0f : _volume, loop);
+        _voice = w.Audio.Play(clip, Heard, loop);
         _endsAt = w.RealtimeExact + clip.length;
     }
 
     /// <summary>Plays a clip once over whatever this source plays.</summary>
     public void PlayOneShot(AudioClip c, float scale = 1f)
     {
-        gameObject.World.Audio.Play(c, _mute ? 0f : _volume * scale, false);
+        gameObject.World.Audio.Play(c, Heard * scale, false);
     }
 
     public void Stop()
@@ -116,11 +131,13 @@ public sealed class AudioSource : Behaviour
         _endsAt = double.NegativeInfinity;
     }
 
+    float Heard => _mute ? 0f : _volume * _gain;
+
     void ApplyVolume()
     {
         if (_voice != 0 && !IsDestroyed)
         {
-            gameObject.World.Audio.SetVolume(_voice, _mute ? 0f : _volume);
+            gameObject.World.Audio.SetVolume(_voice, Heard);
         }
     }
 }

@@ -55,6 +55,7 @@ public sealed class SoundManager : Behaviour
         }
         ApplyEffectsSwitch();
         ApplyMusicSwitch();
+        SoundVolumes.Apply(this);
         Screen.sleepTimeout = SleepTimeout.NeverSleep;
     }
 
@@ -110,7 +111,8 @@ public sealed class SoundManager : Behaviour
         Play_GameplayMusic();
     }
 
-    bool IsMusic(AudioSource source) => source == gameplayMusic || source == menuMusic;
+    /// <summary>True for the music tracks' sources; every other child source plays effects.</summary>
+    public bool IsMusic(AudioSource source) => source == gameplayMusic || source == menuMusic;
 
     IEnumerable<AudioSource> ChildSources() =>
         transform.Children.Select(c => c.gameObject.GetComponent<AudioSource>()).OfType<AudioSource>();

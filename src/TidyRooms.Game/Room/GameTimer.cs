@@ -15,6 +15,9 @@ public sealed class GameTimer : Behaviour
 {
     public Text? txtTimeLeft;
     public Animator? animTimeLeft;
+
+    /// <summary>The small infinity sign shown instead of the time in a relaxed room.</summary>
+    public Image? imgRelaxed;
     public bool bTestWatchVideo3Sec;
 
     /// <summary>"4:45", "1:05", "0:09", "0:00".</summary>
@@ -29,6 +32,14 @@ public sealed class GameTimer : Behaviour
 
     void TimerTick()
     {
+        if (PlaySettings.Relaxed)
+        {
+            // a relaxed room has no clock: it never counts, blinks, ticks or runs out
+            Show();
+            animTimeLeft?.SetBool("bTimerBlink", false);
+            SoundManager.Instance?.Stop_TimeCountdown();
+            return;
+        }
         if (!RoomScene.bPause)
         {
             if (!Tutorial.bTutorial)
@@ -74,9 +85,14 @@ public sealed class GameTimer : Behaviour
 
     void Show()
     {
+        var relaxed = PlaySettings.Relaxed;
         if (txtTimeLeft is not null)
         {
-            txtTimeLeft.text = Format(GameData.TimeLeft);
+            txtTimeLeft.text = relaxed ? "" : Format(GameData.TimeLeft);
+        }
+        if (imgRelaxed is not null)
+        {
+            imgRelaxed.enabled = relaxed;
         }
     }
 }

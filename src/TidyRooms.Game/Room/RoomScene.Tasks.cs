@@ -60,7 +60,8 @@ public partial class RoomScene
     IEnumerator End()
     {
         gameObject.SendMessage("StopTimer");
-        if (!bRecorded)
+        // a relaxed room had no clock to beat: it keeps no star or time record
+        if (!bRecorded && !PlaySettings.RoomIsRelaxed)
         {
             bRecorded = true;
             RoomRecords.Record(GameData.CurrentLevel, GameData.TimeLeft);

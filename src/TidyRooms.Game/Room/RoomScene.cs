@@ -36,6 +36,7 @@ public partial class RoomScene : Behaviour
     public GameObject? PopUpWatchVideoForTime;
     public GameObject? PopUpVideoNotAvailable;
     public GameObject? PopUpWIN;
+    public GameObject? PopUpSettings;
     public MenuManager? menuManager;
     public Sprite? SoundOn;
     public Sprite? SoundOff;
@@ -100,6 +101,7 @@ public partial class RoomScene : Behaviour
         }
         bMoreOptionsMenu = false;
         GameData.Init();
+        PlaySettings.RoomIsRelaxed = PlaySettings.Relaxed;
         ChooseTutorial();
         HintBg?.gameObject.SetActive(true);
         ToolActionsLeft = new int[3];

@@ -36,6 +36,18 @@ public static class PrefKeys
     /// <summary>Integer per room ("BestTimeLeft1"…): the most seconds left the room was ever tidied with.</summary>
     public const string BestTimeLeft = RoomRecords.TimeKey;
 
+    /// <summary>Integer 0…100: the effects' volume in percent (absent: 100).</summary>
+    public const string EffectsVolume = "EffectsVolume";
+
+    /// <summary>Integer 0…100: the music's volume in percent (absent: 100).</summary>
+    public const string MusicVolume = "MusicVolume";
+
+    /// <summary>Integer: press to pick up, 0 off, 1 for keys and gamepad, 2 for the gamepad only (absent: 2).</summary>
+    public const string PressToPickUp = "PressToPickUp";
+
+    /// <summary>Integer: 1 = relaxed rooms, with no clock and no records (absent: 0).</summary>
+    public const string Relaxed = "Relaxed";
+
     /// <summary>String: local date and time the player last left the game.</summary>
     public const string VremeQuit = "VremeQuit";
 }

@@ -49,7 +49,8 @@ public sealed class RoomPlay : IDisposable
         }
     }
 
-    RoomPlay(GameHarness game)
+    /// <summary>Takes over a game in the room scene (brought there as a player would, or restarted), past its start pause.</summary>
+    public RoomPlay(GameHarness game)
     {
         Game = game;
         Probe = Game.Find("Main Camera")!.AddComponent<TaskProbe>();

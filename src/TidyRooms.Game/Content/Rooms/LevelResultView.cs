@@ -27,6 +27,9 @@ public sealed class LevelResultView : Behaviour
     public Text? time;
     public Text? record;
 
+    /// <summary>What a relaxed room's pop-up says where the time left would be.</summary>
+    public const string RelaxedLine = "Tidied at your own pace";
+
     /// <summary>The line under the time when no record was beaten.</summary>
     public string message = "";
 
@@ -45,9 +48,19 @@ public sealed class LevelResultView : Behaviour
         _clock = -PopUpKit.OpenSeconds;
         _landed = 0;
         _recordShown = false;
+        // a relaxed room had no clock: no stars to earn, no time to tell
+        var relaxed = PlaySettings.RoomIsRelaxed;
+        if (relaxed)
+        {
+            _result = new RoomResult(GameData.CurrentLevel, 0, GameData.TimeLeft, 0, null);
+        }
+        foreach (var star in stars)
+        {
+            star?.transform.parent?.gameObject.SetActive(!relaxed);
+        }
         if (time is not null)
         {
-            time.text = "Time left: " + GameTimer.Format(_result.TimeLeft);
+            time.text = relaxed ? RelaxedLine : "Time left: " + GameTimer.Format(_result.TimeLeft);
         }
         if (record is not null)
         {

@@ -18,7 +18,7 @@ public static class RoomHud
 
         Pressable(Ui.Button(t, "btnPause", Art.UI("ButtonPause"), new Vector2(90, 80), 120, scene.btnPauseClick, Pin.TopLeft));
         MoreOptions(t, scene);
-        timer.txtTimeLeft = TimeDisplay(t);
+        timer.txtTimeLeft = TimeDisplay(t, timer);
         TaskCounter(t, scene);
         HintButton(t, scene);
 
@@ -76,13 +76,18 @@ public static class RoomHud
     }
 
     /// <summary>The time in its pill; it blinks red through "bTimerBlink" in the last ten seconds.</summary>
-    static Text TimeDisplay(Transform t)
+    static Text TimeDisplay(Transform t, GameTimer timer)
     {
         var pill = Ui.Image(t, "TimePill", Art.UI("Pill"), new Vector2(960, 70), new Vector2(260, 96), Pin.Top);
         var clock = Ui.Image(t, "ClockIcon", Art.UI("Clock"), new Vector2(875, 70), new Vector2(66, 66), Pin.Top);
         clock.preserveAspect = true;
         var text = Ui.Label(t, "txtTime", "0:00", new Vector2(995, 70), new Vector2(170, 80), 54, Palette.Ink, Pin.Top);
-        Reparent(pill.transform, clock.transform, text.transform);
+        // a relaxed room shows a small infinity sign where the time would be
+        var relaxed = Ui.Image(t, "imgRelaxed", Art.UI("Infinity"), new Vector2(990, 70), new Vector2(96, 53), Pin.Top);
+        relaxed.preserveAspect = true;
+        relaxed.enabled = false;
+        timer.imgRelaxed = relaxed;
+        Reparent(pill.transform, clock.transform, text.transform, relaxed.transform);
         var blink = text.gameObject.AddComponent<Animator>();
         blink.AddState("Steady", new AnimationClip("Steady", 0.1f).Color("", Palette.Ink, Palette.Ink).Scale("", 1f, 1f), isDefault: true);
         blink.AddState("Blink", new AnimationClip("Blink", 0.5f, loop: true)

@@ -25,17 +25,20 @@ public static class RoomPopUps
         scene.PopUpWIN = Win(scene, ui);
         scene.PopUpVideoNotAvailable = Message(scene, ui);
         scene.PopUpCrossPromotion = MoreGames(scene, ui);
+        scene.PopUpSettings = Settings(scene, ui);
     }
 
     /// <summary>A row of round buttons across the panel's lower half.</summary>
     static void Row(GameObject popUp, float y, params (string Name, string Art, Action OnClick)[] buttons)
     {
-        const float gap = 210f;
+        // five buttons are closer and a little smaller, so that the row stays inside the panel
+        var gap = buttons.Length > 4 ? 180f : 210f;
+        var size = buttons.Length > 4 ? 150f : 170f;
         var x0 = C.X - gap * (buttons.Length - 1) / 2f;
         for (var i = 0; i < buttons.Length; i++)
         {
             var (name, art, onClick) = buttons[i];
-            PopUpKit.AddButton(popUp, name, Content.Art.UI(art), new Vector2(x0 + i * gap, C.Y + y), 170, onClick);
+            PopUpKit.AddButton(popUp, name, Content.Art.UI(art), new Vector2(x0 + i * gap, C.Y + y), size, onClick);
         }
     }
 
@@ -47,9 +50,18 @@ public static class RoomPopUps
             ("btnHome", "ButtonHome", scene.btnHomeClick),
             ("btnReplay", "ButtonReplay", scene.btnReplayClick),
             ("btnSound", "ButtonSoundOn", scene.btnSoundClick),
+            ("btnSettings", "ButtonSettings", scene.btnSettingsClick),
             ("btnResume", "ButtonPlay", scene.btnResumeGameClick));
         PopUpKit.Content(popUp).Find("btnSound")!.gameObject.AddComponent<SoundIcon>();
         return popUp;
+    }
+
+    /// <summary>The settings pop-up, opened from pause; it closes through the room so that the back key stays in step.</summary>
+    static GameObject Settings(RoomScene scene, SceneUi ui)
+    {
+        var glue = SettingsPopUp.Build(ui, scene.ShowSoundIcon);
+        glue.onClose = scene.btnCloseSettingsClick;
+        return glue.gameObject;
     }
 
     static GameObject LevelCompleted(RoomScene scene, SceneUi ui)

@@ -1,0 +1,67 @@
+using TidyRooms.Engine;
+using TidyRooms.Game.State;
+
+namespace TidyRooms.Game.Audio;
+
+/// <summary>
+/// The player's music and effects volumes, in percent, under "MusicVolume" and "EffectsVolume" (absent: 100). They
+/// are the gain of the sound manager's sources (music sources take the music volume, every other source the effects
+/// volume), on top of the switches, which still decide whether anything plays at all.
+/// </summary>
+public static class SoundVolumes
+{
+    public const int Full = 100;
+
+    public static int Effects => Read(PrefKeys.EffectsVolume);
+
+    public static int Music => Read(PrefKeys.MusicVolume);
+
+    /// <summary>Stores the effects volume (saved when the player lets go of the slider) and applies it.</summary>
+    public static void SetEffects(int percent)
+    {
+        PlayerPrefs.SetInt(PrefKeys.EffectsVolume, Math.Clamp(percent, 0, Full));
+        Apply(SoundManager.Instance);
+    }
+
+    /// <summary>Stores the music volume and applies it.</summary>
+    public static void SetMusic(int percent)
+    {
+        PlayerPrefs.SetInt(PrefKeys.MusicVolume, Math.Clamp(percent, 0, Full));
+        Apply(SoundManager.Instance);
+    }
+
+    /// <summary>Gives every source of the manager the gain of its kind.</summary>
+    public static void Apply(SoundManager? manager)
+    {
+        if (manager is null)
+        {
+            return;
+        }
+        var music = Music / (float)Full;
+        var effects = Effects / (float)Full;
+        foreach (var child in manager.transform.Children)
+        {
+            if (child.gameObject.GetComponent<AudioSource>() is { } source)
+            {
+                source.gain = manager.IsMusic(source) ? music : effects;
+            }
+        }
+    }
+
+    static int Read(string key)
+    {
+        if (!PlayerPrefs.HasKey(key))
+        {
+            return Full;
+        }
+        var stored = PlayerPrefs.GetInt(key);
+        if (stored is < 0 or > Full)
+        {
+            var used = Math.Clamp(stored, 0, Full);
+            Debug.LogWarning($"Stored {key} {stored} is outside 0…{Full}; using {used}.");
+            PlayerPrefs.SetInt(key, used);
+            return used;
+        }
+        return stored;
+    }
+}
