@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using TidyRooms.Engine;
 using TidyRooms.Game.Audio;
+using TidyRooms.Game.Scenes;
 using TidyRooms.Game.State;
 
 namespace TidyRooms.Game.Room;
@@ -119,6 +120,7 @@ public partial class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, 
             return;
         }
         SoundManager.Instance?.Play_ToolClick();
+        GetComponent<Shake>()?.StopNow();
         bDrag = true;
         diffPos = transform.position - Glide.PointerWorld(e.position, 0f);
         diffPos.Z = 0f;
@@ -156,7 +158,9 @@ public partial class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, 
         var dirt = Physics2D.OverlapCircleAll(new Vector2(here.X, here.Y), 0.5f, LayerMask.GetMask("Tool" + ToolNo + "Interact"));
         if (dirt.Length == 0)
         {
+            // a tool that finds nothing of its own to clean here: "not here", and it shakes on its way home
             SoundManager.Instance?.Play_Error();
+            Shake.Play(gameObject);
             StartCoroutine("MoveBack");
             return;
         }

@@ -67,7 +67,7 @@ public partial class Item
     {
         if (!ContainsAllDependents())
         {
-            SoundManager.Instance?.Play_Error();
+            NotHere();
             return;
         }
         LastTaskLock();
@@ -157,7 +157,7 @@ public partial class Item
     {
         if (!HoldsAllDependentsAsChildren())
         {
-            SoundManager.Instance?.Play_Error();
+            NotHere();
             return;
         }
         SoundManager.Instance?.Play_ToolClick();

@@ -140,6 +140,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
         {
             return;
         }
+        GetComponent<Shake>()?.StopNow();
         bCleaning = false;
         bDrag = true;
         var pointer = Glide.PointerWorld(e.position, 0f);
@@ -195,7 +196,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
             StartCoroutine(FadeOutSprite(0f, 0.2f));
             return;
         }
-        SoundManager.Instance?.Play_Error();
+        NotHere();
         StartCoroutine("MoveBack");
     }
 
@@ -205,7 +206,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
         {
             if (itemHolder != "" && GameObject.Find(itemHolder) is null)
             {
-                SoundManager.Instance?.Play_Error();
+                NotHere();
                 StartCoroutine("MoveBack");
                 return;
             }
@@ -229,8 +230,15 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
                 return;
             }
         }
-        SoundManager.Instance?.Play_Error();
+        NotHere();
         StartCoroutine("MoveBack");
+    }
+
+    /// <summary>The answer to a move that cannot be done: the soft "not here" sound and a small shake.</summary>
+    void NotHere()
+    {
+        SoundManager.Instance?.Play_Error();
+        Shake.Play(gameObject);
     }
 
     bool IsFreeAndNear(GameObject anchor) =>

@@ -52,6 +52,8 @@ public static class RoomCard
         look.frame = frame;
         look.label = label;
         look.padlock = padlock.gameObject;
+        RoomCardProgress.Add(hit.transform, room, button);
+        LockedRoomAnswer.Add(hit.transform, room, button);
         return button;
     }
 }

@@ -46,24 +46,28 @@ public static class Effects
         return buf;
     }
 
-    /// <summary>A gentle "uh-uh": two low, mellow pulses, the second lower.</summary>
+    /// <summary>
+    /// The soft "not here": two round, woody notes stepping down a third (E4, then C4), like a gentle "uh-uh", with no
+    /// buzz and no edge.
+    /// </summary>
     public static float[] Error()
     {
-        var buf = Buffer(0.36f);
-        Pulse(buf, 0, 196f);
-        Pulse(buf, S(0.17f), 165f);
-        Synth.LowPass(buf, 1100f);
-        Synth.LowPass(buf, 2400f);
+        var buf = Buffer(0.42f);
+        Note(buf, 0, Score.Note("E4"), 0.9f);
+        Note(buf, S(0.15f), Score.Note("C4"), 1f);
+        Synth.LowPass(buf, 1800f);
         return buf;
 
-        static void Pulse(float[] buf, int at, float f)
+        static void Note(float[] buf, int at, float midi, float gain)
         {
-            int n = S(0.16f);
+            float f = Synth.Hz(midi);
+            int n = S(0.26f);
             for (int i = 0; i < n && at + i < buf.Length; i++)
             {
                 float t = i / (float)Synth.Rate;
-                float wobble = 1f + 0.01f * MathF.Sin(Synth.TwoPi * 11f * t);
-                buf[at + i] += Synth.Env(t, 0.012f, 0.25f, 0.11f, 0.045f) * Synth.SoftSquare(f * wobble * t);
+                float w = Synth.TwoPi * f * t;
+                float body = MathF.Sin(w) + 0.25f * MathF.Exp(-t / 0.03f) * MathF.Sin(4f * w) + 0.12f * MathF.Sin(2f * w);
+                buf[at + i] += gain * Synth.Env(t, 0.008f, 0.09f, 0.16f, 0.1f) * body;
             }
         }
     }

@@ -10,7 +10,7 @@ public static class SoundBank
 {
     static readonly Lazy<AudioClip> _buttonClick = Effect("ButtonClick", Effects.ButtonClick, 0.5f);
     static readonly Lazy<AudioClip> _toolClick = Effect("ToolClick", Effects.ToolClick, 0.55f);
-    static readonly Lazy<AudioClip> _error = Effect("Error", Effects.Error, 0.42f);
+    static readonly Lazy<AudioClip> _error = Effect("Error", Effects.Error, 0.36f);
     static readonly Lazy<AudioClip> _taskCompleted = Effect("TaskCompleted", Effects.TaskCompleted, 0.6f);
     static readonly Lazy<AudioClip> _timeCountdown = Effect("TimeCountdown", Effects.TimeCountdown, 0.5f);
     static readonly Lazy<AudioClip> _popUp = Effect("PopUp", Effects.PopUp, 0.45f);
