@@ -115,8 +115,13 @@ sealed class RunningGame : IDisposable
         Xdotool("keyup", key);
     }
 
+    /// <summary>Presses and releases a key at once, as one burst (the game sees both in the same frame).</summary>
+    public void TapKey(string key) => Xdotool("key", "--delay", "0", key);
+
     /// <summary>Presses and releases the mouse at a point of the 1920 × 1080 reference, inside the game's letterboxed area.</summary>
-    public void Click(Vector2 reference)
+    /// <param name="reference">The point, in the 1920 × 1080 reference.</param>
+    /// <param name="hold">False: the press and the release go as one burst, as a touchpad's tap does.</param>
+    public void Click(Vector2 reference, bool hold = true)
     {
         var (x, y, w, h) = WindowGeometry();
         var scale = Math.Min(w / 1920f, h / 1080f);
@@ -126,6 +131,11 @@ sealed class RunningGame : IDisposable
         var py = (int)Math.Round(areaY + reference.Y * scale);
         Xdotool("mousemove", px.ToString(CultureInfo.InvariantCulture), py.ToString(CultureInfo.InvariantCulture));
         Thread.Sleep(150);
+        if (!hold)
+        {
+            Xdotool("click", "1");
+            return;
+        }
         Xdotool("mousedown", "1");
         Thread.Sleep(100);
         Xdotool("mouseup", "1");

@@ -46,7 +46,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         using var world = new World(platform, prefs) { Audio = audio.Backend };
         using var renderer = new WorldRenderer(world, pictures);
         world.Renderer = renderer.Draw;
-        var input = new InputFeed(world);
+        using var input = new InputFeed(world);
         var pause = new FocusPause(world);
         var automation = new HostAutomation();
         var stats = new FrameStats();
@@ -99,7 +99,8 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
                 break;
             }
 
-            window.Update(clock.Elapsed.TotalSeconds);
+            input.Read();
+            window.Update(clock.Elapsed.TotalSeconds, input.KeysPressed);
             var area = UpdateArea(platform, renderer);
             var now = clock.Elapsed.TotalSeconds;
             var dt = (float)Math.Min(LongestFrame, now - last);

@@ -40,10 +40,12 @@ public sealed class WindowKeeper(WindowSettingsFile file, DesktopPlatform platfo
     static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>Once per frame, before input: the full-screen keys and requests, and the window's current shape.</summary>
-    public void Update(double now)
+    /// <param name="now">Seconds since the start.</param>
+    /// <param name="keysPressed">The keys pressed this frame, however briefly.</param>
+    public void Update(double now, IReadOnlyList<KeyboardKey> keysPressed)
     {
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        var keys = Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)));
+        var keys = keysPressed.Contains(KeyboardKey.F11) || (alt && (keysPressed.Contains(KeyboardKey.Enter) || keysPressed.Contains(KeyboardKey.KpEnter)));
         var asked = platform.TakeFullScreenRequest();
         if (keys || (asked is { } want && want != IsFullScreen))
         {

@@ -1,0 +1,51 @@
+using TidyRooms.Engine;
+using TidyRooms.Game.Room;
+using TidyRooms.Game.State;
+using TidyRooms.Game.Tests.Room;
+using TidyRooms.Testing;
+
+namespace TidyRooms.Game.Tests;
+
+/// <summary>A press and its release that come in the same frame (a touchpad's tap, a fast click) still make a click.</summary>
+public sealed class QuickPressTests
+{
+    [Fact]
+    public void A_click_inside_one_frame_presses_the_home_play_button()
+    {
+        using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Home", Prefs = { ["TUTORIAL"] = 1, ["alreadyRated"] = 1 } });
+        game.RunSeconds(0.5f);
+
+        var p = game.ScreenPointOf(game.Find("ButtonPlay")!);
+        game.PointerDown(p);
+        game.PointerUp(p);
+        game.RunFrames(1);
+
+        Assert.True(game.RunUntil(() => game.SceneName == "Map", 2f), "the play button missed the click");
+    }
+
+    [Fact]
+    public void A_tap_inside_one_frame_turns_a_crooked_picture()
+    {
+        using var play = new RoomPlay(1);
+        var picture = play.Items().First(i => i.itemActionType == ItemActionType.rotate);
+
+        var p = play.TouchPoint(picture.gameObject);
+        play.Game.PointerDown(p);
+        play.Game.PointerUp(p);
+        play.Game.RunFrames(1);
+        play.Game.RunSeconds(0.5f);
+
+        Assert.True(picture.bRotated, "the picture missed the tap");
+    }
+
+    [Fact]
+    public void A_back_key_pressed_and_released_inside_one_frame_opens_the_room_s_pause()
+    {
+        using var play = new RoomPlay(1);
+
+        play.Game.World.Input.PushKey(KeyCode.Escape); // one press, its release in the same frame
+        play.Game.RunSeconds(0.5f);
+
+        Assert.True(play.IsOpen(play.Scene.PopUpPause), "the back key was lost");
+    }
+}
