@@ -1,0 +1,150 @@
+using System.Globalization;
+
+namespace TidyRooms.StartupBench;
+
+/// <summary>What one run of the bare window showed from outside.</summary>
+public sealed record BareRun(double FirstMs, double CpuMs, int Threads, double ResidentMiB, double FrameMs, double Load);
+
+/// <summary>What one run of the game showed from outside.</summary>
+public sealed record GameRun(
+    double FirstMs, double CpuMs, int Threads, double HomeMiB, double TouredMiB,
+    double[] RoomLoadMs, double[] RoomClickMs, double WorstTourFrameMs, double TourFrameP99Ms, double FrameMs, double Load);
+
+/// <summary>Starts the two programs on the watched display and times them.</summary>
+public sealed class Runs(Display display, ScreenWatcher watcher, TourPlan? plan, int width, int height)
+{
+    /// <summary>The wait the map's room buttons and the home's play button make before the next scene loads (leaving the map waits 0.8 s).</summary>
+    const double ButtonWaitMs = 300;
+
+    /// <summary>A frame that changes at least this share of the screen is a new scene.</summary>
+    const double NewScene = 0.4;
+
+    static double Load() => double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], CultureInfo.InvariantCulture);
+
+    public BareRun Bare(string path)
+    {
+        var load = Load();
+        var from = watcher.Count;
+        var start = watcher.Now;
+        using var p = Measured.Start(path, [width.ToString(CultureInfo.InvariantCulture), height.ToString(CultureInfo.InvariantCulture)], new Dictionary<string, string> { ["DISPLAY"] = display.Name });
+        var first = watcher.WaitFor(from, f => !f.Flat, 30_000);
+        if (first < 0)
+        {
+            throw new InvalidOperationException("The bare window showed no picture: " + p.Output);
+        }
+        var cpu = p.CpuMs();
+        var threads = p.Threads();
+        Thread.Sleep(2500);
+        var rss = p.ResidentMiB();
+        var frames = watcher.FramesFrom(first);
+        return new BareRun(frames[0].Ms - start, cpu, threads, rss, MedianInterval(frames, frames[0].Ms + 500), load);
+    }
+
+    public GameRun Game(string path)
+    {
+        var load = Load();
+        var data = Directory.CreateTempSubdirectory("tidy-rooms-bench-data-").FullName;
+        var ints = string.Join(",", TourPlan.Prefs.Select(p => $"\"{p.Key}\":{p.Value}"));
+        File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"ints\":{" + ints + "},\"strings\":{}}");
+        try
+        {
+            var env = new Dictionary<string, string>
+            {
+                ["DISPLAY"] = display.Name,
+                ["TIDY_ROOMS_DATA_DIR"] = data,
+                ["TIDY_ROOMS_ADS"] = "none",
+                ["TIDY_ROOMS_WINDOW_SIZE"] = $"{width}x{height}",
+            };
+            var from = watcher.Count;
+            var start = watcher.Now;
+            using var p = Measured.Start(path, [], env);
+            var first = watcher.WaitFor(from, f => !f.Flat, 30_000);
+            if (first < 0)
+            {
+                throw new InvalidOperationException("The game showed no picture: " + p.Output);
+            }
+            var cpu = p.CpuMs();
+            var threads = p.Threads();
+            var firstMs = watcher[first].Ms - start;
+            if (!p.WaitForOutput("Scene loaded: Home", TimeSpan.FromSeconds(20)))
+            {
+                throw new InvalidOperationException("The game did not reach Home: " + p.Output);
+            }
+            var homeAt = watcher.Count;
+            Thread.Sleep(2500);
+            var homeMiB = p.ResidentMiB();
+            if (plan is null)
+            {
+                return new GameRun(firstMs, cpu, threads, homeMiB, double.NaN, [], [], double.NaN, double.NaN, MedianInterval(watcher.FramesFrom(homeAt), 0), load);
+            }
+
+            display.Focus("Tidy Rooms");
+            var loadFrames = new HashSet<int>();
+            SceneChange(plan.HomePlay, loadFrames, "Map", ButtonWaitMs);
+            Thread.Sleep(1000);
+            var loads = new double[plan.RoomCards.Length];
+            var clicks = new double[plan.RoomCards.Length];
+            for (var n = 0; n < plan.RoomCards.Length; n++)
+            {
+                var clicked = watcher.Now;
+                var room = SceneChange(plan.RoomCards[n], loadFrames, $"Room {n + 1}", ButtonWaitMs);
+                loads[n] = watcher[room].Ms - watcher[room - 1].Ms;
+                clicks[n] = watcher[room].Ms - clicked - ButtonWaitMs;
+                Thread.Sleep(3000);
+                display.Click(plan.RoomPause);
+                Thread.Sleep(1200);
+                SceneChange(plan.PauseHome, loadFrames, "Map", 0);
+                Thread.Sleep(1000);
+            }
+            display.Click(plan.MapBack);
+            Thread.Sleep(1200);
+            SceneChange(plan.LeaveYes, loadFrames, "Home", 800);
+            Thread.Sleep(2500);
+            var touredMiB = p.ResidentMiB();
+
+            var tour = new List<double>();
+            for (var i = homeAt + 1; i < watcher.Count; i++)
+            {
+                if (!loadFrames.Contains(i))
+                {
+                    tour.Add(watcher[i].Ms - watcher[i - 1].Ms);
+                }
+            }
+            tour.Sort();
+            return new GameRun(firstMs, cpu, threads, homeMiB, touredMiB, loads, clicks, tour[^1], tour[(int)(tour.Count * 0.99)], tour[tour.Count / 2], load);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>Clicks a button that loads a scene and returns the index of the first frame that shows it.</summary>
+    int SceneChange(System.Numerics.Vector2 button, HashSet<int> loadFrames, string what, double waitMs)
+    {
+        var from = watcher.Count;
+        var clicked = watcher.Now;
+        display.Click(button);
+        var seen = watcher.WaitFor(from, f => f.Ms >= clicked + waitMs - 50 && f.Changed >= NewScene, 15_000);
+        if (seen < 1)
+        {
+            throw new InvalidOperationException($"No frame showed {what} after the click.");
+        }
+        loadFrames.Add(seen);
+        return seen;
+    }
+
+    static double MedianInterval(Frame[] frames, double fromMs)
+    {
+        var gaps = new List<double>();
+        for (var i = 1; i < frames.Length; i++)
+        {
+            if (frames[i - 1].Ms >= fromMs)
+            {
+                gaps.Add(frames[i].Ms - frames[i - 1].Ms);
+            }
+        }
+        gaps.Sort();
+        return gaps.Count == 0 ? double.NaN : gaps[gaps.Count / 2];
+    }
+}
