@@ -24,13 +24,13 @@ public class RoomArtBenchmark
     {
         _pictures = new SvgPictures(typeof(GameSetup).Assembly);
         var jobs = new List<(SKPicture, int, int)>();
-        if (_pictures.Get($"Assets/Rooms/Room{Room}.svg") is { } bg)
+        if (_pictures.Use($"Assets/Rooms/Room{Room}.svg", p => p) is { } bg)
         {
             jobs.Add((bg, 1920, 1080));
         }
         foreach (var art in ItemArtCatalog.For(Room))
         {
-            if (_pictures.Get(RoomTemplates.ItemAsset(Room, art.Name)) is { } pic)
+            if (_pictures.Use(RoomTemplates.ItemAsset(Room, art.Name), p => p) is { } pic)
             {
                 // Rows show items at a SCALE of about 35–45 reference pixels per local unit.
                 jobs.Add((pic, (int)(art.Width * 40), (int)(art.Height * 40)));
@@ -46,7 +46,11 @@ public class RoomArtBenchmark
     public long RasterizeRoom()
     {
         long bytes = 0;
-        Parallel.ForEach(_jobs, job => Interlocked.Add(ref bytes, SvgRasterizer.Rasterize(job.Picture, job.W, job.H).Length));
+        Parallel.ForEach(_jobs, job =>
+        {
+            using var bitmap = SvgRasterizer.Rasterize(job.Picture, job.W, job.H);
+            Interlocked.Add(ref bytes, bitmap.ByteCount);
+        });
         return bytes;
     }
 }

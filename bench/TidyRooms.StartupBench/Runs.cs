@@ -46,6 +46,8 @@ public sealed class Runs(Display display, ScreenWatcher watcher, TourPlan? plan,
         var data = Directory.CreateTempSubdirectory("tidy-rooms-bench-data-").FullName;
         var ints = string.Join(",", TourPlan.Prefs.Select(p => $"\"{p.Key}\":{p.Value}"));
         File.WriteAllText(Path.Combine(data, "prefs.json"), "{\"ints\":{" + ints + "},\"strings\":{}}");
+        // The window opens as the player left it: here, filling the benchmark's screen.
+        File.WriteAllText(Path.Combine(data, "window.json"), $"{{\"width\":{width},\"height\":{height},\"x\":0,\"y\":0,\"fullScreen\":false}}");
         try
         {
             var env = new Dictionary<string, string>
@@ -53,7 +55,6 @@ public sealed class Runs(Display display, ScreenWatcher watcher, TourPlan? plan,
                 ["DISPLAY"] = display.Name,
                 ["TIDY_ROOMS_DATA_DIR"] = data,
                 ["TIDY_ROOMS_ADS"] = "none",
-                ["TIDY_ROOMS_WINDOW_SIZE"] = $"{width}x{height}",
             };
             var from = watcher.Count;
             var start = watcher.Now;

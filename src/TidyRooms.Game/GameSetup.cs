@@ -28,8 +28,11 @@ public static class GameSetup
         return FirstScene;
     }
 
-    /// <summary>Work a host may start before its window opens (the synthesized sounds), to shorten the start.</summary>
-    public static void Prepare() => Content.Sounds.SoundBank.Prepare();
+    /// <summary>
+    /// Background work a host starts once its first picture is shown (the synthesized sounds, the loading and home
+    /// screens' first), on the scheduler it gives; until a sound is made its source stays quiet.
+    /// </summary>
+    public static void Prepare(TaskScheduler background) => Content.Sounds.SoundBank.Prepare(background);
 
     /// <summary>Registers everything the game needs in the world.</summary>
     public static void Install(World world)

@@ -34,6 +34,7 @@ public sealed class GameHarness : IDisposable
         Debug.AddSink(_sink);
         World = new World(Platform, Prefs);
         _window = new FocusPause(World);
+        Game.Content.Sounds.SoundBank.MakeEffects(); // every effect at hand from the first frame, as tests expect
         Game.Rewards.AdNetwork.SimulatedAdNetwork.SetFillRate(options.AdFill.Rate);
         Ads = new SimulatedAds(this);
         GameSetup.Install(World);

@@ -22,29 +22,56 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
 {
     const string Title = "Tidy Rooms";
     const float LongestFrame = 0.1f;
+    const int TargetFps = 60;
 
     readonly GameEntry _game = game ?? GameEntry.TidyRooms;
 
     public void Run()
     {
+        var marks = new StartMarks(processStart);
+        var reader = SvgPictures.WarmUpReader();
+        Platform.SystemMemory.LimitArenas(4);
         using var signals = new QuitSignals();
-        _game.Prepare?.Invoke();
         using var pictures = new SvgPictures(_game.Assets);
-        var warmUp = pictures.WarmUp("Assets/UI/"); // overlaps opening the window
+        var platform = new DesktopPlatform();
+        var settings = new WindowSettingsFile(dataFolder);
+        var remembered = settings.Load();
+        var opening = remembered ?? WindowPlacement.Default;
+        var openingArea = Letterbox.For(opening.Width, opening.Height);
+        platform.SetScreenSize(openingArea.Width, openingArea.Height);
+        using var audio = new AudioOutput();
+
+        // The first scene is built, and its art parsed and rasterized, on a worker while the window opens: neither
+        // needs the GPU, and opening the window keeps the main thread waiting on the display for a while anyway.
+        var firstScene = Task.Run(() =>
+        {
+            var w = new World(platform, prefs) { Audio = audio };
+            var r = new WorldRenderer(w, pictures);
+            r.SetArea(openingArea);
+            AdFillSetting.Apply();
+            _game.Install(w);
+            w.Scenes.LoadNow(_game.FirstScene);
+            r.PrepareLoadedScene(w);
+            return (World: w, Renderer: r);
+        });
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // hidden until the keeper has put it where the player left it
+        // hidden until the keeper has put it where the player left it; opened at the remembered size already, so
+        // that the first scene made meanwhile fits it
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(WindowPlacement.Default.Width, WindowPlacement.Default.Height, Title);
+        Raylib.InitWindow(opening.Width, opening.Height, Title);
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
-        Raylib.SetTargetFPS(60);
+        var window = new WindowKeeper(settings, platform);
+        window.Open(remembered);
+        marks.Mark("window");
+        var pacer = new FramePacer(TargetFps);
 
-        var platform = new DesktopPlatform();
-        var window = new WindowKeeper(new WindowSettingsFile(dataFolder), platform);
-        window.Open();
-        using var audio = new AudioOutput();
-        using var world = new World(platform, prefs) { Audio = audio.Backend };
-        using var renderer = new WorldRenderer(world, pictures);
+        var (world, renderer) = firstScene.GetAwaiter().GetResult();
+        marks.Mark("first scene ready");
+        using var worldInUse = world;
+        using var rendererInUse = renderer;
+        world.MakeCurrent();
         world.Renderer = renderer.Draw;
         using var input = new InputFeed(world);
         var pause = new FocusPause(world);
@@ -67,15 +94,12 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
                 world.SendApplicationQuit();
             }
         });
-
         UpdateArea(platform, renderer);
-        AdFillSetting.Apply();
-        _game.Install(world);
-        world.Scenes.LoadNow(_game.FirstScene);
 
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var firstFrame = true;
+        Task? warmUp = null;
         while (true)
         {
             if (Raylib.WindowShouldClose())
@@ -122,15 +146,21 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
                 automation.ScreenshotDone();
             }
             Rlgl.DrawRenderBatchActive();
-            stats.EndWork(now, world.Scenes.ActiveScene.Name);
-            Raylib.EndDrawing();
+            Raylib.EndDrawing(); // presents the frame
             audio.Update();
+            stats.EndFrame(now, world.Scenes.ActiveScene.Name);
 
             if (firstFrame)
             {
                 firstFrame = false;
-                Debug.Log($"First frame drawn after {(DateTime.Now - processStart).TotalMilliseconds:F0} ms");
+                marks.Mark("first frame");
+                Debug.Log($"First frame drawn after {(DateTime.Now - processStart).TotalMilliseconds:F0} ms ({marks})");
+                // Only now does work start that the first picture does not need, on at most half the cores.
+                audio.OpenInBackground();
+                _game.Prepare?.Invoke(BackgroundWork.Scheduler);
+                warmUp = pictures.WarmUp("Assets/UI/", BackgroundWork.Scheduler);
             }
+            pacer.Wait();
         }
 
         quitting = true;
@@ -138,7 +168,8 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         window.Save();
         Debug.Log("Goodbye.");
         world.Renderer = null;
-        warmUp.Wait(TimeSpan.FromSeconds(5));
+        warmUp?.Wait(TimeSpan.FromSeconds(5));
+        reader.Wait(TimeSpan.FromSeconds(5));
         renderer.Dispose();
         audio.Dispose();
         Raylib.CloseWindow();

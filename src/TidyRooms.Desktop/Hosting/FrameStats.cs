@@ -4,23 +4,24 @@ using TidyRooms.Engine;
 namespace TidyRooms.Desktop.Hosting;
 
 /// <summary>
-/// Logs, every ten seconds, the median time the game took to update and draw a frame (the wait for the next
-/// screen refresh not counted) and the scene it was in, so slow frames show in the log.
+/// Logs, every ten seconds, the median and the longest time the game took for a whole frame (update, draw and the
+/// present that shows it; the wait for the next frame's turn not counted) and the scene it was in, so slow frames
+/// show in the log.
 /// </summary>
 public sealed class FrameStats
 {
     public const double WindowSeconds = 10.0;
 
-    readonly List<double> _work = [];
+    readonly List<double> _frames = [];
     double _windowStart = -1;
     long _started;
 
     public void BeginFrame() => _started = Stopwatch.GetTimestamp();
 
-    /// <summary>Ends the frame's measured work (before the refresh wait).</summary>
-    public void EndWork(double now, string scene)
+    /// <summary>Ends the frame once it has been presented.</summary>
+    public void EndFrame(double now, string scene)
     {
-        _work.Add(Stopwatch.GetElapsedTime(_started).TotalMilliseconds);
+        _frames.Add(Stopwatch.GetElapsedTime(_started).TotalMilliseconds);
         if (_windowStart < 0)
         {
             _windowStart = now;
@@ -29,10 +30,10 @@ public sealed class FrameStats
         {
             return;
         }
-        _work.Sort();
-        var median = _work[_work.Count / 2];
-        Debug.Log($"Frame time in {scene}: median {median:F2} ms over {_work.Count} frames ({now - _windowStart:F0} s)");
-        _work.Clear();
+        _frames.Sort();
+        var median = _frames[_frames.Count / 2];
+        Debug.Log($"Frame time in {scene}: median {median:F2} ms, longest {_frames[^1]:F2} ms over {_frames.Count} frames ({now - _windowStart:F0} s; update, draw and present)");
+        _frames.Clear();
         _windowStart = now;
     }
 }

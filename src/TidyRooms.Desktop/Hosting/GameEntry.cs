@@ -5,10 +5,10 @@ using TidyRooms.Game;
 namespace TidyRooms.Desktop.Hosting;
 
 /// <summary>
-/// What the host starts: work to begin before the window opens, the install step, the first scene, and the assembly
+/// What the host starts: background work to begin once the first picture is up, the install step, the first scene, and the assembly
 /// carrying the SVG art.
 /// </summary>
-public sealed record GameEntry(Action<World> Install, string FirstScene, Assembly Assets, Action? Prepare = null)
+public sealed record GameEntry(Action<World> Install, string FirstScene, Assembly Assets, Action<TaskScheduler>? Prepare = null)
 {
     /// <summary>The game itself.</summary>
     public static GameEntry TidyRooms { get; } =

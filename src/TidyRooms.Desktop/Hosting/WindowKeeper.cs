@@ -19,10 +19,9 @@ public sealed class WindowKeeper(WindowSettingsFile file, DesktopPlatform platfo
     WindowPlacement? _saved;
     double _changedAt = -1;
 
-    /// <summary>Call right after the (hidden) window opens: places it as remembered, then shows it.</summary>
-    public void Open()
+    /// <summary>Call right after the (hidden) window opens: places it as remembered (read from the file before), then shows it.</summary>
+    public void Open(WindowPlacement? remembered)
     {
-        var remembered = file.Load();
         _saved = remembered;
         var placement = WindowPlacement.Resolve(remembered, Monitors());
         Raylib.SetWindowSize(placement.Width, placement.Height);

@@ -14,6 +14,9 @@ public sealed class ScenePrewarm(TextureCache cache, SvgPictures pictures, Graph
     readonly List<Component> _found = [];
     readonly HashSet<string> _assets = new(StringComparer.Ordinal);
 
+    /// <summary>The assets the scene last queued uses.</summary>
+    public IReadOnlySet<string> Assets => _assets;
+
     /// <summary>Queues the scene's pictures; the caller then runs <see cref="TextureCache.RasterizeQueued"/>.</summary>
     public int Queue(World world, Camera? cam)
     {
@@ -36,7 +39,7 @@ public sealed class ScenePrewarm(TextureCache cache, SvgPictures pictures, Graph
                 }
             }
         }
-        Parallel.ForEach(_assets, a => pictures.Get(a)); // parse every SVG of the scene at once
+        Parallel.ForEach(_assets, pictures.Parse); // parse every SVG of the scene at once
         var count = 0;
         foreach (var c in _found)
         {

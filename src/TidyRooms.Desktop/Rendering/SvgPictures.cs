@@ -1,63 +1,125 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 using System.Reflection;
-using SkiaSharp;
 using Svg.Skia;
+using SkiaSharp;
 using TidyRooms.Engine;
 
 namespace TidyRooms.Desktop.Rendering;
 
 /// <summary>
-/// The game's embedded SVG art, parsed once per asset into a Skia picture (safe to use from worker threads).
-/// A missing or unreadable asset is logged once and stays missing.
+/// The game's embedded SVG art, parsed on demand into Skia pictures (safe to use from worker threads through
+/// <see cref="Use{T}"/>). Parsed art the screens no longer need is given back with <see cref="Retain"/>; the
+/// pictures' own sizes are remembered for good (they are tiny). A missing or unreadable asset is logged once and
+/// stays missing.
 /// </summary>
 public sealed class SvgPictures : IDisposable
 {
     readonly Assembly _assets;
     readonly ConcurrentDictionary<string, Lazy<SKSvg?>> _parsed = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, Vector2?> _sizes = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, bool> _missing = new(StringComparer.Ordinal);
+    readonly ReaderWriterLockSlim _gate = new(LockRecursionPolicy.SupportsRecursion);
 
     public SvgPictures(Assembly assets) => _assets = assets;
 
-    /// <summary>The picture of an asset, or null when there is none.</summary>
-    public SKPicture? Get(string assetPath) =>
-        _parsed.GetOrAdd(assetPath, p => new Lazy<SKSvg?>(() => Parse(p), LazyThreadSafetyMode.ExecutionAndPublication)).Value?.Picture;
+    /// <summary>Parsed assets held now.</summary>
+    public int Count => _parsed.Count;
 
-    /// <summary>The picture's own size (its view box), the shape "keep the aspect" keeps; null when there is none.</summary>
-    public System.Numerics.Vector2? NaturalSize(string assetPath)
+    /// <summary>Parses an asset now unless it is held already (any thread).</summary>
+    public void Parse(string assetPath) => Use(assetPath, static _ => 0);
+
+    /// <summary>Runs <paramref name="use"/> on the asset's picture (null when there is none) while it cannot be given back.</summary>
+    public T Use<T>(string assetPath, Func<SKPicture?, T> use)
     {
-        var picture = Get(assetPath);
-        if (picture is null)
+        _gate.EnterReadLock();
+        try
         {
-            return null;
+            var svg = _parsed.GetOrAdd(assetPath, p => new Lazy<SKSvg?>(() => Load(p), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+            return use(svg?.Picture);
         }
-        var r = picture.CullRect;
-        return r.Width > 0 && r.Height > 0 ? new System.Numerics.Vector2(r.Width, r.Height) : null;
+        finally
+        {
+            _gate.ExitReadLock();
+        }
     }
 
-    /// <summary>True once the asset is known to be missing (after a <see cref="Get"/>).</summary>
-    public bool IsMissing(string assetPath) =>
-        _parsed.TryGetValue(assetPath, out var lazy) && lazy.IsValueCreated && lazy.Value?.Picture is null;
+    /// <summary>The picture's own size (its view box), the shape "keep the aspect" keeps; null when there is none.</summary>
+    public Vector2? NaturalSize(string assetPath)
+    {
+        if (_sizes.TryGetValue(assetPath, out var size))
+        {
+            return size;
+        }
+        Parse(assetPath);
+        return _sizes.GetValueOrDefault(assetPath);
+    }
+
+    /// <summary>True once the asset is known to be missing or unreadable.</summary>
+    public bool IsMissing(string assetPath) => _missing.ContainsKey(assetPath);
 
     /// <summary>
-    /// Parses, on workers, every asset whose path starts with <paramref name="prefix"/> and rasterizes one tiny copy,
-    /// so the parser and Skia are warm (and the menus' art parsed) by the time the first scene is drawn.
+    /// Parses every asset whose path starts with <paramref name="prefix"/> on <paramref name="scheduler"/>, so the
+    /// menus' art is ready by the time the next scene wants it.
     /// </summary>
-    public Task WarmUp(string prefix) => Task.Run(() =>
+    public Task WarmUp(string prefix, TaskScheduler scheduler)
     {
         var paths = _assets.GetManifestResourceNames().Where(n => n.StartsWith(prefix, StringComparison.Ordinal) && n.EndsWith(".svg", StringComparison.Ordinal)).ToArray();
-        Parallel.ForEach(paths, p => Get(p));
-        var first = paths.Select(Get).FirstOrDefault(p => p is not null);
-        if (first is not null)
+        return Task.WhenAll(paths.Select(p => Task.Factory.StartNew(() => Parse(p), CancellationToken.None, TaskCreationOptions.None, scheduler)));
+    }
+
+    /// <summary>
+    /// Starts the SVG reader's one-time set-up (its element tables, the CSS parser, Skia's picture recorder: some
+    /// 100 ms the first time) on a worker, so that the first real parse finds it done.
+    /// </summary>
+    public static Task WarmUpReader() => Task.Run(() =>
+    {
+        const string Sample =
+            "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8'><defs><linearGradient id='g'><stop offset='0' stop-color='#fff'/>" +
+            "<stop offset='1' stop-color='#000' stop-opacity='.5'/></linearGradient><radialGradient id='r'><stop offset='0' stop-color='red'/></radialGradient></defs>" +
+            "<g opacity='.9' transform='translate(1 1)'><rect width='4' height='4' rx='1' fill='url(#g)' stroke='#333' stroke-width='.5'/>" +
+            "<circle cx='4' cy='4' r='2' fill='url(#r)'/><ellipse cx='2' cy='2' rx='1' ry='.5'/><path d='M0 0L8 8C4 4 2 2 0 8Z' fill='none' stroke='blue'/>" +
+            "<polygon points='0,0 2,0 1,2'/><line x1='0' y1='0' x2='8' y2='8' stroke='#000'/></g></svg>";
+        using var svg = new SKSvg();
+        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(Sample));
+        svg.Load(stream);
+        if (svg.Picture is { } picture)
         {
-            SvgRasterizer.Rasterize(first, 8, 8);
+            using var bitmap = SvgRasterizer.Rasterize(picture, 8, 8);
         }
     });
 
-    SKSvg? Parse(string assetPath)
+    /// <summary>Gives back every parsed asset <paramref name="keep"/> says no to (waits for pictures in use).</summary>
+    public int Retain(Func<string, bool> keep)
+    {
+        _gate.EnterWriteLock();
+        try
+        {
+            var dropped = 0;
+            foreach (var (path, lazy) in _parsed)
+            {
+                if (keep(path) || !lazy.IsValueCreated)
+                {
+                    continue;
+                }
+                _parsed.TryRemove(path, out _);
+                lazy.Value?.Dispose();
+                dropped++;
+            }
+            return dropped;
+        }
+        finally
+        {
+            _gate.ExitWriteLock();
+        }
+    }
+
+    SKSvg? Load(string assetPath)
     {
         using var stream = _assets.GetManifestResourceStream(assetPath);
         if (stream is null)
         {
-            Debug.LogWarning($"Missing art: {assetPath} (drawn as nothing).");
+            Missing(assetPath, $"Missing art: {assetPath} (drawn as nothing).");
             return null;
         }
         try
@@ -65,28 +127,33 @@ public sealed class SvgPictures : IDisposable
             var svg = new SKSvg();
             if (svg.Load(stream) is null || svg.Picture is null)
             {
-                Debug.LogWarning($"Art {assetPath} couldn't be read as SVG (drawn as nothing).");
+                Missing(assetPath, $"Art {assetPath} couldn't be read as SVG (drawn as nothing).");
                 svg.Dispose();
                 return null;
             }
+            var r = svg.Picture.CullRect;
+            _sizes[assetPath] = r.Width > 0 && r.Height > 0 ? new Vector2(r.Width, r.Height) : null;
             return svg;
         }
         catch (Exception e)
         {
-            Debug.LogWarning($"Art {assetPath} couldn't be read as SVG ({e.Message}); drawn as nothing.");
+            Missing(assetPath, $"Art {assetPath} couldn't be read as SVG ({e.Message}); drawn as nothing.");
             return null;
+        }
+    }
+
+    void Missing(string assetPath, string message)
+    {
+        _sizes[assetPath] = null;
+        if (_missing.TryAdd(assetPath, true))
+        {
+            Debug.LogWarning(message);
         }
     }
 
     public void Dispose()
     {
-        foreach (var lazy in _parsed.Values)
-        {
-            if (lazy.IsValueCreated)
-            {
-                lazy.Value?.Dispose();
-            }
-        }
-        _parsed.Clear();
+        Retain(_ => false);
+        _gate.Dispose();
     }
 }

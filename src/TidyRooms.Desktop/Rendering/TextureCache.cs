@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Raylib_cs;
+using SkiaSharp;
 using TidyRooms.Engine;
 
 namespace TidyRooms.Desktop.Rendering;
@@ -8,13 +9,17 @@ namespace TidyRooms.Desktop.Rendering;
 /// GPU textures of the SVG art by (asset, pixel size). A picture is rasterized at the size it covers on screen and
 /// drawn from that texture while its size stays within <see cref="Tolerance"/> (and the window keeps its size).
 /// A picture never seen before is rasterized before it is drawn, all such pictures of a frame in parallel; a
-/// picture that changed size goes on drawing from its old texture while a worker rasterizes the new size.
-/// Textures are created and freed on the main thread only; one unused for <see cref="UnusedSeconds"/> is freed.
+/// picture whose size changed goes on drawing from its old texture, and once the new size has held for
+/// <see cref="SettleSeconds"/> (a window drag has stopped) a worker rasterizes it; the texture of the old size is
+/// then freed. A scene load frees what the new scene does not show. Textures are created and freed on the main
+/// thread only; one unused for <see cref="UnusedSeconds"/> is freed, unless it was prewarmed for the scene load in
+/// progress.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
     public const float Tolerance = 0.08f;
     public const double UnusedSeconds = 5;
+    public const double SettleSeconds = 0.15;
 
     sealed class Entry
     {
@@ -33,11 +38,14 @@ public sealed class TextureCache : IDisposable
         public bool Working;
         public bool Needed;
         public bool PinNeeded;
+        public int WantedWidth;
+        public int WantedHeight;
+        public double WantedSince;
     }
 
     readonly record struct Need(string AssetPath, int Width, int Height);
 
-    readonly record struct Result(string AssetPath, int Width, int Height, int Generation, byte[]? Pixels, bool Pinned);
+    readonly record struct Result(string AssetPath, int Width, int Height, int Generation, SKBitmap? Pixels, bool Pinned);
 
     readonly SvgPictures _pictures;
     readonly Dictionary<string, Asset> _assets = new(StringComparer.Ordinal);
@@ -55,6 +63,12 @@ public sealed class TextureCache : IDisposable
     /// <summary>Number of textures on the GPU.</summary>
     public int Count { get; private set; }
 
+    /// <summary>Bytes of texture memory held.</summary>
+    public long Bytes { get; private set; }
+
+    /// <summary>Raised after textures have been freed (the host can give the memory back to the system).</summary>
+    public event Action? Freed;
+
     /// <summary>Start of a frame: takes in the workers' results and frees what went unused.</summary>
     public void BeginFrame(double now, int windowGeneration)
     {
@@ -64,7 +78,7 @@ public sealed class TextureCache : IDisposable
         {
             Take(r);
         }
-        if (now - _lastSweep >= 1.0)
+        if (now - _lastSweep >= 0.5)
         {
             _lastSweep = now;
             Sweep();
@@ -100,12 +114,25 @@ public sealed class TextureCache : IDisposable
             {
                 best.Generation = _generation; // the window changed but this picture's size did not
             }
-            else
+            else if (Settled(asset, w, h))
             {
                 RasterizeLater(asset, assetPath, w, h);
             }
         }
         return best.Texture;
+    }
+
+    /// <summary>True once a picture has wanted about the same new size for <see cref="SettleSeconds"/>.</summary>
+    bool Settled(Asset asset, int w, int h)
+    {
+        if (MathF.Abs(asset.WantedWidth - w) > Tolerance * w || MathF.Abs(asset.WantedHeight - h) > Tolerance * h)
+        {
+            asset.WantedWidth = w;
+            asset.WantedHeight = h;
+            asset.WantedSince = _now;
+            return false;
+        }
+        return _now - asset.WantedSince >= SettleSeconds;
     }
 
     /// <summary>Makes sure an asset has a texture near a size, kept for this scene load (scene prewarming).</summary>
@@ -130,6 +157,18 @@ public sealed class TextureCache : IDisposable
     /// <summary>Rasterizes every queued picture in parallel on workers, then uploads them here.</summary>
     public void RasterizeQueued()
     {
+        RasterizeQueuedPixels();
+        UploadRasterized();
+    }
+
+    Result[] _rasterized = [];
+
+    /// <summary>
+    /// The CPU half of <see cref="RasterizeQueued"/>: rasterizes the queued pictures in parallel and keeps the pixels
+    /// for <see cref="UploadRasterized"/>. Needs no GPU, so the first scene's art can be made while the window opens.
+    /// </summary>
+    public void RasterizeQueuedPixels()
+    {
         if (_needs.Count == 0)
         {
             return;
@@ -137,14 +176,23 @@ public sealed class TextureCache : IDisposable
         var needs = _needs.ToArray();
         _needs.Clear();
         var results = new Result[needs.Length];
+        // Largest first, so the background of a room does not start last and hold the frame up alone.
+        Array.Sort(needs, (a, b) => ((long)b.Width * b.Height).CompareTo((long)a.Width * a.Height));
         Parallel.For(0, needs.Length, i => results[i] = Rasterize(needs[i].AssetPath, needs[i].Width, needs[i].Height, _generation, false));
-        foreach (var r in results)
+        _rasterized = [.. _rasterized, .. results];
+    }
+
+    /// <summary>Main thread: uploads what <see cref="RasterizeQueuedPixels"/> made.</summary>
+    public void UploadRasterized()
+    {
+        foreach (var r in _rasterized)
         {
             var asset = AssetOf(r.AssetPath);
             Take(r with { Pinned = asset.PinNeeded });
             asset.Needed = false;
             asset.PinNeeded = false;
         }
+        _rasterized = [];
     }
 
     void Queue(Asset asset, string assetPath, int w, int h, bool pin)
@@ -173,8 +221,7 @@ public sealed class TextureCache : IDisposable
     {
         try
         {
-            var picture = _pictures.Get(assetPath);
-            var pixels = picture is null ? null : SvgRasterizer.Rasterize(picture, w, h);
+            var pixels = _pictures.Use(assetPath, picture => picture is null ? null : SvgRasterizer.Rasterize(picture, w, h));
             return new Result(assetPath, w, h, generation, pixels, pinned);
         }
         catch (Exception e)
@@ -184,20 +231,21 @@ public sealed class TextureCache : IDisposable
         }
     }
 
-    /// <summary>Main thread: uploads a rasterized picture (or records it as missing).</summary>
+    /// <summary>Main thread: uploads a rasterized picture (or records it as missing) and frees its pixels.</summary>
     unsafe void Take(Result r)
     {
         var asset = AssetOf(r.AssetPath);
         asset.Working = false;
-        if (r.Pixels is null)
+        if (r.Pixels is not { } pixels)
         {
             asset.Missing = asset.Missing || _pictures.IsMissing(r.AssetPath) || asset.Entries.Count == 0;
             return;
         }
         Texture2D texture;
-        fixed (byte* p = r.Pixels)
+        using (pixels)
         {
-            var image = new Raylib_cs.Image { Data = p, Width = r.Width, Height = r.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            // Premultiplied, as Skia drew it: the renderer blends premultiplied, so the pixels go up unconverted.
+            var image = new Raylib_cs.Image { Data = (void*)pixels.GetPixels(), Width = r.Width, Height = r.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             texture = Raylib.LoadTextureFromImage(image);
         }
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
@@ -208,6 +256,7 @@ public sealed class TextureCache : IDisposable
             entry = new Entry { Width = r.Width, Height = r.Height };
             asset.Entries.Add(entry);
             Count++;
+            Bytes += (long)r.Width * r.Height * 4;
         }
         else
         {
@@ -219,6 +268,29 @@ public sealed class TextureCache : IDisposable
         if (r.Pinned)
         {
             entry.PinnedLoad = SceneLoad;
+        }
+        if (r.Generation == _generation && !r.Pinned)
+        {
+            FreeOtherSizes(asset, entry);
+        }
+    }
+
+    /// <summary>A picture redrawn for a new size: the textures of sizes this window no longer shows go.</summary>
+    void FreeOtherSizes(Asset asset, Entry kept)
+    {
+        var freed = false;
+        for (var i = asset.Entries.Count - 1; i >= 0; i--)
+        {
+            var e = asset.Entries[i];
+            if (e != kept && e.Generation != _generation && e.PinnedLoad != SceneLoad)
+            {
+                Free(asset, i);
+                freed = true;
+            }
+        }
+        if (freed)
+        {
+            Freed?.Invoke();
         }
     }
 
@@ -253,6 +325,7 @@ public sealed class TextureCache : IDisposable
 
     void Sweep()
     {
+        var freed = false;
         foreach (var asset in _assets.Values)
         {
             for (var i = asset.Entries.Count - 1; i >= 0; i--)
@@ -260,12 +333,45 @@ public sealed class TextureCache : IDisposable
                 var e = asset.Entries[i];
                 if (e.PinnedLoad != SceneLoad && _now - e.LastUsed > UnusedSeconds)
                 {
-                    Raylib.UnloadTexture(e.Texture);
-                    asset.Entries.RemoveAt(i);
-                    Count--;
+                    Free(asset, i);
+                    freed = true;
                 }
             }
         }
+        if (freed)
+        {
+            Freed?.Invoke();
+        }
+    }
+
+    /// <summary>After a scene load's prewarm: frees every texture the new scene did not ask for (the old scene's art).</summary>
+    public void FreeAllButThisLoad()
+    {
+        var freed = false;
+        foreach (var asset in _assets.Values)
+        {
+            for (var i = asset.Entries.Count - 1; i >= 0; i--)
+            {
+                if (asset.Entries[i].PinnedLoad != SceneLoad)
+                {
+                    Free(asset, i);
+                    freed = true;
+                }
+            }
+        }
+        if (freed)
+        {
+            Freed?.Invoke();
+        }
+    }
+
+    void Free(Asset asset, int index)
+    {
+        var e = asset.Entries[index];
+        Raylib.UnloadTexture(e.Texture);
+        asset.Entries.RemoveAt(index);
+        Count--;
+        Bytes -= (long)e.Width * e.Height * 4;
     }
 
     public void Dispose()
@@ -279,5 +385,15 @@ public sealed class TextureCache : IDisposable
             asset.Entries.Clear();
         }
         Count = 0;
+        Bytes = 0;
+        while (_finished.TryDequeue(out var r))
+        {
+            r.Pixels?.Dispose();
+        }
+        foreach (var r in _rasterized)
+        {
+            r.Pixels?.Dispose();
+        }
+        _rasterized = [];
     }
 }

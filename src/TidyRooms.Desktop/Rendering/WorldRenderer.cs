@@ -38,7 +38,11 @@ public sealed class WorldRenderer : IDisposable
         _fonts = new FontProvider();
         _text = new TextPainter(_fonts);
         world.Scenes.SceneLoaded += (_, _) => _sceneLoaded = true;
+        _cache.Freed += Platform.SystemMemory.GiveBackFreed;
     }
+
+    /// <summary>The art every screen shares (buttons, pop-ups), kept parsed across scene loads.</summary>
+    const string SharedArt = "Assets/UI/";
 
     /// <summary>The host tells the renderer where the drawing area is before each frame.</summary>
     public void SetArea(Letterbox area)
@@ -50,11 +54,38 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Before the window exists (any thread, the world not yet ticking): parses and rasterizes the loaded scene's
+    /// art, leaving only the upload for the first frame.
+    /// </summary>
+    public void PrepareLoadedScene(World world)
+    {
+        _cache.BeginFrame(_clock.Elapsed.TotalSeconds, _windowGeneration);
+        _prepare = Stopwatch.StartNew();
+        _cache.SceneLoad++;
+        _prepareBefore = _cache.Count;
+        _prepareAsked = _prewarm.Queue(world, Camera.main);
+        _prepareParsedMs = _prepare.ElapsedMilliseconds;
+        _cache.RasterizeQueuedPixels();
+        _sceneLoaded = false;
+    }
+
+    Stopwatch? _prepare;
+    int _prepareBefore;
+    int _prepareAsked;
+    long _prepareParsedMs;
+
     /// <summary>The world's render step.</summary>
     public void Draw(World world)
     {
         _cache.BeginFrame(_clock.Elapsed.TotalSeconds, _windowGeneration);
         var cam = Camera.main;
+        if (_prepare is { } prepared)
+        {
+            _prepare = null;
+            _cache.UploadRasterized();
+            SceneArtReady(prepared, _prepareBefore, _prepareAsked, _prepareParsedMs);
+        }
         if (_sceneLoaded)
         {
             _sceneLoaded = false;
@@ -72,6 +103,9 @@ public sealed class WorldRenderer : IDisposable
         _cache.RasterizeQueued();
 
         Raylib.ClearBackground(RColor.Black);
+        // Every texture is premultiplied (SVG pixels as Skia draws them, the font's atlas converted once), and so is
+        // every colour handed to Raylib (see TextPainter.ToRaylib).
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         var background = cam is null ? RColor.Black : TextPainter.ToRaylib(cam.backgroundColor.WithAlpha(1f));
         Raylib.DrawRectangle(_area.X, _area.Y, _area.Width, _area.Height, background);
         Rlgl.DisableBackfaceCulling(); // mirrored sprites turn their quads around
@@ -86,6 +120,7 @@ public sealed class WorldRenderer : IDisposable
             Paint(c, c.Clip);
         }
         Raylib.EndScissorMode();
+        Raylib.EndBlendMode();
         _fonts.AfterFrame();
     }
 
@@ -95,8 +130,20 @@ public sealed class WorldRenderer : IDisposable
         _cache.SceneLoad++;
         var before = _cache.Count;
         var asked = _prewarm.Queue(world, cam);
+        var parsed = sw.ElapsedMilliseconds;
         _cache.RasterizeQueued();
-        Debug.Log($"Scene art ready: {asked} pictures, {_cache.Count - before} rasterized in {sw.ElapsedMilliseconds} ms.");
+        SceneArtReady(sw, before, asked, parsed);
+    }
+
+    void SceneArtReady(Stopwatch sw, int before, int asked, long parsed)
+    {
+        var ready = sw.ElapsedMilliseconds;
+        var rasterized = _cache.Count - before;
+        // What the new scene does not show goes: the old scene's textures, and parsed art beyond the shared set.
+        _cache.FreeAllButThisLoad();
+        var scene = _prewarm.Assets;
+        var dropped = _pictures.Retain(p => p.StartsWith(SharedArt, StringComparison.Ordinal) || scene.Contains(p));
+        Debug.Log($"Scene art ready: {asked} pictures, {rasterized} ready in {ready} ms (parsed by {parsed} ms); {_cache.Count} textures ({_cache.Bytes >> 20} MiB), {_pictures.Count} parsed ({dropped} given back).");
     }
 
     void Touch(in DrawCommand c)
@@ -130,7 +177,7 @@ public sealed class WorldRenderer : IDisposable
             case DrawKind.Dot:
                 var centre = quad.At(0.5f, 0.5f);
                 var radius = MathF.Max(0.5f, quad.Width * 0.5f);
-                Raylib.DrawCircleGradient((int)centre.X, (int)centre.Y, radius, color, color with { A = 0 });
+                Raylib.DrawCircleGradient((int)centre.X, (int)centre.Y, radius, color, default);
                 break;
         }
     }

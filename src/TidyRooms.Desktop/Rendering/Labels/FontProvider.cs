@@ -5,7 +5,7 @@ using Debug = TidyRooms.Engine.Debug;
 namespace TidyRooms.Desktop.Rendering.Labels;
 
 /// <summary>
-/// The one font labels are drawn with: the system's bold sans-serif (found through fontconfig), loaded at a base
+/// The one font labels are drawn with: the system's bold sans-serif (a known file, else fontconfig's choice), loaded at a base
 /// size and loaded again larger when the screen asks for bigger letters; Raylib's own font when none is found.
 /// Glyph advances are kept per codepoint in base-size units so measuring allocates nothing.
 /// </summary>
@@ -22,17 +22,40 @@ public sealed class FontProvider : IDisposable
     bool _owned;
     float _largestAsked;
 
+    /// <summary>Finds the font and lays out its letters (no GPU work: any thread, before the window exists).</summary>
     public FontProvider()
     {
         _path = FindSystemFont();
         if (_path is null)
         {
-            Debug.LogWarning("No TrueType font found through fontconfig; labels use Raylib's built-in font.");
+            Debug.LogWarning("No TrueType font found; labels use Raylib's built-in font.");
         }
-        Load(StartSize);
+        _pending = Build(StartSize);
     }
 
-    public Font Font => _font;
+    Atlas? _pending;
+    bool _ready;
+
+    /// <summary>The font to draw with (main thread: its atlas goes to the GPU on first use).</summary>
+    public Font Font
+    {
+        get
+        {
+            EnsureReady();
+            return _font;
+        }
+    }
+
+    void EnsureReady()
+    {
+        if (_ready)
+        {
+            return;
+        }
+        _ready = true;
+        Use(_pending);
+        _pending = null;
+    }
 
     /// <summary>Changes whenever the font is loaded again (layouts measured with the old one are redone).</summary>
     public int Generation { get; private set; }
@@ -55,7 +78,24 @@ public sealed class FontProvider : IDisposable
         return [.. list];
     }
 
-    static string? FindSystemFont()
+    /// <summary>Where the usual bold sans-serif fonts live on Linux, Windows and macOS, looked at before asking fontconfig.</summary>
+    static readonly string[] KnownFonts =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Bold.ttf",
+        "/usr/share/fonts/liberation-sans/LiberationSans-Bold.ttf",
+        @"C:\Windows\Fonts\arialbd.ttf",
+        "/System/Library/Fonts/Supplemental/Arial Bold.ttf",
+        "/Library/Fonts/Arial Bold.ttf",
+    ];
+
+    /// <summary>A known font file when one is there (no child process at start), else fontconfig's choice.</summary>
+    static string? FindSystemFont() => Array.Find(KnownFonts, File.Exists) ?? AskFontconfig();
+
+    static string? AskFontconfig()
     {
         try
         {
@@ -81,7 +121,58 @@ public sealed class FontProvider : IDisposable
     static bool IsTrueType(string path) =>
         path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
 
+    /// <summary>A font's glyphs and its premultiplied atlas, made on the CPU, waiting for the upload.</summary>
+    unsafe readonly struct Atlas(int size, GlyphInfo* glyphs, Rectangle* recs, Raylib_cs.Image image)
+    {
+        public readonly int Size = size;
+        public readonly GlyphInfo* Glyphs = glyphs;
+        public readonly Rectangle* Recs = recs;
+        public readonly Raylib_cs.Image Image = image;
+    }
+
     void Load(int size)
+    {
+        _ready = true;
+        Use(Build(size));
+    }
+
+    /// <summary>Reads and rasterizes the font's letters into an atlas (CPU only); null when there is no usable font.</summary>
+    unsafe Atlas? Build(int size)
+    {
+        if (_path is null)
+        {
+            return null;
+        }
+        try
+        {
+            var bytes = File.ReadAllBytes(_path);
+            GlyphInfo* glyphs;
+            fixed (byte* data = bytes)
+            fixed (int* cps = Codepoints)
+            {
+                glyphs = Raylib.LoadFontData(data, bytes.Length, size, cps, Codepoints.Length, FontType.Default);
+            }
+            if (glyphs == null)
+            {
+                Debug.LogWarning($"The font {_path} couldn't be read; labels use Raylib's built-in font.");
+                return null;
+            }
+            Rectangle* recs = null;
+            var image = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, size, GlyphPadding, 0);
+            PremultiplyAtlas(image);
+            return new Atlas(size, glyphs, recs, image);
+        }
+        catch (IOException e)
+        {
+            Debug.LogWarning($"The font {_path} couldn't be read ({e.Message}); labels use Raylib's built-in font.");
+            return null;
+        }
+    }
+
+    const int GlyphPadding = 4;
+
+    /// <summary>Main thread: puts an atlas on the GPU and makes it the font (Raylib's own font when there is none).</summary>
+    unsafe void Use(Atlas? atlas)
     {
         if (_owned)
         {
@@ -90,19 +181,54 @@ public sealed class FontProvider : IDisposable
         }
         _advances.Clear();
         Generation++;
-        if (_path is not null)
+        if (atlas is { } a)
         {
-            var f = Raylib.LoadFontEx(_path, size, Codepoints, Codepoints.Length);
-            if (Raylib.IsFontValid(f) && f.GlyphCount > 0)
-            {
-                Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
-                _font = f;
-                _owned = true;
-                return;
-            }
-            Debug.LogWarning($"The font {_path} couldn't be loaded; labels use Raylib's built-in font.");
+            var texture = Raylib.LoadTextureFromImage(a.Image);
+            Raylib.UnloadImage(a.Image);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            _font = new Font { BaseSize = a.Size, GlyphCount = Codepoints.Length, GlyphPadding = GlyphPadding, Texture = texture, Recs = a.Recs, Glyphs = a.Glyphs };
+            _owned = true;
+            return;
         }
         _font = Raylib.GetFontDefault();
+        if (!_defaultPremultiplied)
+        {
+            _defaultPremultiplied = true;
+            var image = Raylib.LoadImageFromTexture(_font.Texture);
+            PremultiplyAtlas(image);
+            Raylib.UpdateTexture(_font.Texture, image.Data);
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    static bool _defaultPremultiplied;
+
+    /// <summary>The renderer blends premultiplied: the atlas's white letters with alpha become alpha-grey letters.</summary>
+    static unsafe void PremultiplyAtlas(Raylib_cs.Image image)
+    {
+        var p = (byte*)image.Data;
+        var pixels = image.Width * image.Height;
+        switch (image.Format)
+        {
+            case PixelFormat.UncompressedGrayAlpha:
+                for (var i = 0; i < pixels; i++)
+                {
+                    p[2 * i] = (byte)(p[2 * i] * p[2 * i + 1] / 255);
+                }
+                break;
+            case PixelFormat.UncompressedR8G8B8A8:
+                for (var i = 0; i < pixels; i++)
+                {
+                    var a = p[4 * i + 3];
+                    p[4 * i] = (byte)(p[4 * i] * a / 255);
+                    p[4 * i + 1] = (byte)(p[4 * i + 1] * a / 255);
+                    p[4 * i + 2] = (byte)(p[4 * i + 2] * a / 255);
+                }
+                break;
+            default:
+                Debug.LogWarning($"The font's atlas has the pixel format {image.Format}; its letters may show fringes.");
+                break;
+        }
     }
 
     /// <summary>Notes the letter size (pixels) a label is drawn at this frame.</summary>
@@ -131,10 +257,11 @@ public sealed class FontProvider : IDisposable
     {
         if (!_advances.TryGetValue(codepoint, out var a))
         {
-            var index = Raylib.GetGlyphIndex(_font, codepoint);
-            var glyph = Raylib.GetGlyphInfo(_font, codepoint);
-            var width = glyph.AdvanceX != 0 ? glyph.AdvanceX : Raylib.GetGlyphAtlasRec(_font, codepoint).Width;
-            a = index < 0 ? 0 : width / Math.Max(1f, _font.BaseSize);
+            var font = Font;
+            var index = Raylib.GetGlyphIndex(font, codepoint);
+            var glyph = Raylib.GetGlyphInfo(font, codepoint);
+            var width = glyph.AdvanceX != 0 ? glyph.AdvanceX : Raylib.GetGlyphAtlasRec(font, codepoint).Width;
+            a = index < 0 ? 0 : width / Math.Max(1f, font.BaseSize);
             _advances[codepoint] = a;
         }
         return a;
@@ -155,8 +282,15 @@ public sealed class FontProvider : IDisposable
         return sum * size + (codepoints.Length - 1) * SpacingPerSize * size;
     }
 
-    public void Dispose()
+    public unsafe void Dispose()
     {
+        if (_pending is { } p)
+        {
+            Raylib.UnloadImage(p.Image);
+            Raylib.UnloadFontData(p.Glyphs, Codepoints.Length);
+            Raylib.MemFree(p.Recs);
+            _pending = null;
+        }
         if (_owned)
         {
             Raylib.UnloadFont(_font);

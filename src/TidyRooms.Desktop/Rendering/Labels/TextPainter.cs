@@ -106,9 +106,14 @@ public sealed class TextPainter(FontProvider fonts)
     /// <summary>0 left, 1 centre, 2 right.</summary>
     static int Horizontal(TextAnchor a) => (int)a % 3;
 
-    public static RColor ToRaylib(Engine.Color c) => new(
-        (byte)Math.Clamp((int)MathF.Round(c.r * 255f), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.g * 255f), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.b * 255f), 0, 255),
-        (byte)Math.Clamp((int)MathF.Round(c.a * 255f), 0, 255));
+    /// <summary>A colour as the renderer hands it to Raylib: premultiplied by its alpha, as every texture is.</summary>
+    public static RColor ToRaylib(Engine.Color c)
+    {
+        var a = Math.Clamp(c.a, 0f, 1f);
+        return new(
+            (byte)Math.Clamp((int)MathF.Round(c.r * a * 255f), 0, 255),
+            (byte)Math.Clamp((int)MathF.Round(c.g * a * 255f), 0, 255),
+            (byte)Math.Clamp((int)MathF.Round(c.b * a * 255f), 0, 255),
+            (byte)MathF.Round(a * 255f));
+    }
 }

@@ -17,25 +17,27 @@ public static class SoundRig
         }
         var go = new GameObject(ObjectName);
         var manager = go.AddComponent<SoundManager>();
-        manager.buttonClick = Source(go, "ButtonClick", SoundBank.ButtonClick);
-        manager.menuMusic = Source(go, "MenuMusic", SoundBank.IfReady(SoundBank.MenuMusic), loop: true);
-        manager.gameplayMusic = Source(go, "GameplayMusic", SoundBank.IfReady(SoundBank.GameplayMusic), loop: true);
-        manager.toolClick = Source(go, "ToolClick", SoundBank.ToolClick);
-        manager.taskCompleted = Source(go, "TaskCompleted", SoundBank.TaskCompleted);
-        manager.error = Source(go, "Error", SoundBank.Error);
-        manager.timeCountdown = Source(go, "TimeCountdown", SoundBank.TimeCountdown);
-        manager.popup = Source(go, "PopUp", SoundBank.PopUp);
-        manager.levelCleared = Source(go, "LevelCleared", SoundBank.LevelCleared);
-        manager.levelFailed = Source(go, "LevelFailed", SoundBank.LevelFailed);
-        manager.starLanded = Source(go, "StarLanded", SoundBank.StarLanded);
-        if (manager.menuMusic.clip is null || manager.gameplayMusic.clip is null)
+        manager.buttonClick = Source(go, "ButtonClick");
+        manager.menuMusic = Source(go, "MenuMusic", loop: true);
+        manager.gameplayMusic = Source(go, "GameplayMusic", loop: true);
+        manager.toolClick = Source(go, "ToolClick");
+        manager.taskCompleted = Source(go, "TaskCompleted");
+        manager.error = Source(go, "Error");
+        manager.timeCountdown = Source(go, "TimeCountdown");
+        manager.popup = Source(go, "PopUp");
+        manager.levelCleared = Source(go, "LevelCleared");
+        manager.levelFailed = Source(go, "LevelFailed");
+        manager.starLanded = Source(go, "StarLanded");
+        if (MusicHandOver.Sources(manager).Any(s => s.clip is null))
         {
             go.AddComponent<MusicHandOver>().manager = manager;
         }
     }
 
-    static AudioSource Source(GameObject parent, string name, AudioClip? clip, bool loop = false)
+    /// <summary>A source named after its clip, given the clip at once when it is already made.</summary>
+    static AudioSource Source(GameObject parent, string name, bool loop = false)
     {
+        var clip = SoundBank.IfReady(SoundBank.Started(name));
         var child = new GameObject(name);
         child.transform.SetParent(parent.transform, false);
         var source = child.AddComponent<AudioSource>();
@@ -46,12 +48,20 @@ public static class SoundRig
 }
 
 /// <summary>
-/// Gives the music sources their clips once the background synthesis is done, and starts the gameplay music then
-/// (the manager asked for it at start, when it had no clip yet). Removes itself when both are handed over.
+/// Gives the sources their clips once the background synthesis has made them (each source is named after its clip),
+/// and starts the gameplay music then (the manager asked for it at start, when it had no clip yet). Removes itself
+/// when every source has its clip.
 /// </summary>
 public sealed class MusicHandOver : Behaviour
 {
     public SoundManager? manager;
+
+    /// <summary>The manager's sources.</summary>
+    public static IEnumerable<AudioSource> Sources(SoundManager m)
+    {
+        AudioSource?[] all = [m.buttonClick, m.menuMusic, m.gameplayMusic, m.toolClick, m.taskCompleted, m.error, m.timeCountdown, m.popup, m.levelCleared, m.levelFailed, m.starLanded];
+        return all.OfType<AudioSource>();
+    }
 
     protected override void Update()
     {
@@ -60,26 +70,29 @@ public sealed class MusicHandOver : Behaviour
             GameObject.Destroy(this);
             return;
         }
-        bool gameplayDone = HandOver(manager.gameplayMusic, SoundBank.GameplayMusic, out bool gameplayArrived);
-        bool menuDone = HandOver(manager.menuMusic, SoundBank.MenuMusic, out _);
-        if (gameplayArrived)
+        var done = true;
+        foreach (var source in Sources(manager))
         {
-            manager.Play_GameplayMusic();
+            done &= HandOver(source, SoundBank.Started(source.gameObject.name), out var arrived);
+            if (arrived && source == manager.gameplayMusic)
+            {
+                manager.Play_GameplayMusic();
+            }
         }
-        if (gameplayDone && menuDone)
+        if (done)
         {
             GameObject.Destroy(this);
         }
     }
 
-    static bool HandOver(AudioSource? source, Task<AudioClip> task, out bool arrived)
+    static bool HandOver(AudioSource source, Task<AudioClip>? task, out bool arrived)
     {
         arrived = false;
-        if (source is null || source.clip is not null)
+        if (source.clip is not null)
         {
             return true;
         }
-        if (!task.IsCompleted)
+        if (task is null || !task.IsCompleted)
         {
             return false;
         }
@@ -90,7 +103,7 @@ public sealed class MusicHandOver : Behaviour
         }
         else
         {
-            Debug.LogWarning("Music could not be made: " + task.Exception?.GetBaseException().Message);
+            Debug.LogWarning($"The sound {source.gameObject.name} could not be made: " + task.Exception?.GetBaseException().Message);
         }
         return true;
     }
