@@ -52,7 +52,8 @@ public sealed class WindowShapeWindowTests : IDisposable
     RunningGame Started(float quitAfter)
     {
         var game = RunningGame.Start(_dataDir, quitAfter);
-        Assert.True(game.WaitForLog("Scene loaded: Splash", Wait), game.Output);
+        // the first scene is built while the window opens: the window is placed once its first frame is drawn
+        Assert.True(game.WaitForLog("First frame drawn", Wait), game.Output);
         Thread.Sleep(300);
         return game;
     }
