@@ -38,5 +38,6 @@ public static class GameSetup
     public static void Install(World world)
     {
         Content.GameContent.Install(world);
+        world.Input.Navigation.PressToPickUp = device => State.PlaySettings.PressToPickUp(gamepad: device == InputDevice.Gamepad);
     }
 }

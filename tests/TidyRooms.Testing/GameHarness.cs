@@ -193,7 +193,7 @@ public sealed class GameHarness : IDisposable
         RunFrames(1);
     }
 
-    /// <summary>Any key, then one frame.</summary>
+    /// <summary>Any key pressed and released within a frame, then that frame.</summary>
     public void Key(KeyCode key)
     {
         World.Input.PushKey(key);
@@ -226,6 +226,43 @@ public sealed class GameHarness : IDisposable
 
     /// <summary>True while every sound is silenced (the window is minimised).</summary>
     public bool Muted => World.Audio.Muted;
+
+    // ----- keys and gamepad, through the same input source as the window's -----
+
+    /// <summary>A key goes down (it stays held until <see cref="KeyUp"/>); takes effect in the next frame.</summary>
+    public void KeyDown(KeyCode key) => World.Input.PushKeyDown(key);
+
+    public void KeyUp(KeyCode key) => World.Input.PushKeyUp(key);
+
+    /// <summary>Holds a key for a while (at least a frame), lets go and runs the frame of the release.</summary>
+    public void HoldKey(KeyCode key, float seconds)
+    {
+        KeyDown(key);
+        RunFrames(Math.Max(1, (int)Math.Ceiling(seconds / Options.Step - 1e-4)));
+        KeyUp(key);
+        RunFrames(1);
+    }
+
+    /// <summary>A pad button pressed and released within a frame, then that frame.</summary>
+    public void Pad(PadButton button)
+    {
+        World.Input.PushPadDown(button);
+        World.Input.PushPadUp(button);
+        RunFrames(1);
+    }
+
+    public void PadDown(PadButton button) => World.Input.PushPadDown(button);
+
+    public void PadUp(PadButton button) => World.Input.PushPadUp(button);
+
+    /// <summary>Puts the left stick somewhere (x right, y down, each −1…1); it stays there until moved again.</summary>
+    public void Stick(Vector2 position) => World.Input.SetPadStick(position);
+
+    /// <summary>The keys' and pad's pointer and focus.</summary>
+    public Navigation Navigation => World.Input.Navigation;
+
+    /// <summary>The button with the keys' focus in the last frame, or null.</summary>
+    public Selectable? Focused => World.Input.Navigation.Focused;
 
     // ----- a run's end -----
 

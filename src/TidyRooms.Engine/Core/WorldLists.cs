@@ -4,4 +4,17 @@ public sealed partial class World
 {
     /// <summary>Layout groups arranged at the layout step of every frame.</summary>
     internal readonly List<LayoutGroup> LayoutGroups = [];
+
+    /// <summary>Behaviours of a kind that are enabled on active objects, in creation order.</summary>
+    internal IEnumerable<T> LiveBehaviours<T>() where T : Behaviour
+    {
+        var count = _behaviours.Count;
+        for (var i = 0; i < count && i < _behaviours.Count; i++)
+        {
+            if (_behaviours[i] is T b && !b.IsDestroyed && b.isActiveAndEnabled)
+            {
+                yield return b;
+            }
+        }
+    }
 }

@@ -2,21 +2,12 @@ using System.Numerics;
 
 namespace TidyRooms.Engine;
 
-/// <summary>Keys the game listens to.</summary>
-public enum KeyCode
-{
-    None,
-    Escape,
-    F3,
-    F11,
-    Space,
-    Return,
-}
-
 /// <summary>
-/// Routes the single pointer and the keys. The host queues raw events; at the input step of a frame the
-/// topmost user-interface element under the pointer wins, else the topmost 2D collider. A press that
-/// moves more than <see cref="DragThresholdReference"/> reference pixels becomes a drag (and no click).
+/// Routes the single pointer, the keys and the gamepad. The host (or a test) queues raw events; at the input step
+/// of a frame they are taken in the order they came, then <see cref="Navigation"/> turns keys and pad into the
+/// virtual pointer's moves and presses and into focus moves. For the pointer the topmost user-interface element
+/// under it wins, else the topmost 2D collider. A press that moves more than <see cref="DragThresholdReference"/>
+/// reference pixels becomes a drag (and no click).
 /// </summary>
 public sealed class InputSystem
 {
@@ -25,17 +16,29 @@ public sealed class InputSystem
         Down,
         Move,
         Up,
-        Key,
+        KeyDown,
+        KeyUp,
+        PadDown,
+        PadUp,
+        Stick,
     }
 
-    readonly record struct RawEvent(Kind Kind, Vector2 Position, KeyCode Key);
+    readonly record struct RawEvent(Kind Kind, Vector2 Position, KeyCode Key = KeyCode.None, PadButton Pad = PadButton.South);
+
+    /// <summary>A stick pushed this far from its centre counts as the pad being used.</summary>
+    public const float StickInUse = 0.3f;
 
     /// <summary>Movement, in 1080-high reference pixels, after which a press becomes a drag.</summary>
     public const float DragThresholdReference = 10f;
 
     readonly World _world;
     readonly List<RawEvent> _queue = [];
+    readonly HashSet<KeyCode> _keysHeld = [];
     readonly HashSet<KeyCode> _keysDown = [];
+    readonly HashSet<KeyCode> _keysUp = [];
+    readonly HashSet<PadButton> _padHeld = [];
+    readonly HashSet<PadButton> _padDown = [];
+    readonly HashSet<PadButton> _padUp = [];
     readonly PointerEventData _data = new();
     bool _pressed;
     GameObject? _pressHit;
@@ -45,7 +48,20 @@ public sealed class InputSystem
     GameObject? _hover;
     Vector2 _last;
 
-    internal InputSystem(World world) => _world = world;
+    internal InputSystem(World world)
+    {
+        _world = world;
+        Navigation = new Navigation(world, this);
+    }
+
+    /// <summary>The virtual pointer and the focus of buttons, driven by keys and the gamepad.</summary>
+    public Navigation Navigation { get; }
+
+    /// <summary>The device the player used last: the mouse until a key or the pad is used, and again at the next mouse move.</summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Mouse;
+
+    /// <summary>The left stick: x right, y down, each −1…1.</summary>
+    public Vector2 PadStick { get; private set; }
 
     /// <summary>Window pixels of the pointer's last known position.</summary>
     public Vector2 PointerPosition => _last;
@@ -61,15 +77,61 @@ public sealed class InputSystem
     public void PushPointerDown(Vector2 screen) => _queue.Add(new RawEvent(Kind.Down, screen, KeyCode.None));
     public void PushPointerMove(Vector2 screen) => _queue.Add(new RawEvent(Kind.Move, screen, KeyCode.None));
     public void PushPointerUp(Vector2 screen) => _queue.Add(new RawEvent(Kind.Up, screen, KeyCode.None));
-    public void PushKey(KeyCode key) => _queue.Add(new RawEvent(Kind.Key, default, key));
 
-    /// <summary>True in the frame the key was pressed.</summary>
+    /// <summary>A key pressed and released within one frame.</summary>
+    public void PushKey(KeyCode key)
+    {
+        PushKeyDown(key);
+        PushKeyUp(key);
+    }
+
+    public void PushKeyDown(KeyCode key) => _queue.Add(new RawEvent(Kind.KeyDown, default, key));
+    public void PushKeyUp(KeyCode key) => _queue.Add(new RawEvent(Kind.KeyUp, default, key));
+    public void PushPadDown(PadButton button) => _queue.Add(new RawEvent(Kind.PadDown, default, Pad: button));
+    public void PushPadUp(PadButton button) => _queue.Add(new RawEvent(Kind.PadUp, default, Pad: button));
+
+    /// <summary>Where the left stick is now (x right, y down, each −1…1); it stays there until set again.</summary>
+    public void SetPadStick(Vector2 stick) => _queue.Add(new RawEvent(Kind.Stick, stick));
+
+    /// <summary>True in the frame the key was pressed (even when it was released again in the same frame).</summary>
     public bool GetKeyDown(KeyCode key) => _keysDown.Contains(key);
+
+    /// <summary>True while the key is held.</summary>
+    public bool GetKey(KeyCode key) => _keysHeld.Contains(key);
+
+    /// <summary>True in the frame the key was released.</summary>
+    public bool GetKeyUp(KeyCode key) => _keysUp.Contains(key);
+
+    /// <summary>True in the frame the pad button was pressed (even when it was released again in the same frame).</summary>
+    public bool GetPadDown(PadButton button) => _padDown.Contains(button);
+
+    /// <summary>True while the pad button is held.</summary>
+    public bool GetPad(PadButton button) => _padHeld.Contains(button);
+
+    /// <summary>True in the frame the pad button was released.</summary>
+    public bool GetPadUp(PadButton button) => _padUp.Contains(button);
+
+    /// <summary>Lets go of every key and pad button and centres the stick (the window lost the keyboard, a pad went away).</summary>
+    public void ReleaseAll()
+    {
+        foreach (var k in _keysHeld.ToArray())
+        {
+            PushKeyUp(k);
+        }
+        foreach (var b in _padHeld.ToArray())
+        {
+            PushPadUp(b);
+        }
+        SetPadStick(Vector2.Zero);
+    }
 
     /// <summary>Frame step 3.</summary>
     internal void Route()
     {
         _keysDown.Clear();
+        _keysUp.Clear();
+        _padDown.Clear();
+        _padUp.Clear();
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
         var events = _queue.ToArray();
@@ -85,26 +147,95 @@ public sealed class InputSystem
                 Debug.LogException(ex);
             }
         }
+        try
+        {
+            Navigation.Step(_world.UnscaledDeltaTime);
+        }
+        catch (Exception ex)
+        {
+            Debug.LogException(ex);
+        }
     }
 
     void Handle(RawEvent e)
     {
         switch (e.Kind)
         {
-            case Kind.Key:
+            case Kind.KeyDown:
+                LastDevice = InputDevice.Keyboard;
+                _keysHeld.Add(e.Key);
                 _keysDown.Add(e.Key);
                 break;
+            case Kind.KeyUp:
+                if (_keysHeld.Remove(e.Key))
+                {
+                    _keysUp.Add(e.Key);
+                }
+                break;
+            case Kind.PadDown:
+                LastDevice = InputDevice.Gamepad;
+                _padHeld.Add(e.Pad);
+                _padDown.Add(e.Pad);
+                break;
+            case Kind.PadUp:
+                if (_padHeld.Remove(e.Pad))
+                {
+                    _padUp.Add(e.Pad);
+                }
+                break;
+            case Kind.Stick:
+                PadStick = new Vector2(Math.Clamp(e.Position.X, -1f, 1f), Math.Clamp(e.Position.Y, -1f, 1f));
+                if (PadStick.Length() >= StickInUse)
+                {
+                    LastDevice = InputDevice.Gamepad;
+                }
+                break;
             case Kind.Down:
+                LastDevice = InputDevice.Mouse;
+                Navigation.MouseTookOver();
                 Down(e.Position);
+                if (_pressHit?.GetComponentInParent<Selectable>() is { } pressed)
+                {
+                    // a control clicked keeps the focus, for keys used next
+                    Navigation.Select(pressed);
+                }
                 break;
             case Kind.Move:
+                if (e.Position != _last)
+                {
+                    LastDevice = InputDevice.Mouse;
+                    Navigation.MouseTookOver();
+                }
                 Move(e.Position);
                 break;
             case Kind.Up:
+                LastDevice = InputDevice.Mouse;
                 Up(e.Position);
                 break;
         }
     }
+
+    // ----- the virtual pointer's own moves and presses, through the same path as the mouse -----
+
+    internal void VirtualDown(Vector2 p) => Down(p);
+    internal void VirtualMove(Vector2 p) => Move(p);
+    internal void VirtualUp(Vector2 p) => Up(p);
+
+    /// <summary>A tap delivered to one object's handlers (down, up, click), wherever the pointer is.</summary>
+    internal void PressObject(GameObject target, Vector2 at)
+    {
+        var data = new PointerEventData { position = at, pressPosition = at, pointerCurrentRaycast = target, pointerPress = target };
+        Send<IPointerDownHandler>(target, h => h.OnPointerDown(data));
+        Send<IPointerUpHandler>(target, h => h.OnPointerUp(data));
+        data.clickCount = 1;
+        Send<IPointerClickHandler>(target, h => h.OnPointerClick(data));
+    }
+
+    /// <summary>The object the current press went to (its click, down or drag handler), or null.</summary>
+    internal GameObject? PressTarget => _pressed ? _dragHandler ?? _downHandler ?? _clickHandler : null;
+
+    /// <summary>True while the current press has become a drag.</summary>
+    internal bool Dragging => _pressed && _data.dragging;
 
     void Down(Vector2 p)
     {
@@ -283,6 +414,16 @@ public sealed class InputSystem
 public static class Input
 {
     public static bool GetKeyDown(KeyCode key) => World.Current?.Input.GetKeyDown(key) ?? false;
+    public static bool GetKey(KeyCode key) => World.Current?.Input.GetKey(key) ?? false;
+    public static bool GetKeyUp(KeyCode key) => World.Current?.Input.GetKeyUp(key) ?? false;
+    public static bool GetPadButtonDown(PadButton button) => World.Current?.Input.GetPadDown(button) ?? false;
+    public static bool GetPadButton(PadButton button) => World.Current?.Input.GetPad(button) ?? false;
+
+    /// <summary>The device the player used last.</summary>
+    public static InputDevice lastDevice => World.Current?.Input.LastDevice ?? InputDevice.Mouse;
+
+    /// <summary>The keys' and pad's pointer and focus.</summary>
+    public static Navigation? navigation => World.Current?.Input.Navigation;
 
     /// <summary>Only one pointer is ever tracked on the desktop; the flag is recorded for the game.</summary>
     public static bool multiTouchEnabled

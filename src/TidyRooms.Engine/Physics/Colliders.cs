@@ -13,6 +13,12 @@ public abstract class Collider2D : Component
 
     public bool isActive => enabled && !IsDestroyed && gameObject.activeInHierarchy;
 
+    /// <summary>The shape's centre in world units.</summary>
+    public Vector2 WorldCenter => Vector2.Transform(offset, transform.WorldMatrix);
+
+    /// <summary>About how far the shape reaches from its centre, in world units (for aiming at it).</summary>
+    public abstract float WorldReach { get; }
+
     /// <summary>True when a world point lies inside the shape.</summary>
     public abstract bool OverlapPoint(Vector2 world);
 
@@ -24,6 +30,17 @@ public abstract class Collider2D : Component
 public sealed class BoxCollider2D : Collider2D
 {
     public Vector2 size = Vector2.One;
+
+    public override float WorldReach
+    {
+        get
+        {
+            var m = transform.WorldMatrix;
+            var ax = Vector2.TransformNormal(new Vector2(size.X / 2, 0), m).Length();
+            var ay = Vector2.TransformNormal(new Vector2(0, size.Y / 2), m).Length();
+            return MathF.Min(ax, ay);
+        }
+    }
 
     public override bool OverlapPoint(Vector2 world)
     {
@@ -71,7 +88,7 @@ public sealed class CircleCollider2D : Collider2D
         }
     }
 
-    Vector2 WorldCenter => Vector2.Transform(offset, transform.WorldMatrix);
+    public override float WorldReach => WorldRadius;
 
     public override bool OverlapPoint(Vector2 world) => Vector2.Distance(world, WorldCenter) <= WorldRadius;
 

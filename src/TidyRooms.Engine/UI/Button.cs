@@ -20,6 +20,10 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     bool _hovered;
 
     public Graphic? targetGraphic;
+
+    /// <summary>False for a control that takes clicks but never the keys' focus (an advertisement's picture).</summary>
+    public bool focusable = true;
+
     public Transition transition = Transition.ColorTint;
     public Color pressedColor = new(0.78f, 0.78f, 0.78f, 1f);
     public Color disabledColor = new(0.62f, 0.62f, 0.62f, 0.55f);
@@ -56,6 +60,15 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     }
 
     public bool IsPressed => _pressed;
+
+    /// <summary>Gives this control the keyboard and gamepad focus (it shows once it can take a press).</summary>
+    public void Select()
+    {
+        if (!IsDestroyed)
+        {
+            gameObject.World.Input.Navigation.Select(this);
+        }
+    }
 
     protected override void Awake()
     {

@@ -53,10 +53,12 @@ public static class HomeBuilder
         var pulse = Ui.Node(canvas, "PlayHolder", new Vector2(960, 640), new Vector2(260, 260));
         var play = Ui.Button(pulse.transform, "ButtonPlay", Art.UI("ButtonPlay"), new Vector2(960, 540), 260, home.btnPlayClick);
         PopUpKit.MakePressable(play);
+        play.gameObject.AddComponent<Controls.StartFocus>().control = play;
         pulse.AddComponent<Animator>().AddState("Pulse", new AnimationClip("Pulse", 1.6f, loop: true)
             .Scale("", new Keyframe(0f, 1f, Ease.Smooth), new Keyframe(0.8f, 1.06f, Ease.Smooth), new Keyframe(1.6f, 1f)), isDefault: true);
 
         var sound = RowButton(canvas, "ButtonSound", "ButtonSoundOn", 600, home.btnSoundClick);
+        Controls.Glyphs.OnButton(sound, "M", PadButton.West);
         RowButton(canvas, "ButtonHelp", "ButtonHelp", 840, home.btnHelpClick);
         RowButton(canvas, "ButtonSettings", "ButtonSettings", 1080, () =>
         {

@@ -51,9 +51,12 @@ public static class MapBuilder
             RoomCard.Build(cards.transform, room, center, () => map.btnPlayClick(room));
         }
 
-        Pressable(canvas, "ButtonBack", "ButtonBack", new Vector2(100, 100), 140, Pin.TopLeft, map.btnBackClick);
+        var back = Pressable(canvas, "ButtonBack", "ButtonBack", new Vector2(100, 100), 140, Pin.TopLeft, map.btnBackClick);
+        Controls.Glyphs.OnButton(back, "Esc", PadButton.East);
+        cards.AddComponent<Controls.MapStartFocus>();
         Pressable(canvas, "ButtonMoreGames", "ButtonMoreGames", new Vector2(1690, 100), 120, Pin.TopRight, map.btnMoreGamesClick);
         var sound = Pressable(canvas, "ButtonSound", "ButtonSoundOn", new Vector2(1820, 100), 140, Pin.TopRight, map.btnSoundClick);
+        Controls.Glyphs.OnButton(sound, "M", PadButton.West);
         return (Image)sound.targetGraphic!;
     }
 

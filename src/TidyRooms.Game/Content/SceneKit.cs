@@ -43,6 +43,7 @@ public static class SceneKit
             go.AddComponent<GlobalVariables>();
             go.AddComponent<Rewards.VisitClock>();
             new GameObject(nameof(Scenes.EscapeButtonManager)).AddComponent<Scenes.EscapeButtonManager>();
+            Controls.ControlsOverlay.Create();
         }
         Sounds.SoundRig.Create();
     }

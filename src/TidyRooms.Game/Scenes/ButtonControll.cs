@@ -7,7 +7,7 @@ namespace TidyRooms.Game.Scenes;
 /// off a pressed button makes the button non-interactable (and sets "Highlighted"), so lifting it does not
 /// click; the next accepted press makes it interactable again.
 /// </summary>
-public sealed class ButtonControll : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
+public sealed class ButtonControll : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler, IPressGate
 {
     public const string PointerInBool = "bPointerIn";
     public const string HighlightedTrigger = "Highlighted";
@@ -65,4 +65,10 @@ public sealed class ButtonControll : Behaviour, IPointerDownHandler, IPointerUpH
 
     /// <summary>A press is down on the button.</summary>
     public bool IsPointerIn => bPointerIn;
+
+    /// <summary>
+    /// A press is taken when this component may make the button interactable again (a finger that slid off left it
+    /// non-interactable) or the button is interactable; the keys' focus goes by the same rule.
+    /// </summary>
+    public bool WouldTakePress(Selectable control) => changeInteractable || control.interactable;
 }

@@ -80,7 +80,8 @@ public sealed class EscapeButtonManager : Behaviour
 
     protected override void Update()
     {
-        if (bDisableEsc || !Input.GetKeyDown(KeyCode.Escape))
+        // the pad's east button (B) is the back key too
+        if (bDisableEsc || !(Input.GetKeyDown(KeyCode.Escape) || Input.GetPadButtonDown(PadButton.East)))
         {
             return;
         }

@@ -32,6 +32,7 @@ public sealed class AdOverlay : Behaviour
     GameObject _progressFrame = null!;
     GameObject _rewardBanner = null!;
 
+    FocusScope _scope = null!;
     AdShowHandlers? _handlers;
     bool _rewardGiven;
 
@@ -81,6 +82,8 @@ public sealed class AdOverlay : Behaviour
         var picture = Ui.Image(t, "Picture", Art.UI("AdHouse"), new Vector2(960, 530), new Vector2(960, 480), raycast: true);
         var pictureButton = picture.gameObject.AddComponent<Button>();
         pictureButton.transition = Transition.None;
+        // the picture is the advertisement's own click-through, not a button the keys should land on
+        pictureButton.focusable = false;
         pictureButton.onClick.AddListener(ClickThrough);
 
         _progressFrame = Ui.Image(t, "VideoProgress", Art.UI("ProgressBarFrame"), new Vector2(960, 738), new Vector2(880, 36)).gameObject;
@@ -115,6 +118,8 @@ public sealed class AdOverlay : Behaviour
 
         CloseButton = Ui.Button(t, "ButtonClose", Art.UI("ButtonClose"), new Vector2(1490, 237), 96, Close).gameObject;
 
+        Controls.Glyphs.OnButton(CloseButton.GetComponent<Button>()!, "Esc", PadButton.East, 50f);
+        _scope = _advertisement.AddComponent<FocusScope>();
         _advertisement.SetActive(false);
     }
 
@@ -146,6 +151,8 @@ public sealed class AdOverlay : Behaviour
         SkipButton.SetActive(video);
         _card.Find("ButtonPlayNow")?.gameObject.SetActive(!video);
         CloseButton.SetActive(false);
+        // the keys wait on skip (a video) or on close (it comes after a while), never on the click-through
+        _scope.first = (video ? SkipButton : CloseButton).GetComponent<Button>();
         _ringBack.SetActive(true);
         _advertisement.SetActive(true);
         transform.SetAsLastSibling();
@@ -155,7 +162,8 @@ public sealed class AdOverlay : Behaviour
         handlers.Opened?.Invoke();
         var world = gameObject.World;
         world.SendApplicationPause(true);
-        world.Suspend(gameObject);
+        // the keys' focus ring and shortcuts keep working over the advertisement
+        world.Suspend(gameObject, GameObject.Find(Controls.ControlsOverlay.RootName) ?? gameObject);
         if (video)
         {
             handlers.Started?.Invoke();
@@ -186,6 +194,8 @@ public sealed class AdOverlay : Behaviour
             _ringBack.SetActive(false);
             _rewardBanner.SetActive(true);
             CloseButton.SetActive(true);
+            _scope.first = CloseButton.GetComponent<Button>();
+            CloseButton.GetComponent<Button>()?.Select();
             _handlers?.Rewarded?.Invoke();
         }
         ShowCountdown();

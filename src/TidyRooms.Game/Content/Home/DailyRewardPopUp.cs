@@ -63,6 +63,9 @@ public static class DailyRewardPopUp
             HideSixthDay(root);
         });
 
+        // the keys start on collect; the calendar is open while it takes touches
+        root.AddComponent<FocusScope>().first = button;
+
         var animator = root.AddComponent<Animator>();
         animator.AddState(Hidden, new AnimationClip(Hidden, 0.01f).Alpha("", 0f, 0f), isDefault: true);
         animator.AddState(Arrival, new AnimationClip(Arrival, 0.5f)

@@ -56,6 +56,8 @@ public static class PopUpKit
 
         AddPopUpAnimator(root, "AnimationHolder");
         root.AddComponent<Menu>();
+        // while it is open the keys' focus stays among its buttons, starting on its first
+        root.AddComponent<FocusScope>();
         HideAtSceneStart(root);
         return root;
     }
@@ -145,6 +147,8 @@ public static class PopUpKit
         var center = ScreenCenter + new Vector2(PanelSize.X / 2 - 30, -PanelSize.Y / 2 + 40) * scale;
         var button = Ui.Button(Body(popUp), "ButtonClose", Art.UI("ButtonClose"), center, 130 * scale, onClick);
         MakePressable(button);
+        // the back key closes a pop-up as its close button does
+        Controls.Glyphs.OnButton(button, "Esc", PadButton.East);
         return button;
     }
 

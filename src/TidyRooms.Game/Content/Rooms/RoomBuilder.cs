@@ -19,6 +19,8 @@ public static class RoomBuilder
         var room = RoomScene.selectedRoom;
         var cam = SceneKit.MainCamera(Color.FromHex("#3B2C22"));
         cam.AddComponent<RoomCameraFit>();
+        // keys and the pad move a free pointer in the room
+        cam.AddComponent<FreePointerArea>();
 
         var stage = new GameObject("RoomWorld");
         stage.transform.localScale = new Vector3(1f / RoomBackgrounds.PixelsPerUnit, 1f / RoomBackgrounds.PixelsPerUnit, 1f);

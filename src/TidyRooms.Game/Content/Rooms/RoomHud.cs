@@ -16,7 +16,8 @@ public static class RoomHud
         var hud = Ui.Canvas("HUD", 10);
         var t = hud.transform;
 
-        Pressable(Ui.Button(t, "btnPause", Art.UI("ButtonPause"), new Vector2(90, 80), 120, scene.btnPauseClick, Pin.TopLeft));
+        var pause = Pressable(Ui.Button(t, "btnPause", Art.UI("ButtonPause"), new Vector2(90, 80), 120, scene.btnPauseClick, Pin.TopLeft));
+        Controls.Glyphs.OnButton(pause, "P", PadButton.Start, 54f);
         MoreOptions(t, scene);
         timer.txtTimeLeft = TimeDisplay(t, timer);
         TaskCounter(t, scene);
@@ -39,6 +40,7 @@ public static class RoomHud
         ParentCentered(sound.transform, new Vector2(0, -80));
         var more = Pressable(Ui.Button(menu.transform, "btnMoreApps", Art.UI("ButtonMoreGames"), new Vector2(230, 360), 110, scene.btnMoreAppsClick, Pin.TopLeft));
         ParentCentered(more.transform, new Vector2(0, -210));
+        Controls.Glyphs.OnButton(sound, "M", PadButton.West, 50f);
         scene.BtnSoundIcon = sound.GetComponent<Image>();
         scene.SoundOn = Art.UI("ButtonSoundOn");
         scene.SoundOff = Art.UI("ButtonSoundOff");
@@ -135,6 +137,7 @@ public static class RoomHud
         // A spent hint button must stay spent: its press animation may not make it clickable again.
         PopUps.PopUpKit.MakePressable(button).changeInteractable = false;
         scene.btnHintsLeft = button;
+        Controls.Glyphs.Attach(button.transform, "H", PadButton.North, new Vector2(0.18f, 0.16f), Vector2.Zero, button);
         var badge = Ui.Image(t, "imgHintsLeft", Art.UI("HintBadge"), new Vector2(1880, 270), new Vector2(70, 70), Pin.Right);
         badge.preserveAspect = true;
         Reparent(button.transform, badge.transform);

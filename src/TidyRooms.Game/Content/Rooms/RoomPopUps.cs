@@ -52,7 +52,9 @@ public static class RoomPopUps
             ("btnSound", "ButtonSoundOn", scene.btnSoundClick),
             ("btnSettings", "ButtonSettings", scene.btnSettingsClick),
             ("btnResume", "ButtonPlay", scene.btnResumeGameClick));
-        PopUpKit.Content(popUp).Find("btnSound")!.gameObject.AddComponent<SoundIcon>();
+        var sound = PopUpKit.Content(popUp).Find("btnSound")!.gameObject;
+        sound.AddComponent<SoundIcon>();
+        Controls.Glyphs.OnButton(sound.GetComponent<Button>()!, "M", PadButton.West);
         return popUp;
     }
 

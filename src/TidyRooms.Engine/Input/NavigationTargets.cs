@@ -1,0 +1,268 @@
+using System.Numerics;
+
+namespace TidyRooms.Engine;
+
+/// <summary>A control or world thing that keys and the pad can reach, with where it is on the screen (window pixels, y down).</summary>
+public readonly record struct NavTarget(Component Owner, Vector2 Aim, Vector2 Min, Vector2 Max)
+{
+    public Vector2 Center => (Min + Max) / 2f;
+}
+
+/// <summary>
+/// Finds what keys and the pad can reach: controls that are shown, not covered and would take a press, and the
+/// world's pointer targets; orders them as a reader would (rows from the top, left to right in a row) and picks
+/// the nearest one in a direction.
+/// </summary>
+static class NavigationTargets
+{
+    /// <summary>Height of a reading row, in reference pixels: things whose centres are this close in height read as one row.</summary>
+    const float RowHeight = 60f;
+
+    /// <summary>How much a step sideways counts against a candidate, against a step in the asked direction.</summary>
+    const float SidewaysWeight = 2.5f;
+
+    /// <summary>Every control that can take the focus now, in hierarchy order, inside <paramref name="scope"/> when one is given.</summary>
+    public static List<NavTarget> Controls(World world, FocusScope? scope)
+    {
+        var found = new List<NavTarget>();
+        foreach (var s in world.LiveBehaviours<Selectable>())
+        {
+            if (scope is not null && !IsInside(s.transform, scope.transform))
+            {
+                continue;
+            }
+            if (ControlTarget(world, s) is { } t)
+            {
+                found.Add(t);
+            }
+        }
+        return found;
+    }
+
+    /// <summary>The control as a target when it can take the focus now: shown, not covered, taking presses; else null.</summary>
+    public static NavTarget? ControlTarget(World world, Selectable s)
+    {
+        if (s.IsDestroyed || !s.focusable || !s.isActiveAndEnabled || !world.MayRun(s.gameObject) || !WouldTakePress(s))
+        {
+            return null;
+        }
+        var graphic = s.targetGraphic ?? s.GetComponent<Graphic>();
+        if (graphic is not null && (!graphic.isVisible || graphic.GroupAlpha() < 0.05f))
+        {
+            return null;
+        }
+        if (ScreenBox(s) is not var (min, max) || max.X - min.X < 2f || max.Y - min.Y < 2f)
+        {
+            return null;
+        }
+        var center = (min + max) / 2f;
+        return Reaches(world, center, s.gameObject) ? new NavTarget(s, center, min, max) : null;
+    }
+
+    /// <summary>Interactable (or let through by its press gate) inside interactable groups.</summary>
+    static bool WouldTakePress(Selectable s)
+    {
+        var gate = s.GetComponent<IPressGate>();
+        if (gate is null)
+        {
+            return s.IsInteractable();
+        }
+        for (var t = s.transform; t is not null; t = t.parent)
+        {
+            if (t.gameObject.GetComponent<CanvasGroup>() is { interactable: false })
+            {
+                return false;
+            }
+        }
+        return gate.WouldTakePress(s);
+    }
+
+    /// <summary>The world's pointer targets that can be acted on and are not covered where the pointer would aim at them.</summary>
+    public static List<NavTarget> WorldTargets(World world)
+    {
+        var found = new List<NavTarget>();
+        var cam = Camera.main;
+        if (cam is null)
+        {
+            return found;
+        }
+        foreach (var b in world.LiveBehaviours<Behaviour>())
+        {
+            if (b is not IPointerTarget { IsPointerTarget: true } || !world.MayRun(b.gameObject))
+            {
+                continue;
+            }
+            if (AimAt(world, cam, b) is { } t)
+            {
+                found.Add(t);
+            }
+        }
+        return found;
+    }
+
+    /// <summary>A world target with a point on it where the pointer reaches it (its centre when that is free), or null.</summary>
+    public static NavTarget? AimAt(World world, Camera cam, Component target)
+    {
+        var collider = target.GetComponent<Collider2D>();
+        if (collider is null || !collider.isActive)
+        {
+            return null;
+        }
+        var c = collider.WorldCenter;
+        var reach = collider.WorldReach;
+        var centerScreen = ToScreen(cam, c);
+        var edge = ToScreen(cam, c + new Vector2(reach, reach));
+        var half = Vector2.Abs(edge - centerScreen);
+        var min = centerScreen - half;
+        var max = centerScreen + half;
+        // rings around the centre, out to most of the shape's reach, until a point where it is the topmost
+        for (var ring = 0; ring <= 4; ring++)
+        {
+            var count = Math.Max(1, ring * 8);
+            for (var k = 0; k < count; k++)
+            {
+                var a = k * MathF.PI * 2f / count;
+                var p = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * reach * ring / 5f;
+                if (!collider.OverlapPoint(p))
+                {
+                    continue;
+                }
+                var screen = ToScreen(cam, p);
+                if (Reaches(world, screen, target.gameObject))
+                {
+                    return new NavTarget(target, screen, min, max);
+                }
+            }
+        }
+        return null;
+    }
+
+    static Vector2 ToScreen(Camera cam, Vector2 world)
+    {
+        var s = cam.WorldToScreenPoint(new Vector3(world, 0));
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>True when a press at the point would go to <paramref name="target"/> (the hit is it or inside it).</summary>
+    public static bool Reaches(World world, Vector2 screen, GameObject target)
+    {
+        var hit = world.Input.Raycast(screen);
+        for (var t = hit?.transform; t is not null; t = t.parent)
+        {
+            if (t.gameObject == target)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>A control's rectangle on the screen (window pixels, y down), or null when it has no rectangle.</summary>
+    public static (Vector2 Min, Vector2 Max)? ScreenBox(Component c)
+    {
+        if (c.transform is not RectTransform rt)
+        {
+            return null;
+        }
+        var corners = new Vector3[4];
+        rt.GetWorldCorners(corners);
+        var screenSpace = c.GetComponentInParent<Canvas>() is not { renderMode: RenderMode.WorldSpace };
+        var cam = Camera.main;
+        if (!screenSpace && cam is null)
+        {
+            return null;
+        }
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var s = screenSpace ? Canvas.CanvasToScreen(new Vector2(corner.X, corner.Y)) : ToScreen(cam!, new Vector2(corner.X, corner.Y));
+            min = Vector2.Min(min, s);
+            max = Vector2.Max(max, s);
+        }
+        return (min, max);
+    }
+
+    static bool IsInside(Transform t, Transform root)
+    {
+        for (var p = t; p is not null; p = p.parent)
+        {
+            if (p == root)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Sorts targets into reading order: rows from the top, left to right within a row.</summary>
+    public static void SortReading(List<NavTarget> targets) =>
+        targets.Sort((a, b) => ReadingKey(a.Aim).CompareTo(ReadingKey(b.Aim)));
+
+    /// <summary>Where a point comes in reading order.</summary>
+    public static (int Row, float X) ReadingKey(Vector2 screen) =>
+        ((int)MathF.Floor(screen.Y / (RowHeight * Canvas.ScaleFactor)), screen.X);
+
+    /// <summary>The target after (or before) a point in reading order, wrapping round; null when there is none.</summary>
+    public static NavTarget? Next(List<NavTarget> ordered, Vector2 from, bool backwards, Component? current)
+    {
+        if (ordered.Count == 0)
+        {
+            return null;
+        }
+        var index = current is null ? -1 : ordered.FindIndex(t => t.Owner == current);
+        if (index >= 0)
+        {
+            return ordered[(index + (backwards ? ordered.Count - 1 : 1)) % ordered.Count];
+        }
+        var key = ReadingKey(from);
+        if (backwards)
+        {
+            for (var i = ordered.Count - 1; i >= 0; i--)
+            {
+                if (ReadingKey(ordered[i].Aim).CompareTo(key) < 0)
+                {
+                    return ordered[i];
+                }
+            }
+            return ordered[^1];
+        }
+        foreach (var t in ordered)
+        {
+            if (ReadingKey(t.Aim).CompareTo(key) > 0)
+            {
+                return t;
+            }
+        }
+        return ordered[0];
+    }
+
+    /// <summary>The nearest target in a direction (x right, y down) from a point, weighing a step sideways more; null when none lies that way.</summary>
+    public static NavTarget? Toward(List<NavTarget> candidates, Vector2 from, Vector2 direction, Component? current)
+    {
+        NavTarget? best = null;
+        var bestScore = float.MaxValue;
+        var dir = Vector2.Normalize(direction);
+        foreach (var t in candidates)
+        {
+            if (t.Owner == current)
+            {
+                continue;
+            }
+            var d = t.Center - from;
+            var along = Vector2.Dot(d, dir);
+            if (along <= 1f)
+            {
+                continue;
+            }
+            var sideways = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
+            var score = along + sideways * SidewaysWeight;
+            if (score < bestScore)
+            {
+                best = t;
+                bestScore = score;
+            }
+        }
+        return best;
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using TidyRooms.Engine;
+
+namespace TidyRooms.Game.Content.Controls;
+
+/// <summary>
+/// A small picture of the key or pad button that does what the thing beside it does: a key cap with its name while
+/// the keyboard was used last, the pad's button while the gamepad was, nothing while the mouse is in use.
+/// </summary>
+public sealed class InputGlyph : Behaviour
+{
+    /// <summary>The key's name on its cap ("H", "Esc", "Enter").</summary>
+    public string key = "";
+
+    public PadButton pad = PadButton.South;
+
+    /// <summary>Shown only while this button could be pressed; null for a glyph that is not on a button.</summary>
+    public Selectable? button;
+
+    public Image? cap;
+    public Text? label;
+
+    /// <summary>The glyph's height in reference pixels; a key with a long name is wider.</summary>
+    public float size = 60f;
+
+    InputDevice? _shown;
+    bool _wide;
+
+    /// <summary>Key names longer than this get the wide cap.</summary>
+    const int ShortName = 1;
+
+    protected override void LateUpdate()
+    {
+        KeepReadable();
+        var device = Input.lastDevice;
+        var show = device != InputDevice.Mouse && (button is null || Usable(button));
+        if (cap is not null)
+        {
+            cap.enabled = show;
+        }
+        if (label is not null)
+        {
+            label.enabled = show && label.text.Length > 0;
+        }
+        if (!show || _shown == device)
+        {
+            return;
+        }
+        _shown = device;
+        Dress(device == InputDevice.Gamepad);
+    }
+
+    /// <summary>A glyph on something drawn mirrored (the tutorial's hand) is mirrored back, so its letters read.</summary>
+    void KeepReadable()
+    {
+        var flipped = transform.parent is { } p && p.lossyScale.X < 0;
+        var s = transform.localScale;
+        var x = flipped ? -MathF.Abs(s.X) : MathF.Abs(s.X);
+        if (s.X != x)
+        {
+            transform.localScale = new Vector3(x, s.Y, s.Z);
+        }
+    }
+
+    static bool Usable(Selectable b) =>
+        b.isActiveAndEnabled && (b.GetComponent<IPressGate>()?.WouldTakePress(b) ?? b.IsInteractable());
+
+    void Dress(bool gamepad)
+    {
+        if (cap is null || label is null)
+        {
+            return;
+        }
+        _wide = !gamepad && key.Length > ShortName;
+        ((RectTransform)transform).sizeDelta = new Vector2(_wide ? size * 1.75f : size, size);
+        if (gamepad)
+        {
+            cap.sprite = Art.UI(PadArt(pad));
+            label.text = PadLetter(pad);
+            label.color = Palette.Cream;
+            label.outline = Palette.Ink;
+            label.fontSize = (int)(size * 0.56f);
+        }
+        else
+        {
+            cap.sprite = Art.UI(_wide ? "KeyCapWide" : "KeyCap");
+            label.text = key;
+            label.color = Palette.Ink;
+            label.outline = null;
+            label.fontSize = (int)(size * (_wide ? 0.42f : 0.5f));
+        }
+        // the cap's face sits a little above its middle (the key's side shows below)
+        ((RectTransform)label.transform).anchoredPosition = gamepad ? Vector2.Zero : new Vector2(0, size * 0.05f);
+    }
+
+    static string PadArt(PadButton pad) => pad switch
+    {
+        PadButton.South => "PadA",
+        PadButton.East => "PadB",
+        PadButton.West => "PadX",
+        PadButton.North => "PadY",
+        _ => "PadStart",
+    };
+
+    /// <summary>The letter a pad with the usual layout prints on the button; the middle buttons carry lines, no letter.</summary>
+    static string PadLetter(PadButton pad) => pad switch
+    {
+        PadButton.South => "A",
+        PadButton.East => "B",
+        PadButton.West => "X",
+        PadButton.North => "Y",
+        _ => "",
+    };
+}
+
+/// <summary>Puts glyphs on things.</summary>
+public static class Glyphs
+{
+    public const string ObjectName = "Glyph";
+
+    /// <summary>
+    /// A glyph at a corner of <paramref name="parent"/>'s rectangle (a fraction of it: (1, 0) is the bottom right),
+    /// moved by <paramref name="offset"/> reference pixels (x right, y up); shown while <paramref name="button"/> could be pressed.
+    /// </summary>
+    public static InputGlyph Attach(Transform parent, string key, PadButton pad, Vector2 corner, Vector2 offset, Selectable? button = null, float size = 60f)
+    {
+        var go = GameObject.CreateUI(ObjectName, parent);
+        var rt = (RectTransform)go.transform;
+        rt.SetAnchor(corner);
+        rt.anchoredPosition = offset;
+        rt.sizeDelta = new Vector2(size, size);
+        var cap = go.AddComponent<Image>();
+        cap.raycastTarget = false;
+        cap.preserveAspect = true;
+        cap.enabled = false;
+        var labelGo = GameObject.CreateUI("Label", go.transform);
+        ((RectTransform)labelGo.transform).Stretch();
+        var label = labelGo.AddComponent<Text>();
+        label.text = key;
+        label.enabled = false;
+        var glyph = go.AddComponent<InputGlyph>();
+        glyph.key = key;
+        glyph.pad = pad;
+        glyph.button = button;
+        glyph.cap = cap;
+        glyph.label = label;
+        glyph.size = size;
+        return glyph;
+    }
+
+    /// <summary>A glyph at a button's lower right corner, shown while the button could be pressed.</summary>
+    public static InputGlyph OnButton(Selectable button, string key, PadButton pad, float size = 60f) =>
+        Attach(button.transform, key, pad, new Vector2(0.86f, 0.14f), Vector2.Zero, button, size);
+}

@@ -1,0 +1,16 @@
+using TidyRooms.Engine;
+using TidyRooms.Game.State;
+
+namespace TidyRooms.Game.Room;
+
+/// <summary>What the keys' and pad's pointer sees of a tool: whether it can be taken now.</summary>
+public partial class CleaningTool : IPointerTarget
+{
+    /// <summary>Not used up, no other tool in use, and while the tutorial runs only the first tool in its step.</summary>
+    public bool IsPointerTarget =>
+        isActiveAndEnabled && !bIskoriscen && (activeToolNo == 0 || activeToolNo == ToolNo)
+        && (!TutorialRunning || (ToolNo == 1 && Tutorial.TutorialPhase == 2));
+
+    /// <summary>A tool is always carried onto the dirt.</summary>
+    public bool IsCarried => true;
+}
