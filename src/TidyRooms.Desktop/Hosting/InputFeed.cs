@@ -1,28 +1,54 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using TidyRooms.Engine;
+using Debug = TidyRooms.Engine.Debug;
 
 namespace TidyRooms.Desktop.Hosting;
 
 /// <summary>
-/// Turns the mouse and the keys the game knows into the world's input events, relative to the drawing area. Every
-/// press counts, however short: keys come from the window's queue of presses (a key let go in the same frame is
-/// still in it), and a click the window's once-a-frame button state missed is put back from the device's own events.
+/// Turns the mouse, the keys the game knows and the gamepads into the world's input events (the same ones the test
+/// harness sends), the pointer relative to the drawing area. Every press counts, however short: keys come from the
+/// window's queue of presses (a key let go in the same frame is still in it), and a click the window's once-a-frame
+/// button state missed is put back from the device's own events. Keys are also followed by their state, so a held
+/// key is held in the game and a key let go while the game was paused is let go in the game too.
 /// </summary>
-public sealed class InputFeed(World world) : IDisposable
+public sealed class InputFeed(World world, IGamepads? gamepads = null) : IDisposable
 {
-    static readonly Dictionary<KeyboardKey, KeyCode> Keys = new()
-    {
-        [KeyboardKey.Escape] = KeyCode.Escape,
-        [KeyboardKey.F3] = KeyCode.F3,
-        [KeyboardKey.Space] = KeyCode.Space,
-        [KeyboardKey.Enter] = KeyCode.Return,
-        [KeyboardKey.KpEnter] = KeyCode.Return,
-    };
+    static readonly (KeyboardKey Key, KeyCode Code)[] Keys =
+    [
+        (KeyboardKey.Escape, KeyCode.Escape),
+        (KeyboardKey.F3, KeyCode.F3),
+        (KeyboardKey.Space, KeyCode.Space),
+        (KeyboardKey.Enter, KeyCode.Return),
+        (KeyboardKey.KpEnter, KeyCode.Return),
+        (KeyboardKey.Tab, KeyCode.Tab),
+        (KeyboardKey.LeftShift, KeyCode.LeftShift),
+        (KeyboardKey.RightShift, KeyCode.RightShift),
+        (KeyboardKey.LeftAlt, KeyCode.LeftAlt),
+        (KeyboardKey.RightAlt, KeyCode.RightAlt),
+        (KeyboardKey.Up, KeyCode.UpArrow),
+        (KeyboardKey.Down, KeyCode.DownArrow),
+        (KeyboardKey.Left, KeyCode.LeftArrow),
+        (KeyboardKey.Right, KeyCode.RightArrow),
+        (KeyboardKey.W, KeyCode.W),
+        (KeyboardKey.A, KeyCode.A),
+        (KeyboardKey.S, KeyCode.S),
+        (KeyboardKey.D, KeyCode.D),
+        (KeyboardKey.H, KeyCode.H),
+        (KeyboardKey.M, KeyCode.M),
+        (KeyboardKey.P, KeyCode.P),
+    ];
+
+    static readonly KeyCode[] Codes = [.. Keys.Select(k => k.Code).Distinct()];
 
     readonly RawButtons? _raw = RawButtons.TryOpen();
     readonly MissedClicks _missed = new();
     readonly List<KeyboardKey> _keys = [];
+    readonly GamepadWatch _pads = new(gamepads ?? new RaylibGamepads());
+    readonly Stopwatch _clock = Stopwatch.StartNew();
+    readonly HashSet<KeyCode> _held = [];
+    readonly HashSet<KeyCode> _pressedNow = [];
     Vector2 _last = new(float.NaN);
     Vector2 _pointer;
     bool _down;
@@ -81,12 +107,50 @@ public sealed class InputFeed(World world) : IDisposable
             input.PushPointerDown(p);
             input.PushPointerUp(p);
         }
+        FeedKeys(input);
+        _pads.Feed(input, _clock.Elapsed.TotalSeconds);
+    }
+
+    void FeedKeys(InputSystem input)
+    {
+        _pressedNow.Clear();
+        foreach (var pressed in _keys)
+        {
+            foreach (var (key, code) in Keys)
+            {
+                if (key == pressed)
+                {
+                    _pressedNow.Add(code);
+                }
+            }
+        }
         // Alt+Enter is the window's full-screen key, not the game's Enter
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        foreach (var key in _keys)
+        foreach (var code in Codes)
         {
-            if (Keys.TryGetValue(key, out var code) && !(alt && code == KeyCode.Return))
+            var down = false;
+            foreach (var (key, c) in Keys)
             {
+                down |= c == code && Raylib.IsKeyDown(key);
+            }
+            var held = _held.Contains(code);
+            if (code == KeyCode.Return && alt && !held)
+            {
+                continue;
+            }
+            if (down && !held)
+            {
+                _held.Add(code);
+                input.PushKeyDown(code);
+            }
+            else if (!down && held)
+            {
+                _held.Remove(code);
+                input.PushKeyUp(code);
+            }
+            else if (!down && _pressedNow.Contains(code))
+            {
+                // pressed and let go again since the last frame
                 input.PushKey(code);
             }
         }

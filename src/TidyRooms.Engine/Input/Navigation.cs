@@ -293,7 +293,7 @@ public sealed class Navigation
             return;
         }
         var candidates = NavigationTargets.Controls(_world, Scope);
-        var current = Resolve(candidates);
+        var current = Resolve(candidates, out var keep);
         Focused = current?.Owner as Selectable;
 
         var direction = FocusDirection(dt);
@@ -305,6 +305,7 @@ public sealed class Navigation
                 if (NavigationTargets.Toward(candidates, from.Center, direction, from.Owner) is { } next)
                 {
                     current = next;
+                    keep = true;
                 }
             }
         }
@@ -313,12 +314,16 @@ public sealed class Navigation
             var ordered = new List<NavTarget>(candidates);
             NavigationTargets.SortReading(ordered);
             current = NavigationTargets.Next(ordered, current?.Center ?? Vector2.Zero, backwards, current?.Owner);
+            keep = true;
         }
         if (current is { } now)
         {
-            _selected = (Selectable)now.Owner;
-            Focused = _selected;
-            Highlighted = _selected;
+            if (keep)
+            {
+                _selected = (Selectable)now.Owner;
+            }
+            Focused = (Selectable)now.Owner;
+            Highlighted = Focused;
             _revealed |= KeysInUse;
         }
 
@@ -349,9 +354,14 @@ public sealed class Navigation
         }
     }
 
-    /// <summary>The focused control among the candidates: the remembered one when it can take the focus, else the scope's first, else the first.</summary>
-    NavTarget? Resolve(List<NavTarget> candidates)
+    /// <summary>
+    /// The focused control among the candidates: the remembered one when it can take the focus, else the scope's
+    /// first, else the first. <paramref name="keep"/> says whether the answer is to be remembered: a remembered
+    /// control that is only covered or refusing for a while (a pop-up opening over it) keeps its place.
+    /// </summary>
+    NavTarget? Resolve(List<NavTarget> candidates, out bool keep)
     {
+        keep = false;
         if (candidates.Count == 0)
         {
             return null;
@@ -373,12 +383,14 @@ public sealed class Navigation
                 if (c.Owner == first)
                 {
                     _pendingFirst = false;
+                    keep = true;
                     return c;
                 }
             }
             // the scope's own first control is not shown yet: no focus until it is
             return null;
         }
+        keep = _pendingFirst || _selected is null || _selected.IsDestroyed || !_selected.gameObject.activeInHierarchy;
         _pendingFirst = false;
         return candidates[0];
     }

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Raylib_cs;
+using TidyRooms.Engine;
+
+namespace TidyRooms.Desktop.Hosting;
+
+/// <summary>The gamepads the window sees, in the standard layout (south button A, east B, west X, north Y).</summary>
+public interface IGamepads
+{
+    /// <summary>How many pads can be plugged in at once.</summary>
+    int Slots { get; }
+
+    bool IsAvailable(int pad);
+
+    string Name(int pad);
+
+    bool IsDown(int pad, PadButton button);
+
+    /// <summary>The left stick, x right and y down, each −1…1.</summary>
+    Vector2 LeftStick(int pad);
+
+    /// <summary>The two analog triggers, each −1 (at rest) … 1.</summary>
+    (float Left, float Right) Triggers(int pad);
+}
+
+/// <summary>The gamepads through the windowing library's gamepad API, which maps every known pad to the standard layout.</summary>
+public sealed class RaylibGamepads : IGamepads
+{
+    static readonly Dictionary<PadButton, GamepadButton> Map = new()
+    {
+        [PadButton.South] = GamepadButton.RightFaceDown,
+        [PadButton.East] = GamepadButton.RightFaceRight,
+        [PadButton.West] = GamepadButton.RightFaceLeft,
+        [PadButton.North] = GamepadButton.RightFaceUp,
+        [PadButton.LeftShoulder] = GamepadButton.LeftTrigger1,
+        [PadButton.RightShoulder] = GamepadButton.RightTrigger1,
+        [PadButton.Start] = GamepadButton.MiddleRight,
+        [PadButton.Select] = GamepadButton.MiddleLeft,
+        [PadButton.DPadUp] = GamepadButton.LeftFaceUp,
+        [PadButton.DPadDown] = GamepadButton.LeftFaceDown,
+        [PadButton.DPadLeft] = GamepadButton.LeftFaceLeft,
+        [PadButton.DPadRight] = GamepadButton.LeftFaceRight,
+        [PadButton.LeftStick] = GamepadButton.LeftThumb,
+        [PadButton.RightStick] = GamepadButton.RightThumb,
+    };
+
+    public int Slots => 4;
+
+    public bool IsAvailable(int pad) => Raylib.IsGamepadAvailable(pad);
+
+    public string Name(int pad) => Raylib.GetGamepadName_(pad) ?? "";
+
+    public bool IsDown(int pad, PadButton button) => Raylib.IsGamepadButtonDown(pad, Map[button]);
+
+    public Vector2 LeftStick(int pad) =>
+        new(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
+
+    public (float Left, float Right) Triggers(int pad) =>
+        (Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftTrigger), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger));
+}
