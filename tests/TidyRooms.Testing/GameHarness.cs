@@ -14,6 +14,7 @@ public sealed class GameHarness : IDisposable
     readonly FocusPause _window;
     bool _focused = true;
     bool _minimised;
+    bool _pressed;
     readonly Action<LogLine> _sink;
 
     GameHarness(HarnessOptions options, HarnessClock? clock = null)
@@ -99,7 +100,8 @@ public sealed class GameHarness : IDisposable
     /// <summary>One frame as the window's loop runs it: the window's state, then the world's frame.</summary>
     void Frame()
     {
-        _window.Update(_focused, _minimised, Options.Step);
+        _window.Update(_focused, _minimised, Options.Step, _pressed);
+        _pressed = false;
         World.Tick(Options.Step);
     }
 
@@ -152,7 +154,11 @@ public sealed class GameHarness : IDisposable
 
     // ----- input -----
 
-    public void PointerDown(Vector2 p) => World.Input.PushPointerDown(p);
+    public void PointerDown(Vector2 p)
+    {
+        _pressed = true;
+        World.Input.PushPointerDown(p);
+    }
     public void PointerMove(Vector2 p) => World.Input.PushPointerMove(p);
     public void PointerUp(Vector2 p) => World.Input.PushPointerUp(p);
 
@@ -189,6 +195,7 @@ public sealed class GameHarness : IDisposable
     /// <summary>The device back key (Escape), then one frame.</summary>
     public void Back()
     {
+        _pressed = true;
         World.Input.PushKey(KeyCode.Escape);
         RunFrames(1);
     }
@@ -196,6 +203,7 @@ public sealed class GameHarness : IDisposable
     /// <summary>Any key pressed and released within a frame, then that frame.</summary>
     public void Key(KeyCode key)
     {
+        _pressed = true;
         World.Input.PushKey(key);
         RunFrames(1);
     }
@@ -220,6 +228,16 @@ public sealed class GameHarness : IDisposable
     public void ComeBack()
     {
         _focused = true;
+        _minimised = false;
+        RunFrames(1);
+    }
+
+    /// <summary>
+    /// The window is shown again after a minimise without the system saying it has the focus (a window manager that
+    /// gives focus by pointer), then one frame.
+    /// </summary>
+    public void Restore()
+    {
         _minimised = false;
         RunFrames(1);
     }

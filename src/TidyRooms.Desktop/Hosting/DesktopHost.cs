@@ -129,7 +129,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
             var now = clock.Elapsed.TotalSeconds;
             var dt = (float)Math.Min(LongestFrame, now - last);
             last = now;
-            pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), dt);
+            pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), dt, input.Pressed);
             if (!pause.Paused)
             {
                 input.Feed(area);
