@@ -33,7 +33,7 @@ public static class HomeBuilder
         home.PopUpInterstitial = InterstitialPopUp(ui);
         PopUpKit.Message(ui.PopUps, ui.Menus);
         home.PopUpHelp = HelpPopUp.Build(ui.PopUps);
-        home.PopUpCrossPromotion = MoreGamesList.PopUp(ui);
+        home.PopUpCrossPromotion = MoreGamesList.PopUp(ui, home.btnPlayRoomClick);
         var settings = SettingsPopUp.Build(ui, home.ShowSoundIcon);
         ui.AddScreen(canvas => home.BtnSoundIcon = Buttons(canvas, home, settings));
         DailyRewardPopUp.Build(ui.PopUps).AddComponent<DailyRewards>();

@@ -31,7 +31,7 @@ public static class MapBuilder
         var ui = SceneCanvas.Build(canvas => map.BtnSoundIcon = MapScreen(canvas, map));
         map.menuManager = ui.Menus;
         map.PopUpAreYouSure = AreYouSurePopUp(ui, map);
-        map.PopUpCrossPromotion = MoreGamesList.PopUp(ui);
+        map.PopUpCrossPromotion = MoreGamesList.PopUp(ui, map.btnPlayClick);
         PopUpKit.Message(ui.PopUps, ui.Menus);
         SceneKit.FpsLabel();
     }

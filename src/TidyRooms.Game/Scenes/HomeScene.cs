@@ -68,6 +68,30 @@ public sealed class HomeScene : Behaviour
         menuManager?.ShowPopUpMenu(PopUpCrossPromotion);
     }
 
+    /// <summary>A card of the more-rooms list: plays room <paramref name="roomNo"/> 0.3 seconds later, every touch blocked meanwhile.</summary>
+    public void btnPlayRoomClick(int roomNo)
+    {
+        if (roomNo is < 1 or > GameData.RoomCount)
+        {
+            Debug.LogWarning($"There is no room {roomNo}; the home screen stays.");
+            return;
+        }
+        ClickSound();
+        GameData.CurrentLevel = roomNo;
+        Room.RoomScene.selectedRoom = roomNo;
+        if (BlockAll is not null)
+        {
+            BlockAll.blocksRaycasts = true;
+        }
+        StartCoroutine("PlayRoom");
+    }
+
+    IEnumerator PlayRoom()
+    {
+        yield return new WaitForSeconds(LoadMapDelay);
+        SceneManager.LoadScene("Room");
+    }
+
     public void btnHelpClick()
     {
         ClickSound();

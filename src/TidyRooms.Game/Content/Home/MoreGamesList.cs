@@ -2,13 +2,16 @@ using System.Collections;
 using System.Numerics;
 using TidyRooms.Engine;
 using TidyRooms.Game.Content.PopUps;
+using TidyRooms.Game.Audio;
 using TidyRooms.Game.Scenes;
+using TidyRooms.Game.State;
 
 namespace TidyRooms.Game.Content.Home;
 
 /// <summary>
 /// The more-games list: a sideways-scrolling row of cards, one per room of the game with its picture and name, laid
-/// out by <see cref="DynamicContentSize"/> each time the list is shown.
+/// out by <see cref="DynamicContentSize"/> each time the list is shown. An open room's card shows its best stars and
+/// plays that room when tapped; a locked one shows its padlock, no stars, and shakes when tapped.
 /// </summary>
 public static class MoreGamesList
 {
@@ -25,17 +28,20 @@ public static class MoreGamesList
         "Bedroom", "Bathroom", "Kitchen", "Living Room", "Study", "Playroom", "Hallway", "Dressing Room",
     ];
 
-    /// <summary>The more-games pop-up "PopUpCrossPromotion" holding the list; its close button closes it.</summary>
-    public static GameObject PopUp(SceneUi ui)
+    /// <summary>
+    /// The more-games pop-up "PopUpCrossPromotion" holding the list; its close button closes it, and an open room's card
+    /// runs <paramref name="playRoom"/> with the room's number.
+    /// </summary>
+    public static GameObject PopUp(SceneUi ui, Action<int> playRoom)
     {
         var popUp = PopUpKit.Panel(ui.PopUps, "PopUpCrossPromotion", "More Rooms to Tidy");
-        Build(PopUpKit.Content(popUp), PopUpKit.ContentCenter());
+        Build(PopUpKit.Content(popUp), PopUpKit.ContentCenter(), playRoom);
         PopUpKit.AddCloseButton(popUp, () => ui.Menus.ClosePopUpMenu(popUp));
         return popUp;
     }
 
     /// <summary>Builds the list centred in <paramref name="parent"/> (whose centre counts as (960, 540)).</summary>
-    public static GameObject Build(Transform parent, Vector2? center = null)
+    public static GameObject Build(Transform parent, Vector2? center = null, Action<int>? playRoom = null)
     {
         var window = Ui.Node(parent, Name, center ?? Centre, WindowSize);
         var windowImage = window.AddComponent<Image>();
@@ -52,7 +58,7 @@ public static class MoreGamesList
         // the list grows from its right end leftwards: the last room goes in first, so room 1 reads first
         for (var room = RoomNames.Length; room >= 1; room--)
         {
-            Card(content, room);
+            Card(content, room, playRoom);
         }
 
         var list = content.gameObject.AddComponent<DynamicContentSize>();
@@ -62,7 +68,7 @@ public static class MoreGamesList
         return window;
     }
 
-    static void Card(Transform content, int room)
+    static void Card(Transform content, int room, Action<int>? playRoom)
     {
         var card = GameObject.CreateUI("Room" + room, content);
         ((RectTransform)card.transform).sizeDelta = CardSize;
@@ -70,10 +76,102 @@ public static class MoreGamesList
         // the card's picture window: the room's number over its picture
         var hole = Ui.Node(card.transform, "Picture", Centre + new Vector2(0, -51), new Vector2(262, 210));
         Ui.FullImage(hole.transform, "Backdrop", null, Color.FromHex("#E8D5F0"));
-        Ui.Label(hole.transform, "Number", "Room " + room, Centre + new Vector2(0, -74), new Vector2(240, 50), 30, Color.FromHex("#65408E"));
-        Ui.Image(hole.transform, "Room", Art.Sprite("Rooms/Room" + room), Centre + new Vector2(0, 31), new Vector2(262, 148));
-        Ui.FullImage(card.transform, "Frame", Art.UI("PromoCard"));
-        Ui.Label(card.transform, "Name", RoomNames[room - 1], Centre + new Vector2(0, 112), new Vector2(240, 60), 34, Palette.Ink);
+        var number = Ui.Label(hole.transform, "Number", "Room " + room, Centre + new Vector2(0, -74), new Vector2(240, 50), 30, Color.FromHex("#65408E"));
+        var picture = Ui.Image(hole.transform, "Room", Art.Sprite("Rooms/Room" + room), Centre + new Vector2(0, 31), new Vector2(262, 148));
+        var frame = Ui.FullImage(card.transform, "Frame", Art.UI("PromoCard"), raycast: true);
+        var name = Ui.Label(card.transform, "Name", RoomNames[room - 1], Centre + new Vector2(0, 112), new Vector2(240, 60), 34, Palette.Ink);
+        var padlock = Ui.Image(card.transform, "Lock", Art.UI("Lock"), Centre + new Vector2(0, -10), new Vector2(110, 110));
+        padlock.preserveAspect = true;
+
+        // the best stars sit on the picture's lower edge, above the name
+        var stars = Ui.Node(card.transform, "Stars", Centre + new Vector2(0, 56), new Vector2(160, 56));
+        var starImages = new Image[3];
+        for (var i = 0; i < 3; i++)
+        {
+            var size = i == 1 ? 52f : 44f;
+            starImages[i] = Ui.Image(stars.transform, "Star" + (i + 1), Art.UI("StarOutline"), Centre + new Vector2((i - 1) * 48, i == 1 ? -3 : 2), new Vector2(size, size));
+            starImages[i].preserveAspect = true;
+        }
+
+        var button = card.AddComponent<Button>();
+        button.targetGraphic = frame;
+        if (playRoom is not null)
+        {
+            button.onClick.AddListener(() => playRoom(room));
+        }
+        // whether the card is interactable says whether its room is open; the press animation must not change it
+        PopUpKit.MakePressable(button).changeInteractable = false;
+
+        var look = card.AddComponent<MoreRoomsCard>();
+        look.room = room;
+        look.button = button;
+        look.picture = picture;
+        look.number = number;
+        look.title = name;
+        look.padlock = padlock.gameObject;
+        look.stars = starImages;
+    }
+}
+
+/// <summary>
+/// A card of the more-rooms list, brought up to date each time the list shows: an open room is bright with its best
+/// stars and plays when tapped; a locked room is greyed with its padlock and no stars, and a tap only shakes it with
+/// the soft "not here".
+/// </summary>
+public sealed class MoreRoomsCard : Behaviour, IPointerClickHandler
+{
+    public int room;
+    public Button? button;
+    public Image? picture;
+    public Text? number;
+    public Text? title;
+    public GameObject? padlock;
+    public Image[] stars = [];
+
+    static readonly Sprite Star = Art.UI("Star");
+    static readonly Sprite Outline = Art.UI("StarOutline");
+    static readonly Color LockedPicture = new(0.46f, 0.47f, 0.52f, 1f);
+    static readonly Color LockedText = Color.FromHex("#8B8F97");
+
+    public bool IsOpen => room <= GameData.LastLevel;
+
+    protected override void OnEnable() => Show();
+
+    public void Show()
+    {
+        var open = IsOpen;
+        if (button is not null)
+        {
+            button.interactable = open;
+        }
+        if (picture is not null)
+        {
+            picture.color = open ? Color.white : LockedPicture;
+        }
+        if (number is not null)
+        {
+            number.color = open ? Color.FromHex("#65408E") : LockedText;
+        }
+        if (title is not null)
+        {
+            title.color = open ? Palette.Ink : LockedText;
+        }
+        padlock?.SetActive(!open);
+        var best = open ? RoomRecords.BestStars(room) : 0;
+        for (var i = 0; i < stars.Length; i++)
+        {
+            stars[i].sprite = i < best ? Star : Outline;
+        }
+        stars.FirstOrDefault()?.transform.parent?.gameObject.SetActive(open);
+    }
+
+    public void OnPointerClick(PointerEventData e)
+    {
+        if (!IsOpen)
+        {
+            Shake.Play(gameObject, 4f);
+            SoundManager.Instance?.Play_Error();
+        }
     }
 }
 

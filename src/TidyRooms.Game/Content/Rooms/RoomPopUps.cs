@@ -149,7 +149,7 @@ public static class RoomPopUps
 
     static GameObject MoreGames(RoomScene scene, SceneUi ui)
     {
-        var popUp = MoreGamesList.PopUp(ui);
+        var popUp = MoreGamesList.PopUp(ui, scene.btnPlayRoomClick);
         if (popUp.transform.Find("AnimationHolder/Body/ButtonClose")?.gameObject.GetComponent<Button>() is { } close)
         {
             close.onClick.RemoveAllListeners();
