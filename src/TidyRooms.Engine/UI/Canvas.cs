@@ -5,7 +5,7 @@ namespace TidyRooms.Engine;
 /// <summary>How a canvas is placed.</summary>
 public enum RenderMode
 {
-    /// <summary>Over the whole screen, in a 1920 × 1080 reference scaled to the window's height.</summary>
+    /// <summary>Over the whole screen, in a 1920 × 1080 reference scaled so that the whole reference fits the window.</summary>
     ScreenSpaceOverlay,
 
     /// <summary>In the world, drawn with the sprites by its sorting layer and order.</summary>
@@ -22,20 +22,22 @@ public sealed class Canvas : Behaviour
 
     public string sortingLayerName = "Default";
 
-    /// <summary>Reference height that the screen's height maps to.</summary>
+    /// <summary>The reference size that always fits the window: wider windows see more at the sides, narrower ones more above and below.</summary>
+    public const float ReferenceWidth = 1920f;
+
     public const float ReferenceHeight = 1080f;
 
-    /// <summary>Screen pixels per canvas unit for a screen-space canvas.</summary>
+    /// <summary>Screen pixels per canvas unit for a screen-space canvas: the largest scale at which the whole reference fits.</summary>
     public static float ScaleFactor
     {
         get
         {
             var p = World.Current?.Platform;
-            return p is null ? 1f : Math.Max(1, p.ScreenHeight) / ReferenceHeight;
+            return p is null ? 1f : MathF.Min(Math.Max(1, p.ScreenWidth) / ReferenceWidth, Math.Max(1, p.ScreenHeight) / ReferenceHeight);
         }
     }
 
-    /// <summary>Canvas-space size of the screen: the reference height, the width by the screen's aspect.</summary>
+    /// <summary>Canvas-space size of the screen: the reference grown along the window's longer side (never smaller than the reference).</summary>
     public static Vector2 ScreenReferenceSize
     {
         get
@@ -43,9 +45,10 @@ public sealed class Canvas : Behaviour
             var p = World.Current?.Platform;
             if (p is null)
             {
-                return new Vector2(1920, 1080);
+                return new Vector2(ReferenceWidth, ReferenceHeight);
             }
-            return new Vector2(ReferenceHeight * Math.Max(1, p.ScreenWidth) / Math.Max(1, p.ScreenHeight), ReferenceHeight);
+            var k = ScaleFactor;
+            return new Vector2(Math.Max(1, p.ScreenWidth) / k, Math.Max(1, p.ScreenHeight) / k);
         }
     }
 

@@ -42,7 +42,7 @@ public static class HomeBuilder
 
     static void Backdrop(Transform canvas)
     {
-        Ui.FullImage(canvas, "Background", Art.UI("HomeBackground"));
+        Content.Backdrop.Add(canvas, "HomeBackground");
         Title.Add(canvas, new Vector2(960, 300), 1f);
     }
 

@@ -39,8 +39,8 @@ public static class MapBuilder
     /// <summary>The map's own screen; returns the sound button's image.</summary>
     static Image MapScreen(Transform canvas, MapScene map)
     {
-        Ui.FullImage(canvas, "Background", Art.UI("MapBackground"));
-        var title = Ui.Label(canvas, "TextTitle", "Choose a room", new Vector2(960, 112), new Vector2(520, 96), 60, Palette.Ink, Pin.Top);
+        Backdrop.Add(canvas, "MapBackground");
+        var title = Ui.Label(canvas, "TextTitle", "Choose a room", new Vector2(960, 112), new Vector2(520, 96), 60, Palette.Ink);
         title.outline = Palette.Cream;
 
         var cards = Ui.Stretched(canvas, "Rooms");

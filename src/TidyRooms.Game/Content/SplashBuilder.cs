@@ -15,7 +15,7 @@ public static class SplashBuilder
         SceneKit.EnsureRunObjects();
         var cam = SceneKit.MainCamera(Palette.Cream);
         var canvas = Ui.Canvas("Canvas");
-        Ui.FullImage(canvas.transform, "Background", Art.UI("SplashBackground"));
+        Backdrop.Add(canvas.transform, "SplashBackground");
         Title.Add(canvas.transform, new Vector2(960, 380), 1f);
 
         var frame = Ui.Image(canvas.transform, "ProgressBarFrame", Art.UI("ProgressBarFrame"), new Vector2(960, 820), new Vector2(800, 48));

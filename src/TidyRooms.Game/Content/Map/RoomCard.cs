@@ -22,17 +22,14 @@ public static class RoomCard
     static readonly Vector2 Centre = new(960, 540);
 
     /// <summary>
-    /// Builds card <paramref name="room"/> centred at <paramref name="center"/> of the 1920 × 1080 reference. The card is
-    /// anchored at that fraction of the screen, so it stays on its spot of the map's picture when the window's shape changes.
+    /// Builds card <paramref name="room"/> centred at <paramref name="center"/> of the 1920 × 1080 reference, where the map's
+    /// picture (always whole, at the screen's centre) has its compartment.
     /// </summary>
     public static Button Build(Transform parent, int room, Vector2 center, Action onClick)
     {
         var number = room.ToString(CultureInfo.InvariantCulture);
         var hit = Ui.Image(parent, MapScene.RoomButtonPrefix + number, null, center, Size, raycast: true);
         hit.color = Color.clear;
-        var rt = (RectTransform)hit.transform;
-        rt.SetAnchor(new Vector2(center.X / Ui.Reference.X, 1f - center.Y / Ui.Reference.Y));
-        rt.anchoredPosition = Vector2.Zero;
 
         var picture = Ui.Image(hit.transform, "Picture", Art.Sprite("Rooms/Room" + number), Centre + WindowOffset, PictureSize);
         var frame = Ui.FullImage(hit.transform, "Frame", Art.UI("RoomCardOpen"));
