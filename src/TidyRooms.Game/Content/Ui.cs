@@ -55,7 +55,31 @@ public static class Ui
     /// <summary>Sets anchors and position so the element's centre is at a reference point relative to its pin.</summary>
     public static void Place(RectTransform rt, Vector2 center, Vector2 size, Pin pin = Pin.Center)
     {
-        var anchor = pin switch
+        var anchor = AnchorOf(pin);
+        // The anchor's own point in reference coordinates (y up from the bottom-left).
+        var anchorRef = anchor * Reference;
+        var centerUp = new Vector2(center.X, Reference.Y - center.Y);
+        rt.pivot = new Vector2(0.5f, 0.5f);
+        rt.SetAnchor(anchor);
+        rt.sizeDelta = size;
+        rt.anchoredPosition = centerUp - anchorRef;
+    }
+
+    /// <summary>
+    /// Where an element placed at <paramref name="center"/> with <paramref name="pin"/> shows on a screen of
+    /// <paramref name="screen"/> canvas units (x right, y down, as the centre is given).
+    /// </summary>
+    public static Vector2 CenterOn(Vector2 screen, Vector2 center, Pin pin)
+    {
+        var anchor = AnchorOf(pin);
+        var x = anchor.X * screen.X + center.X - anchor.X * Reference.X;
+        var yUp = anchor.Y * screen.Y + (Reference.Y - center.Y) - anchor.Y * Reference.Y;
+        return new Vector2(x, screen.Y - yUp);
+    }
+
+    /// <summary>The point of the screen (fractions, y up) that a pin keeps its distance to.</summary>
+    static Vector2 AnchorOf(Pin pin) =>
+        pin switch
         {
             Pin.Top => new Vector2(0.5f, 1f),
             Pin.Bottom => new Vector2(0.5f, 0f),
@@ -67,14 +91,6 @@ public static class Ui
             Pin.BottomRight => new Vector2(1f, 0f),
             _ => new Vector2(0.5f, 0.5f),
         };
-        // The anchor's own point in reference coordinates (y up from the bottom-left).
-        var anchorRef = anchor * Reference;
-        var centerUp = new Vector2(center.X, Reference.Y - center.Y);
-        rt.pivot = new Vector2(0.5f, 0.5f);
-        rt.SetAnchor(anchor);
-        rt.sizeDelta = size;
-        rt.anchoredPosition = centerUp - anchorRef;
-    }
 
     /// <summary>An image element.</summary>
     public static Image Image(Transform parent, string name, Sprite? sprite, Vector2 center, Vector2 size, Pin pin = Pin.Center, bool raycast = false)

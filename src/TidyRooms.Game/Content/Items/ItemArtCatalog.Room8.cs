@@ -32,7 +32,7 @@ public static partial class ItemArtCatalog
         new("EyeShadow_B", 3.4f, 3.4f),
         new("Brush2_A", 4f, 4f),
         new("Brush2_B", 4f, 4f),
-        new("Chandelier", 6f, 6f),
+        new("Chandelier", 5.2f, 5.2f),
         new("Lamp", 4f, 4f),
         new("Picture1", 4.2f, 4.2f),
         new("Picture2", 4.9f, 4.9f),

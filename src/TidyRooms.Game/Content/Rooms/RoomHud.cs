@@ -11,12 +11,25 @@ namespace TidyRooms.Game.Content.Rooms;
 /// </summary>
 public static class RoomHud
 {
+    /// <summary>A piece of the HUD: its centre in the 1920 × 1080 reference, its size, and the screen edge it keeps its distance to.</summary>
+    public sealed record Area(string Name, Vector2 Center, Vector2 Size, Pin Pin);
+
+    public static readonly Area Pause = new("btnPause", new(90, 80), new(120, 120), Pin.TopLeft);
+    public static readonly Area MoreOptionsButton = new("btnMoreOptions", new(230, 80), new(120, 120), Pin.TopLeft);
+    public static readonly Area Time = new("TimePill", new(960, 70), new(260, 96), Pin.Top);
+    public static readonly Area Tasks = new("Tasks", new(1720, 80), new(300, 96), Pin.TopRight);
+    public static readonly Area Hint = new("btnHints", new(1830, 330), new(150, 150), Pin.Right);
+    public static readonly Area HintBadge = new("imgHintsLeft", new(1880, 270), new(70, 70), Pin.Right);
+
+    /// <summary>What the HUD covers on every window (the toolbar's slots come from <see cref="RoomToolbar"/>): no task may lie under it.</summary>
+    public static readonly IReadOnlyList<Area> Areas = [Pause, MoreOptionsButton, Time, Tasks, Hint, HintBadge];
+
     public static GameObject Build(RoomScene scene, GameTimer timer)
     {
         var hud = Ui.Canvas("HUD", 10);
         var t = hud.transform;
 
-        var pause = Pressable(Ui.Button(t, "btnPause", Art.UI("ButtonPause"), new Vector2(90, 80), 120, scene.btnPauseClick, Pin.TopLeft));
+        var pause = Pressable(Ui.Button(t, Pause.Name, Art.UI("ButtonPause"), Pause.Center, Pause.Size.X, scene.btnPauseClick, Pause.Pin));
         Controls.Glyphs.OnButton(pause, "P", PadButton.Start, 54f);
         MoreOptions(t, scene);
         timer.txtTimeLeft = TimeDisplay(t, timer);
@@ -55,7 +68,7 @@ public static class RoomHud
         scene.animMoreOptionsMenu = anim;
 
         // The button presses down as a whole; its picture is a child, which the menu mirrors while it is out.
-        var button = Pressable(Ui.Button(t, "btnMoreOptions", Art.UI("ButtonMore"), new Vector2(230, 80), 120, scene.btnMenuClick, Pin.TopLeft));
+        var button = Pressable(Ui.Button(t, MoreOptionsButton.Name, Art.UI("ButtonMore"), MoreOptionsButton.Center, MoreOptionsButton.Size.X, scene.btnMenuClick, MoreOptionsButton.Pin));
         var face = button.GetComponent<Image>()!;
         var picture = Ui.FullImage(button.transform, "BtnMenuBG", face.sprite);
         picture.preserveAspect = true;
@@ -80,7 +93,7 @@ public static class RoomHud
     /// <summary>The time in its pill; it blinks red through "bTimerBlink" in the last ten seconds.</summary>
     static Text TimeDisplay(Transform t, GameTimer timer)
     {
-        var pill = Ui.Image(t, "TimePill", Art.UI("Pill"), new Vector2(960, 70), new Vector2(260, 96), Pin.Top);
+        var pill = Ui.Image(t, Time.Name, Art.UI("Pill"), Time.Center, Time.Size, Time.Pin);
         var clock = Ui.Image(t, "ClockIcon", Art.UI("Clock"), new Vector2(875, 70), new Vector2(66, 66), Pin.Top);
         clock.preserveAspect = true;
         var text = Ui.Label(t, "txtTime", "0:00", new Vector2(995, 70), new Vector2(170, 80), 54, Palette.Ink, Pin.Top);
@@ -102,7 +115,7 @@ public static class RoomHud
 
     static void TaskCounter(Transform t, RoomScene scene)
     {
-        var counter = Ui.Node(t, "Tasks", new Vector2(1720, 80), new Vector2(300, 96), Pin.TopRight);
+        var counter = Ui.Node(t, Tasks.Name, Tasks.Center, Tasks.Size, Tasks.Pin);
         Ui.FullImage(counter.transform, "Pill", Art.UI("Pill"));
         var check = Ui.Image(t, "CheckIcon", Art.UI("Check"), new Vector2(1610, 80), new Vector2(70, 70), Pin.TopRight);
         check.preserveAspect = true;
@@ -133,12 +146,12 @@ public static class RoomHud
 
     static void HintButton(Transform t, RoomScene scene)
     {
-        var button = Ui.Button(t, "btnHints", Art.UI("ButtonHint"), new Vector2(1830, 330), 150, scene.ShowHint, Pin.Right);
+        var button = Ui.Button(t, Hint.Name, Art.UI("ButtonHint"), Hint.Center, Hint.Size.X, scene.ShowHint, Hint.Pin);
         // A spent hint button must stay spent: its press animation may not make it clickable again.
         PopUps.PopUpKit.MakePressable(button).changeInteractable = false;
         scene.btnHintsLeft = button;
         Controls.Glyphs.Attach(button.transform, "H", PadButton.North, new Vector2(0.18f, 0.16f), Vector2.Zero, button);
-        var badge = Ui.Image(t, "imgHintsLeft", Art.UI("HintBadge"), new Vector2(1880, 270), new Vector2(70, 70), Pin.Right);
+        var badge = Ui.Image(t, HintBadge.Name, Art.UI("HintBadge"), HintBadge.Center, HintBadge.Size, HintBadge.Pin);
         badge.preserveAspect = true;
         Reparent(button.transform, badge.transform);
         scene.imgHintsLeft = badge;

@@ -14,13 +14,13 @@ public static partial class RoomLayouts
         Anchors = new Dictionary<string, Vector2>
         {
             // Cobwebs in the ceiling corners.
-            ["A1"] = new(1680, 215),
+            ["A1"] = new(1640, 215),
             ["A2"] = new(130, 215),
             ["A3"] = new(700, 214),
             // Stains: wall above the bed, wall above the chest, the rug.
             ["A4"] = new(565, 470),
             ["A5"] = new(1335, 275),
-            ["A6"] = new(860, 950),
+            ["A6"] = new(860, 946),
             // Dirt on the floor.
             ["A7"] = new(620, 950),
             ["A8"] = new(940, 880),
@@ -44,12 +44,12 @@ public static partial class RoomLayouts
             ["A26"] = new(400, 785),
             ["A27"] = new(880, 522),
             ["A28"] = new(740, 950),
-            ["A29"] = new(1100, 950),
+            ["A29"] = new(1100, 942),
             ["A30"] = new(1835, 950),
             ["A31"] = new(1700, 950),
-            ["A32"] = new(1460, 950),
+            ["A32"] = new(1460, 946),
             ["A33"] = new(728, 522),
-            ["A34"] = new(1580, 950),
+            ["A34"] = new(1580, 942),
             ["A35"] = new(325, 600),
             ["A36"] = new(1165, 880),
             // Inside the open drawer, left to right.

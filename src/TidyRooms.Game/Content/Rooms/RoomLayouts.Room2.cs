@@ -43,7 +43,7 @@ public static partial class RoomLayouts
             ["A25"] = new(300, 316),
             ["A26"] = new(1340, 980),
             ["A27"] = new(550, 815),
-            ["A28"] = new(135, 815),
+            ["A28"] = new(135, 797),
             ["A30"] = new(1580, 980),
             ["A31"] = new(800, 630),
             ["A32"] = new(830, 880),

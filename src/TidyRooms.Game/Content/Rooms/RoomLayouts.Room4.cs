@@ -11,7 +11,7 @@ public static partial class RoomLayouts
         Anchors = new Dictionary<string, Vector2>
         {
             // dust and dirt
-            ["A1"] = new(345, 253),
+            ["A1"] = new(385, 253),
             ["A2"] = new(1575, 253),
             ["A3"] = new(1680, 253),
             ["A4"] = new(845, 722),

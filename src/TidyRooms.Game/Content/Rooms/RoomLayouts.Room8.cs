@@ -30,10 +30,10 @@ public static partial class RoomLayouts
             ["A13"] = new(625, 330),
             // the fallen vase on the vanity, the chandelier, the wall lamp and the pictures
             ["A18"] = new(1130, 562),
-            ["A21"] = new(1020, 253),
+            ["A21"] = new(1020, 290),
             ["A22"] = new(800, 400),
             ["A23"] = new(1470, 255),
-            ["A24"] = new(1650, 253),
+            ["A24"] = new(1650, 268),
             // mess on the floor
             ["A12"] = new(730, 872),
             ["A14"] = new(1450, 1036),

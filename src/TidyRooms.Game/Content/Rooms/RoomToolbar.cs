@@ -6,7 +6,8 @@ namespace TidyRooms.Game.Content.Rooms;
 /// <summary>
 /// The toolbar in the bottom-left corner: three slots "Tool01Mask"…"Tool03Mask" (each clipped, with its slot
 /// picture) inside "Tool01"…"Tool03" beside their "toolInactive" covers, and "ActiveTool", which carries a tool
-/// while it is dragged. It is a world-space canvas over the camera's view, so tools have world positions.
+/// while it is dragged. It is a world-space canvas over the camera's view (the room's fit keeps it the view's size), so tools have world
+/// positions.
 /// </summary>
 public static class RoomToolbar
 {
@@ -21,7 +22,6 @@ public static class RoomToolbar
         var canvas = bar.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
         canvas.sortingLayerName = "TOOL";
-        bar.AddComponent<FitToCameraView>();
         GameObject? first = null;
         for (var i = 0; i < 3; i++)
         {
@@ -37,26 +37,5 @@ public static class RoomToolbar
         }
         Ui.Stretched(bar.transform, "ActiveTool");
         return first!;
-    }
-}
-
-/// <summary>Keeps a world-space canvas the size of the main camera's view, so its corner pins follow the window.</summary>
-public sealed class FitToCameraView : Behaviour
-{
-    protected override void Awake() => Fit();
-
-    protected override void Update() => Fit();
-
-    void Fit()
-    {
-        if (transform is not RectTransform rt)
-        {
-            return;
-        }
-        var size = RoomCameraFit.ViewInPixels();
-        if (rt.sizeDelta != size)
-        {
-            rt.sizeDelta = size;
-        }
     }
 }

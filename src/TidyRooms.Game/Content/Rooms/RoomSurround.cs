@@ -1,0 +1,91 @@
+using System.Numerics;
+using TidyRooms.Engine;
+using TidyRooms.Game.Room;
+
+namespace TidyRooms.Game.Content.Rooms;
+
+/// <summary>
+/// What surrounds the room's picture where the window shows more than the picture: the same room going on (its
+/// ceiling, wall, skirting and floor continued), drawn for each room as four bands, "Rooms/Room{n}Left", "Right",
+/// "Top" and "Bottom". A band gets its picture only while some of it is in view, so a window that shows none of it
+/// rasterizes nothing for it. The bands follow the picture's fit factor and offset.
+/// </summary>
+public sealed class RoomSurround : Behaviour
+{
+    /// <summary>How far the bands reach beyond the picture's edges, in picture pixels (enough for 4:3 and 21:9).</summary>
+    public const float Reach = 300f;
+
+    /// <summary>How far each band reaches in under the picture, so no seam shows at its edge.</summary>
+    public const float Overlap = 8f;
+
+    /// <summary>The four bands as rectangles of the picture's own pixels (x right, y down).</summary>
+    public static readonly IReadOnlyList<(string Name, float X, float Y, float Width, float Height)> Bands =
+    [
+        ("Left", -Reach, -Reach, Reach + Overlap, 1080 + 2 * Reach),
+        ("Right", 1920 - Overlap, -Reach, Reach + Overlap, 1080 + 2 * Reach),
+        ("Top", 0, -Reach, 1920, Reach + Overlap),
+        ("Bottom", 0, 1080 - Overlap, 1920, Reach + Overlap),
+    ];
+
+    public int room;
+
+    readonly List<(SpriteRenderer Renderer, Sprite Sprite, string Side)> _bands = [];
+
+    /// <summary>Builds the surround of <paramref name="room"/> under the room's world (laid out in reference pixels).</summary>
+    public static RoomSurround? Build(Transform stage, int room)
+    {
+        if (RoomLayouts.For(room) is null)
+        {
+            return null;
+        }
+        var node = new GameObject("RoomSurround");
+        node.transform.SetParent(stage, false);
+        var surround = node.AddComponent<RoomSurround>();
+        surround.room = room;
+        foreach (var (name, x, y, w, h) in Bands)
+        {
+            var go = new GameObject("Surround" + name);
+            go.transform.SetParent(node.transform, false);
+            go.transform.localPosition = new Vector3(x + w / 2f - 960f, 540f - (y + h / 2f), 0f);
+            var sr = go.AddComponent<SpriteRenderer>();
+            sr.sortingLayerName = "Background";
+            sr.sortingOrder = -100;
+            sr.enabled = false;
+            surround._bands.Add((sr, Art.Sprite($"Rooms/Room{room}{name}", w, h), name));
+        }
+        return surround;
+    }
+
+    /// <summary>Follows the picture's fit and offset, and shows the bands the window now has room for.</summary>
+    public void Fit()
+    {
+        var s = RoomScene.ScreenFitFactor(Screen.width, Screen.height);
+        var offset = RoomScene.BackgroundOffset(room) ?? 0f;
+        transform.localScale = new Vector3(s, s, 1f);
+        transform.localPosition = new Vector3(0f, offset * s, 0f);
+        var view = VisiblePart(Canvas.ScreenReferenceSize, s, offset);
+        foreach (var (renderer, sprite, side) in _bands)
+        {
+            var shown = side switch
+            {
+                "Left" => view.X < -0.5f,
+                "Right" => view.X + view.Width > 1920.5f,
+                "Top" => view.Y < -0.5f,
+                _ => view.Y + view.Height > 1080.5f,
+            };
+            renderer.sprite = shown ? sprite : null;
+            renderer.enabled = shown;
+        }
+    }
+
+    /// <summary>
+    /// The part of the picture's plane (its own pixels, y down) that a view of <paramref name="view"/> reference pixels
+    /// shows when the picture is scaled by <paramref name="scale"/> and raised by <paramref name="offset"/>.
+    /// </summary>
+    public static (float X, float Y, float Width, float Height) VisiblePart(Vector2 view, float scale, float offset)
+    {
+        var halfW = view.X / 2f / scale;
+        var halfH = view.Y / 2f / scale;
+        return (960f - halfW, 540f + offset - halfH, 2f * halfW, 2f * halfH);
+    }
+}
