@@ -77,7 +77,8 @@ public sealed class AdOverlay : Behaviour
         var badge = Ui.Image(t, "AdBadge", Art.UI("AdBadge"), new Vector2(420, 237), new Vector2(90, 48));
         var badgeText = Ui.Label(badge.transform, "Text", "Ad", new Vector2(420, 235), new Vector2(90, 48), 28, Palette.Ink);
         ((RectTransform)badgeText.transform).Stretch();
-        Ui.Label(t, "Title", "Advertisement", new Vector2(640, 237), new Vector2(320, 56), 34, Palette.Grey, align: TextAnchor.MiddleLeft);
+        // a slate grey: the palette's light grey is too faint on the white card to read
+        Ui.Label(t, "Title", "Advertisement", new Vector2(640, 237), new Vector2(320, 56), 34, Color.FromHex("#5F6B78"), align: TextAnchor.MiddleLeft);
 
         var picture = Ui.Image(t, "Picture", Art.UI("AdHouse"), new Vector2(960, 530), new Vector2(960, 480), raycast: true);
         var pictureButton = picture.gameObject.AddComponent<Button>();

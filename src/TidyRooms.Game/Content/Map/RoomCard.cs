@@ -66,7 +66,8 @@ public sealed class RoomCardLook : Behaviour
 
     static readonly Color LockedPicture = new(0.46f, 0.47f, 0.52f, 1f);
     static readonly Color LockedFrame = new(0.70f, 0.70f, 0.74f, 1f);
-    static readonly Color LockedLabel = Color.FromHex("#8B8F97");
+    // dimmed with the card, yet dark enough to read on its grey plate
+    static readonly Color LockedLabel = Color.FromHex("#4E535C");
 
     bool? _shownOpen;
 
