@@ -64,8 +64,16 @@ sealed class SoftwareFrame : IDisposable
         canvas.ClipPath(shown, antialias: true);
         switch (c.Kind)
         {
-            case DrawKind.Picture when c.Asset is not null && _pictures.Get(c.Asset) is { } picture:
-                PaintPicture(canvas, picture, c);
+            case DrawKind.Picture when c.Asset is not null:
+                var command = c;
+                _pictures.Use(c.Asset, picture =>
+                {
+                    if (picture is not null)
+                    {
+                        PaintPicture(canvas, picture, command);
+                    }
+                    return 0;
+                });
                 break;
             case DrawKind.Plain:
                 using (var paint = new SKPaint { Color = ToSkia(c.Color), IsAntialias = true })
