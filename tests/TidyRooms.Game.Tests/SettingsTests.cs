@@ -94,6 +94,30 @@ public sealed class SettingsTests
         Assert.Equal(0.4f, SoundManager.Instance.gameplayMusic!.gain, 3);
     }
 
+    [Fact]
+    public void With_the_keys_alone_the_focused_volume_slider_moves_a_step_per_arrow_and_keeps_it()
+    {
+        var game = BootHome();
+        TapAndSettle(game, "ButtonSettings");
+        var slider = game.Find(Rows + "RowSound/SliderEffects")!.GetComponent<Slider>()!;
+        for (var i = 0; i < 6 && game.World.Input.Navigation.Focused != slider; i++)
+        {
+            game.Key(i == 0 ? KeyCode.DownArrow : KeyCode.RightArrow);
+            game.RunFrames(2);
+        }
+        Assert.Same(slider, game.World.Input.Navigation.Focused);
+
+        game.Key(KeyCode.LeftArrow);
+        game.Key(KeyCode.LeftArrow);
+        game.Key(KeyCode.LeftArrow);
+        Assert.Same(slider, game.World.Input.Navigation.Focused); // left and right were the slider's, not the focus's
+        Assert.Equal(0.7f, SoundManager.Instance.buttonClick!.gain, 3);
+
+        using var next = game.Restart("Home"); // no quit: each step was kept
+        next.RunFrames(1);
+        Assert.Equal(0.7f, SoundManager.Instance.buttonClick!.gain, 3);
+    }
+
     [Theory]
     [InlineData(250, -4, 1f, 0f)]
     [InlineData(-1, 101, 0f, 1f)]

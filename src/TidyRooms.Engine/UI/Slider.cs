@@ -6,9 +6,10 @@ namespace TidyRooms.Engine;
 /// A horizontal slider over its rectangle: pressing sets the value where the pointer is and dragging moves it; the
 /// value runs from 0 (left edge) to 1 (right edge) in <see cref="steps"/> even steps. <see cref="fillRect"/>'s
 /// image is filled to the value and <see cref="handleRect"/> is anchored at it. <see cref="onValueChanged"/>
-/// runs on every change made by the player or by <see cref="value"/>; <see cref="onRelease"/> when the player lets go.
+/// runs on every change made by the player or by <see cref="value"/>; <see cref="onRelease"/> when the player lets go
+/// (or has moved it a step with a key while it has the focus).
 /// </summary>
-public sealed class Slider : Selectable, IPointerDownHandler, IPointerUpHandler, IDragHandler
+public sealed class Slider : Selectable, IPointerDownHandler, IPointerUpHandler, IDragHandler, IFocusKeys
 {
     float _value = 1f;
 
@@ -46,6 +47,20 @@ public sealed class Slider : Selectable, IPointerDownHandler, IPointerUpHandler,
         var before = _value;
         value = _value + by / (float)Math.Max(1, steps);
         return _value != before;
+    }
+
+    /// <summary>With the focus, left and right move the value a step (and count as letting go, so it is kept); up and down move the focus.</summary>
+    public bool OnFocusKey(Vector2 direction)
+    {
+        if (MathF.Abs(direction.X) <= MathF.Abs(direction.Y))
+        {
+            return false;
+        }
+        if (Step(direction.X > 0 ? 1 : -1))
+        {
+            onRelease.Invoke();
+        }
+        return true;
     }
 
     protected override void OnEnable()
