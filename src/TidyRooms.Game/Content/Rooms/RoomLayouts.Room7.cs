@@ -14,15 +14,15 @@ public static partial class RoomLayouts
         Room = 7,
         Anchors = new Dictionary<string, Vector2>
         {
-            // cobwebs under the ceiling, stains and scuffs on the walls and chest, dirt on the floor
+            // cobwebs under the ceiling, stains and scuffs on the walls and chest, dirt on the floor (one pile under the shoe rack)
             ["A1"] = new(80, 195),
             ["A2"] = new(1680, 185),
             ["A3"] = new(1180, 190),
             ["A4"] = new(905, 530),
             ["A5"] = new(1385, 450),
             ["A6"] = new(190, 640),
-            ["A7"] = new(700, 735),
-            ["A8"] = new(960, 705),
+            ["A7"] = new(1620, 850),
+            ["A8"] = new(700, 828),
             ["A9"] = new(1410, 960),
             // the open bottom drawer and the crooked pictures
             ["A10"] = new(310, 770),
@@ -39,7 +39,7 @@ public static partial class RoomLayouts
             ["A20"] = new(980, 960),
             ["A21"] = new(620, 960),
             ["A22"] = new(1280, 947),
-            ["A23"] = new(740, 874),
+            ["A23"] = new(770, 884),
             ["A24"] = new(1340, 950),
             ["A25"] = new(920, 950),
             ["A26"] = new(1820, 946),
