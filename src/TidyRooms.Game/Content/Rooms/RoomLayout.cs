@@ -20,6 +20,9 @@ public sealed class RoomLayout
     /// <summary>Radius of the bin's collider, in picture pixels.</summary>
     public float TrashRadius { get; init; } = 90f;
 
+    /// <summary>Where the floor meets the back wall in the picture (y, picture pixels): dirt lies below it.</summary>
+    public required float FloorTop { get; init; }
+
     /// <summary>Top-left corner of the area a dragged item may reach.</summary>
     public Vector2 TopLeftBorder { get; init; } = new(40f, 150f);
 

@@ -11,6 +11,7 @@ public static partial class RoomLayouts
     public static readonly RoomLayout Room1 = new()
     {
         Room = 1,
+        FloorTop = 790,
         Anchors = new Dictionary<string, Vector2>
         {
             // Cobwebs in the ceiling corners.

@@ -11,6 +11,7 @@ public static partial class RoomLayouts
     public static readonly RoomLayout Room2 = new()
     {
         Room = 2,
+        FloorTop = 790,
         Anchors = new Dictionary<string, Vector2>
         {
             // Cobwebs in the ceiling corners, stains on the mirror, floor and tiles, dirt on mat and floor.

@@ -8,6 +8,7 @@ public static partial class RoomLayouts
     public static readonly RoomLayout Room3 = new()
     {
         Room = 3,
+        FloorTop = 870,
         Anchors = new Dictionary<string, Vector2>
         {
             // dust and dirt

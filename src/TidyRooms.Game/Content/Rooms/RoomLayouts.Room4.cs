@@ -8,6 +8,7 @@ public static partial class RoomLayouts
     public static readonly RoomLayout Room4 = new()
     {
         Room = 4,
+        FloorTop = 800,
         Anchors = new Dictionary<string, Vector2>
         {
             // dust and dirt

@@ -8,6 +8,7 @@ public static partial class RoomLayouts
     public static readonly RoomLayout Room6 = new()
     {
         Room = 6,
+        FloorTop = 780,
         Anchors = new Dictionary<string, Vector2>
         {
             // cobwebs, stains and dirt

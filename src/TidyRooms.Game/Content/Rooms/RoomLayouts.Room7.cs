@@ -12,6 +12,7 @@ public static partial class RoomLayouts
     public static readonly RoomLayout Room7 = new()
     {
         Room = 7,
+        FloorTop = 805,
         Anchors = new Dictionary<string, Vector2>
         {
             // cobwebs under the ceiling, stains and scuffs on the walls and chest, dirt on the floor (one pile under the shoe rack)

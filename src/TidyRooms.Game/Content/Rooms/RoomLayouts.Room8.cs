@@ -12,6 +12,7 @@ public static partial class RoomLayouts
     public static readonly RoomLayout Room8 = new()
     {
         Room = 8,
+        FloorTop = 805,
         Anchors = new Dictionary<string, Vector2>
         {
             // cobwebs, stains on the mirror and walls, dirt on the floor
