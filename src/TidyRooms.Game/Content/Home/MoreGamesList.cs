@@ -131,7 +131,7 @@ public sealed class MoreRoomsCard : Behaviour, IPointerClickHandler
     static readonly Sprite Star = Art.UI("Star");
     static readonly Sprite Outline = Art.UI("StarOutline");
     static readonly Color LockedPicture = new(0.46f, 0.47f, 0.52f, 1f);
-    static readonly Color LockedText = Color.FromHex("#8B8F97");
+    static readonly Color LockedText = Color.FromHex("#5E626B"); // dark enough to read on the card's light backdrop
 
     public bool IsOpen => room <= GameData.LastLevel;
 
