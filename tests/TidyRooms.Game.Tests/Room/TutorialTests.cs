@@ -26,10 +26,10 @@ public sealed class PhaseProbe : Behaviour
 /// <summary>Room 1 for a player who has never finished the tutorial, with the steps done as that player would.</summary>
 public sealed class FirstRoom : IDisposable
 {
-    public FirstRoom(IReadOnlyDictionary<string, object>? prefs = null)
+    public FirstRoom(IReadOnlyDictionary<string, object>? prefs = null, int width = 1920, int height = 1080)
     {
         // The room fixture boots with the tutorial seen; the room is started again on a store without it.
-        Play = new RoomPlay(1, skipStartPause: false);
+        Play = new RoomPlay(1, skipStartPause: false, width: width, height: height);
         Game.Prefs.DeleteKey(PrefKeys.Tutorial);
         // loading also makes these values what the store has on disk, as a first-run player's store has
         Game.Prefs.Load(prefs ?? new Dictionary<string, object>());

@@ -56,7 +56,22 @@ public static class TutorialOverlay
         tutorial.F3Start = Place(layout, room, "F3Start");
         tutorial.F3End = Place(layout, room, "F3End");
         tutorial.F4Start = hintPlace;
+        Caption(tutorial);
         return tutorial;
+    }
+
+    /// <summary>The caption under the hand's steps, on its own screen canvas above the HUD and below the pop-ups.</summary>
+    static void Caption(Tutorial tutorial)
+    {
+        var canvas = Ui.Canvas("TutorialCaptions", 11);
+        var pill = Ui.Image(canvas.transform, "TutorialCaption", Art.UI("CaptionPill"), new Vector2(960, 540), TutorialCaption.SizeOf(TutorialCaption.Steps[0]));
+        var label = Ui.Label(pill.transform, "Text", "", new Vector2(960, 540), pill.rectTransform.sizeDelta, TutorialCaption.FontSize, Palette.Ink);
+        ((RectTransform)label.transform).Stretch();
+        pill.gameObject.SetActive(false);
+        var caption = canvas.AddComponent<TutorialCaption>();
+        caption.tutorial = tutorial;
+        caption.pill = pill.rectTransform;
+        caption.label = label;
     }
 
     static GameObject? Place(RoomLayout layout, int room, string key)
