@@ -3,9 +3,10 @@ namespace TidyRooms.Engine;
 /// <summary>
 /// The running game: every object, the time, the routines, the scenes and the services a host gives it.
 /// One frame is <see cref="Tick"/>; a host calls it once per drawn frame, a test with a fixed step.
-/// Frame order: 1 pending scene load, 2 time, 3 input, 4 Start, 5 Update, 6 delayed calls,
-/// 7 routines (next-frame, then timed), 8 LateUpdate, 9 deferred destroys, 10 render,
-/// 11 end-of-frame routines.
+/// Frame order: 1 pending scene load (held while suspended), 2 time, 3 input, 4 Start, 5 Update,
+/// 6 delayed calls, 7 routines (next-frame, then timed), 8 LateUpdate, 9 deferred destroys,
+/// 10 layout (screen canvases take the window's reference size, layout groups place their children),
+/// 11 render, 12 end-of-frame routines.
 /// </summary>
 public sealed partial class World : IDisposable
 {
@@ -49,7 +50,7 @@ public sealed partial class World : IDisposable
     /// <summary>Audio output; silent unless the host sets one.</summary>
     public IAudioBackend Audio { get; set; } = new SilentAudio();
 
-    /// <summary>Called at step 10 of every frame to draw the scene as it now stands.</summary>
+    /// <summary>Called at step 11 of every frame to draw the scene as it now stands.</summary>
     public Action<World>? Renderer { get; set; }
 
     // ----- time -----
@@ -380,12 +381,19 @@ public sealed partial class World : IDisposable
         {
             return;
         }
+        if (c is Behaviour b && b.enabled && b.gameObject.activeInHierarchy)
+        {
+            CallDisable(b);
+        }
+        Retire(c);
+        c.gameObject.RemoveComponent(c);
+    }
+
+    /// <summary>The end of one component: its routines and delayed calls stop, OnDestroy runs (if it woke), and it counts as destroyed.</summary>
+    void Retire(Component c)
+    {
         if (c is Behaviour b)
         {
-            if (b.enabled && b.gameObject.activeInHierarchy)
-            {
-                CallDisable(b);
-            }
             Routines.StopAll(b);
             Invokes.Cancel(b, null);
             if (b.Awoken)
@@ -395,7 +403,6 @@ public sealed partial class World : IDisposable
             _behavioursDirty = true;
         }
         c.IsDestroyed = true;
-        c.gameObject.RemoveComponent(c);
     }
 
     internal void DestroyNow(GameObject go)
@@ -428,17 +435,7 @@ public sealed partial class World : IDisposable
         }
         foreach (var c in go.Components.ToArray())
         {
-            if (c is Behaviour b)
-            {
-                Routines.StopAll(b);
-                Invokes.Cancel(b, null);
-                if (b.Awoken)
-                {
-                    Guard(b.CallOnDestroy);
-                }
-                _behavioursDirty = true;
-            }
-            c.IsDestroyed = true;
+            Retire(c);
         }
         go.IsDestroyed = true;
     }
