@@ -32,4 +32,7 @@ public static class Palette
     public static readonly Color Purple = Color.FromHex("#9B6BCE");
     public static readonly Color Pink = Color.FromHex("#F28DB2");
     public static readonly Color Grey = Color.FromHex("#9AA5B1");
+
+    /// <summary>The words on a locked room's card: dimmed with the card, yet dark enough to read on its grey or lilac.</summary>
+    public static readonly Color LockedText = Color.FromHex("#4E535C");
 }

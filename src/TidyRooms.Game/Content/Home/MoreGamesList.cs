@@ -131,7 +131,6 @@ public sealed class MoreRoomsCard : Behaviour, IPointerClickHandler
     static readonly Sprite Star = Art.UI("Star");
     static readonly Sprite Outline = Art.UI("StarOutline");
     static readonly Color LockedPicture = new(0.46f, 0.47f, 0.52f, 1f);
-    static readonly Color LockedText = Color.FromHex("#5E626B"); // dark enough to read on the card's light backdrop
 
     public bool IsOpen => room <= GameData.LastLevel;
 
@@ -150,11 +149,11 @@ public sealed class MoreRoomsCard : Behaviour, IPointerClickHandler
         }
         if (number is not null)
         {
-            number.color = open ? Color.FromHex("#65408E") : LockedText;
+            number.color = open ? Color.FromHex("#65408E") : Palette.LockedText;
         }
         if (title is not null)
         {
-            title.color = open ? Palette.Ink : LockedText;
+            title.color = open ? Palette.Ink : Palette.LockedText;
         }
         padlock?.SetActive(!open);
         var best = open ? RoomRecords.BestStars(room) : 0;

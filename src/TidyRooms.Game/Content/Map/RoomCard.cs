@@ -66,8 +66,6 @@ public sealed class RoomCardLook : Behaviour
 
     static readonly Color LockedPicture = new(0.46f, 0.47f, 0.52f, 1f);
     static readonly Color LockedFrame = new(0.70f, 0.70f, 0.74f, 1f);
-    // dimmed with the card, yet dark enough to read on its grey plate
-    static readonly Color LockedLabel = Color.FromHex("#4E535C");
 
     bool? _shownOpen;
 
@@ -92,7 +90,7 @@ public sealed class RoomCardLook : Behaviour
         }
         if (label is not null)
         {
-            label.color = open ? Palette.Ink : LockedLabel;
+            label.color = open ? Palette.Ink : Palette.LockedText;
         }
         padlock?.SetActive(!open);
     }
