@@ -11,14 +11,20 @@ public static class SoundButton
     /// <summary>The speaker's picture for what plays now.</summary>
     public static Sprite? Picture(Sprite? on, Sprite? off) => SoundChoices.AllOff ? off : on;
 
-    /// <summary>Silences everything that plays, or brings back what the button silenced; the click is heard only when effects play afterwards.</summary>
-    public static void Toggle(Image? icon, Sprite? on, Sprite? off)
+    /// <summary>Lets the speaker's image show what plays now.</summary>
+    public static void Show(Image? icon, Sprite? on, Sprite? off)
     {
-        SoundManager.Instance?.SetSound(SoundChoices.AllOff);
         if (icon is not null)
         {
             icon.sprite = Picture(on, off);
         }
+    }
+
+    /// <summary>Silences everything that plays, or brings back what the button silenced; the click is heard only when effects play afterwards.</summary>
+    public static void Toggle(Image? icon, Sprite? on, Sprite? off)
+    {
+        SoundManager.Instance?.SetSound(SoundChoices.AllOff);
+        Show(icon, on, off);
         SoundManager.Instance?.Play_ButtonClick();
     }
 }

@@ -6,6 +6,7 @@ namespace TidyRooms.Game.Audio;
 /// <summary>
 /// The player's two sound choices as the store keeps them: effects under "SoundOn", music under "MusicOn", each read
 /// back on its own. <see cref="SoundManager.soundOn"/> and <see cref="SoundManager.musicOn"/> hold what plays now.
+/// This is the only place that reads or writes those two keys.
 /// </summary>
 public static class SoundChoices
 {
@@ -20,6 +21,35 @@ public static class SoundChoices
     {
         SoundManager.soundOn = OnOff(PrefKeys.SoundOn, 1);
         SoundManager.musicOn = OnOff(PrefKeys.MusicOn, SoundManager.soundOn);
+    }
+
+    /// <summary>The sound manager's start: reads both choices; on the first run "SoundOn" is written down as on (saved with the next save).</summary>
+    public static void LoadAtStart()
+    {
+        var firstRun = !PlayerPrefs.HasKey(PrefKeys.SoundOn);
+        Load();
+        if (firstRun)
+        {
+            PlayerPrefs.SetInt(PrefKeys.SoundOn, SoundManager.soundOn);
+        }
+    }
+
+    /// <summary>Until the player has chosen, music follows what was read; the settings write that down when they open.</summary>
+    public static void StoreMusicIfAbsent()
+    {
+        if (!PlayerPrefs.HasKey(PrefKeys.MusicOn))
+        {
+            PlayerPrefs.SetInt(PrefKeys.MusicOn, SoundManager.musicOn);
+        }
+    }
+
+    /// <summary>The settings read the choices again only when effects have a stored choice.</summary>
+    public static void LoadIfStored()
+    {
+        if (PlayerPrefs.HasKey(PrefKeys.SoundOn))
+        {
+            Load();
+        }
     }
 
     /// <summary>Stores both choices and saves them at once, so that a kill keeps them.</summary>

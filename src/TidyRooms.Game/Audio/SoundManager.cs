@@ -47,12 +47,7 @@ public sealed class SoundManager : Behaviour
     protected override void Start()
     {
         GameObject.DontDestroyOnLoad(gameObject);
-        var firstRun = !PlayerPrefs.HasKey(PrefKeys.SoundOn);
-        SoundChoices.Load();
-        if (firstRun)
-        {
-            PlayerPrefs.SetInt(PrefKeys.SoundOn, soundOn);
-        }
+        SoundChoices.LoadAtStart();
         ApplyEffectsSwitch();
         ApplyMusicSwitch();
         SoundVolumes.Apply(this);

@@ -1,5 +1,4 @@
 using TidyRooms.Engine;
-using TidyRooms.Game.State;
 
 namespace TidyRooms.Game.Audio;
 
@@ -15,10 +14,7 @@ public sealed class SoundSettings : Behaviour
 
     public void InitialiseSoundSettings()
     {
-        if (PlayerPrefs.HasKey(PrefKeys.SoundOn))
-        {
-            SoundChoices.Load();
-        }
+        SoundChoices.LoadIfStored();
         if (SoundManager.soundOn == 0)
         {
             ShowMarker(SoundMarker, true);
@@ -31,35 +27,23 @@ public sealed class SoundSettings : Behaviour
 
     public void SoundOnOff()
     {
-        if (SoundManager.soundOn == 1)
-        {
-            SoundManager.soundOn = 0;
-            ShowMarker(SoundMarker, true);
-        }
-        else
-        {
-            SoundManager.soundOn = 1;
-            ShowMarker(SoundMarker, false);
-        }
-        StoreBoth();
+        SoundManager.soundOn = Flipped(SoundManager.soundOn, SoundMarker);
+        SoundChoices.Store();
     }
 
     public void MusicOnOff()
     {
-        if (SoundManager.musicOn == 1)
-        {
-            SoundManager.musicOn = 0;
-            ShowMarker(MusicMarker, true);
-        }
-        else
-        {
-            SoundManager.musicOn = 1;
-            ShowMarker(MusicMarker, false);
-        }
-        StoreBoth();
+        SoundManager.musicOn = Flipped(SoundManager.musicOn, MusicMarker);
+        SoundChoices.Store();
     }
 
-    static void StoreBoth() => SoundChoices.Store();
+    /// <summary>The other value of an on/off flag; its "off" marker shows while it is off.</summary>
+    static int Flipped(int flag, string marker)
+    {
+        var now = flag == 1 ? 0 : 1;
+        ShowMarker(marker, now == 0);
+        return now;
+    }
 
     static void ShowMarker(string objectName, bool shown)
     {

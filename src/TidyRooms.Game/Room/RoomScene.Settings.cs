@@ -37,11 +37,5 @@ public partial class RoomScene
     }
 
     /// <summary>Shows the HUD's speaker for what plays now (after the settings' switches).</summary>
-    public void ShowSoundIcon()
-    {
-        if (BtnSoundIcon is not null)
-        {
-            BtnSoundIcon.sprite = SoundButton.Picture(SoundOn, SoundOff);
-        }
-    }
+    public void ShowSoundIcon() => SoundButton.Show(BtnSoundIcon, SoundOn, SoundOff);
 }

@@ -95,10 +95,7 @@ public partial class RoomScene : Behaviour
         GameData.bWatchVideoReady = false;
         GameData.bWatchVideoStart = false;
         Input.multiTouchEnabled = false;
-        if (BtnSoundIcon is not null)
-        {
-            BtnSoundIcon.sprite = SoundButton.Picture(SoundOn, SoundOff);
-        }
+        ShowSoundIcon();
         bMoreOptionsMenu = false;
         GameData.Init();
         PlaySettings.RoomIsRelaxed = PlaySettings.Relaxed;

@@ -60,7 +60,7 @@ public sealed class HomeScene : Behaviour
     public void btnSoundClick() => SoundButton.Toggle(BtnSoundIcon, SoundOn, SoundOff);
 
     /// <summary>Shows the sound button's picture for what plays now (muted only when effects and music are both off).</summary>
-    public void ShowSoundIcon() => SetSoundIcon(SoundButton.Picture(SoundOn, SoundOff));
+    public void ShowSoundIcon() => SoundButton.Show(BtnSoundIcon, SoundOn, SoundOff);
 
     public void btnMoreGamesClick()
     {
@@ -119,13 +119,5 @@ public sealed class HomeScene : Behaviour
     public void ClickSound()
     {
         SoundManager.Instance?.Play_ButtonClick();
-    }
-
-    void SetSoundIcon(Sprite? sprite)
-    {
-        if (BtnSoundIcon is not null)
-        {
-            BtnSoundIcon.sprite = sprite;
-        }
     }
 }

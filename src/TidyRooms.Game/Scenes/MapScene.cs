@@ -35,7 +35,7 @@ public sealed class MapScene : Behaviour
     {
         BlockAll = GameObject.Find("Canvas/BlockAll")?.GetComponent<CanvasGroup>();
         SetBlocker(false);
-        SetSoundIcon(SoundButton.Picture(SoundOn, SoundOff));
+        SoundButton.Show(BtnSoundIcon, SoundOn, SoundOff);
         for (var n = 1; n <= GameData.RoomCount; n++)
         {
             var button = GameObject.Find(RoomButtonPrefix + n.ToString(CultureInfo.InvariantCulture))?.GetComponent<Button>();
@@ -123,14 +123,6 @@ public sealed class MapScene : Behaviour
         if (BlockAll is not null)
         {
             BlockAll.blocksRaycasts = on;
-        }
-    }
-
-    void SetSoundIcon(Sprite? sprite)
-    {
-        if (BtnSoundIcon is not null)
-        {
-            BtnSoundIcon.sprite = sprite;
         }
     }
 }

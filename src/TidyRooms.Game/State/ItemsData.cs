@@ -20,56 +20,33 @@ public partial class ItemsData
     /// <summary>Fills the room's rows on first use and selects the room; a room outside 1…8 changes nothing.</summary>
     public static void Init(int room)
     {
-        OrderedDictionary<string, ItemData>? map = room switch
+        if (Filled(room) is { } map)
         {
-            1 => Room1, 2 => Room2, 3 => Room3, 4 => Room4,
-            5 => Room5, 6 => Room6, 7 => Room7, 8 => Room8,
-            _ => null,
-        };
-        if (map is null)
-        {
-            return;
+            ActiveRoom = map;
         }
-        if (map.Count == 0)
-        {
-            Fill(room, map);
-        }
-        ActiveRoom = map;
     }
 
     /// <summary>The rows of a room, filled on first use, without selecting it (an empty map outside 1…8).</summary>
-    public static OrderedDictionary<string, ItemData> RowsOf(int room)
+    public static OrderedDictionary<string, ItemData> RowsOf(int room) => Filled(room) ?? [];
+
+    /// <summary>The one place that knows which map and which rows belong to a room number (null outside 1…8).</summary>
+    static OrderedDictionary<string, ItemData>? Filled(int room)
     {
-        OrderedDictionary<string, ItemData>? map = room switch
+        (OrderedDictionary<string, ItemData> Map, Action<OrderedDictionary<string, ItemData>> Add)? rows = room switch
         {
-            1 => Room1, 2 => Room2, 3 => Room3, 4 => Room4,
-            5 => Room5, 6 => Room6, 7 => Room7, 8 => Room8,
+            1 => (Room1, AddRoom1), 2 => (Room2, AddRoom2), 3 => (Room3, AddRoom3), 4 => (Room4, AddRoom4),
+            5 => (Room5, AddRoom5), 6 => (Room6, AddRoom6), 7 => (Room7, AddRoom7), 8 => (Room8, AddRoom8),
             _ => null,
         };
-        if (map is null)
+        if (rows is not { } r)
         {
-            return [];
+            return null;
         }
-        if (map.Count == 0)
+        if (r.Map.Count == 0)
         {
-            Fill(room, map);
+            r.Add(r.Map);
         }
-        return map;
-    }
-
-    static void Fill(int room, OrderedDictionary<string, ItemData> map)
-    {
-        switch (room)
-        {
-            case 1: AddRoom1(map); break;
-            case 2: AddRoom2(map); break;
-            case 3: AddRoom3(map); break;
-            case 4: AddRoom4(map); break;
-            case 5: AddRoom5(map); break;
-            case 6: AddRoom6(map); break;
-            case 7: AddRoom7(map); break;
-            case 8: AddRoom8(map); break;
-        }
+        return r.Map;
     }
 
     static partial void AddRoom1(OrderedDictionary<string, ItemData> map);

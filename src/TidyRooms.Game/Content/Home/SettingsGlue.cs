@@ -39,11 +39,7 @@ public sealed class SettingsGlue : Behaviour
     public void Open()
     {
         menuManager?.ShowPopUpMenu(gameObject);
-        // until the player has chosen, the music follows what the manager read; say so in the store
-        if (!PlayerPrefs.HasKey(PrefKeys.MusicOn))
-        {
-            PlayerPrefs.SetInt(PrefKeys.MusicOn, SoundManager.musicOn);
-        }
+        SoundChoices.StoreMusicIfAbsent();
         // the settings only ever switch a marker on when they start; the markers left from an earlier visit go first
         HideMarker("SoundOnOff");
         HideMarker("MusicOnOff");

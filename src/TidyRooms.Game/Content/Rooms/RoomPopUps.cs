@@ -181,11 +181,5 @@ public sealed class SoundIcon : Behaviour
     static readonly Sprite On = Art.UI("ButtonSoundOn");
     static readonly Sprite Off = Art.UI("ButtonSoundOff");
 
-    protected override void Update()
-    {
-        if (GetComponent<Image>() is { } image)
-        {
-            image.sprite = SoundButton.Picture(On, Off);
-        }
-    }
+    protected override void Update() => SoundButton.Show(GetComponent<Image>(), On, Off);
 }
