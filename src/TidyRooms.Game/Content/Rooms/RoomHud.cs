@@ -41,18 +41,31 @@ public static class RoomHud
         return hud;
     }
 
+    /// <summary>Top and bottom of the more-options tray (reference pixels, y down): it hangs from behind the more-options button.</summary>
+    public const float TrayTop = 8f;
+    public const float TrayBottom = 438f;
+
+    /// <summary>Centres of the fold-out's round buttons, one under the other below the more-options button.</summary>
+    public static readonly float[] TrayButtonRows = [220f, 360f];
+
+    /// <summary>
+    /// The more-options fold-out: a column of round buttons (sound, more apps) the size of the pause button, on a tray
+    /// that unrolls downwards from behind the more-options button.
+    /// </summary>
     static void MoreOptions(Transform t, RoomScene scene)
     {
-        var menu = Ui.Node(t, "MoreOptionsMenu", new Vector2(230, 290), new Vector2(150, 300), Pin.TopLeft);
+        var x = MoreOptionsButton.Center.X;
+        var size = MoreOptionsButton.Size.X;
+        var menu = Ui.Node(t, "MoreOptionsMenu", new Vector2(x, (TrayTop + TrayBottom) / 2), new Vector2(150, TrayBottom - TrayTop), Pin.TopLeft);
         var menuRt = (RectTransform)menu.transform;
         menuRt.pivot = new Vector2(0.5f, 1f);
-        menuRt.anchoredPosition += new Vector2(0, 150);
-        var panel = Ui.FullImage(menu.transform, "Panel", Art.UI("PanelSmall"));
+        menuRt.anchoredPosition += new Vector2(0, (TrayBottom - TrayTop) / 2);
+        var panel = Ui.FullImage(menu.transform, "Panel", Art.UI("OptionsTray"));
         panel.raycastTarget = true;
-        var sound = Pressable(Ui.Button(menu.transform, "btnSound", Art.UI("ButtonSoundOn"), new Vector2(230, 230), 110, scene.btnSoundClick, Pin.TopLeft));
-        ParentCentered(sound.transform, new Vector2(0, -80));
-        var more = Pressable(Ui.Button(menu.transform, "btnMoreApps", Art.UI("ButtonMoreGames"), new Vector2(230, 360), 110, scene.btnMoreAppsClick, Pin.TopLeft));
-        ParentCentered(more.transform, new Vector2(0, -210));
+        var sound = Pressable(Ui.Button(menu.transform, "btnSound", Art.UI("ButtonSoundOn"), new Vector2(x, TrayButtonRows[0]), size, scene.btnSoundClick, Pin.TopLeft));
+        ParentCentered(sound.transform, new Vector2(0, TrayTop - TrayButtonRows[0]));
+        var more = Pressable(Ui.Button(menu.transform, "btnMoreApps", Art.UI("ButtonMoreGames"), new Vector2(x, TrayButtonRows[1]), size, scene.btnMoreAppsClick, Pin.TopLeft));
+        ParentCentered(more.transform, new Vector2(0, TrayTop - TrayButtonRows[1]));
         Controls.Glyphs.OnButton(sound, "M", PadButton.West, 50f);
         scene.BtnSoundIcon = sound.GetComponent<Image>();
         scene.SoundOn = Art.UI("ButtonSoundOn");
