@@ -13,12 +13,12 @@ public sealed class StartFocus : Behaviour
     protected override void Start() => control?.Select();
 }
 
-/// <summary>Gives the map's focus to the next room to tidy: the highest room open.</summary>
+/// <summary>Gives the map's focus to the room card the map marks as next to tidy (else the highest room open).</summary>
 public sealed class MapStartFocus : Behaviour
 {
     protected override void Start()
     {
-        var room = Math.Clamp(GameData.LastLevel, 1, GameData.RoomCount);
+        var room = RoomRecords.NextRoomToTidy() ?? Math.Clamp(GameData.LastLevel, 1, GameData.RoomCount);
         var card = GameObject.Find(MapScene.RoomButtonPrefix + room.ToString(CultureInfo.InvariantCulture))?.GetComponent<Button>();
         card?.Select();
     }
