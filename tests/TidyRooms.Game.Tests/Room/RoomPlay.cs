@@ -16,8 +16,17 @@ public sealed class TaskProbe : Behaviour
     Glow? Glow => GameObject.Find("GLOW")?.GetComponent<Glow>();
 }
 
-/// <summary>A room booted for a test, with helpers that act as a player would.</summary>
-public sealed class RoomPlay : IDisposable
+/// <summary>How a test player acts on a thing of the room: with the mouse, the keys or a gamepad.</summary>
+public interface IHands
+{
+    void Tap(GameObject obj);
+
+    /// <summary>Takes the object and lets go of it so that it lands at a world point.</summary>
+    void DragTo(GameObject obj, Vector3 world);
+}
+
+/// <summary>A room booted for a test, with helpers that act as a player would (its hands are the mouse's).</summary>
+public sealed class RoomPlay : IHands, IDisposable
 {
     /// <param name="ads">Start from the loading scene, so that the ads manager runs and has its ads loaded.</param>
     /// <param name="prepare">Changes the built room scene before its first frame (a fixture, say a missing anchor).</param>
@@ -123,6 +132,8 @@ public sealed class RoomPlay : IDisposable
     /// finger rests <paramref name="holdSeconds"/> before it lets go. <paramref name="halfway"/> runs after the
     /// fifth move (a key pressed in the middle of the drag, say).
     /// </summary>
+    void IHands.DragTo(GameObject obj, Vector3 world) => DragTo(obj, world);
+
     public void DragTo(GameObject obj, Vector3 world, float holdSeconds = 0f, Action? halfway = null)
     {
         var from = TouchPoint(obj);

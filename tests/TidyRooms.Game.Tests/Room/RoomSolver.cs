@@ -11,9 +11,12 @@ namespace TidyRooms.Game.Tests.Room;
 /// It can stop after a number of tasks and be run again to go on where it stopped; rows whose items are already done
 /// (by the tutorial, say) are passed over.
 /// </summary>
-public sealed class RoomSolver(RoomPlay play)
+public sealed class RoomSolver(RoomPlay play, IHands? hands = null)
 {
     readonly int _room = RoomScene.selectedRoom;
+
+    /// <summary>How the solver touches things: the mouse unless other hands (keys, a pad) are given.</summary>
+    IHands Hands => hands ?? play;
 
     int _limit = int.MaxValue;
 
@@ -50,7 +53,7 @@ public sealed class RoomSolver(RoomPlay play)
         return play.Items().FirstOrDefault(i => i.gameObject.name == name && !i.bTaskCompleted && i.enabled && i.GetComponent<Collider2D>()!.enabled);
     }
 
-    void Clean(Item dirt, ItemData row) => play.DragTo(play.Tool(RoomPlay.SlotOf(row.TOOL)), dirt.transform.position);
+    void Clean(Item dirt, ItemData row) => Hands.DragTo(play.Tool(RoomPlay.SlotOf(row.TOOL)), dirt.transform.position);
 
     void Carry(Item item, ItemData row)
     {
@@ -59,12 +62,12 @@ public sealed class RoomSolver(RoomPlay play)
         {
             place = play.Anchor(row.END_POS_ANCHOR2.Split(';')[0]);
         }
-        play.DragTo(item.gameObject, place.transform.position);
+        Hands.DragTo(item.gameObject, place.transform.position);
     }
 
-    void Dispose(Item item, ItemData row) => play.DragTo(item.gameObject, play.Game.Find($"ImageBG/Room{_room}/Trash")!.transform.position);
+    void Dispose(Item item, ItemData row) => Hands.DragTo(item.gameObject, play.Game.Find($"ImageBG/Room{_room}/Trash")!.transform.position);
 
-    void TapIt(Item item, ItemData row) => play.Tap(item.gameObject);
+    void TapIt(Item item, ItemData row) => Hands.Tap(item.gameObject);
 
     /// <summary>Until no item or tool routine runs any more.</summary>
     void Wait()

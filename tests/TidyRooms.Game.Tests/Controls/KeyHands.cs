@@ -1,0 +1,233 @@
+using System.Numerics;
+using TidyRooms.Engine;
+using TidyRooms.Game.Tests.Room;
+using TidyRooms.Testing;
+
+namespace TidyRooms.Game.Tests.Controls;
+
+/// <summary>How a keys or pad player holds things.</summary>
+public enum HandStyle
+{
+    /// <summary>Tab to a thing, hold Space, steer with the arrows, let go.</summary>
+    Keys,
+
+    /// <summary>The right shoulder to a thing, hold the south button, steer with the stick and the D-pad, let go.</summary>
+    PadHold,
+
+    /// <summary>As <see cref="PadHold"/> with "press to pick up": one press picks up, the next drops.</summary>
+    PadPickUp,
+}
+
+/// <summary>
+/// A player without a mouse: reaches things by jumping the pointer from target to target, takes them with the
+/// finger key or button and steers them with the arrows or the stick, watching the pointer on the screen as it goes.
+/// </summary>
+public sealed class KeyHands(GameHarness game, HandStyle style) : IHands
+{
+    /// <summary>How close the steered pointer must come, window pixels (a tap of an arrow moves it about 8).</summary>
+    const float Close = 5f;
+
+    bool Pad => style != HandStyle.Keys;
+
+
+    Vector2 Pointer => game.Navigation.PointerPosition;
+
+    public void Tap(GameObject obj)
+    {
+        PointAt(obj);
+        if (Pad)
+        {
+            game.Pad(PadButton.South);
+        }
+        else
+        {
+            game.Key(KeyCode.Return);
+        }
+    }
+
+    public void DragTo(GameObject obj, Vector3 world)
+    {
+        PointAt(obj);
+        Take();
+        var cam = Camera.main!;
+        var aim = game.ScreenPointOfWorld(world);
+        // a first move towards the place starts the drag; from then on the thing keeps its offset from the pointer
+        var towards = aim - Pointer;
+        var start = Pointer + (towards.LengthSquared() > 1 ? Vector2.Normalize(towards) : Vector2.UnitX) * 30f * Canvas.ScaleFactor;
+        SteerTo(start);
+        var offset = obj.transform.position - cam.ScreenToWorldPoint(new Vector3(Pointer, 0));
+        var target = world - offset;
+        SteerTo(game.ScreenPointOfWorld(new Vector3(target.X, target.Y, 0)));
+        LetGo();
+    }
+
+    /// <summary>Jumps the pointer on (Tab or the right shoulder) until a press there would reach the object.</summary>
+    public void PointAt(GameObject obj)
+    {
+        for (var i = 0; i < 120; i++)
+        {
+            if (Reaches(obj))
+            {
+                return;
+            }
+            if (Pad)
+            {
+                game.Pad(PadButton.RightShoulder);
+            }
+            else
+            {
+                game.Key(KeyCode.Tab);
+            }
+        }
+        throw new InvalidOperationException($"the pointer never came to {obj.name}: it is not among the things to act on");
+    }
+
+    bool Reaches(GameObject obj)
+    {
+        for (var t = game.World.Input.Raycast(Pointer)?.transform; t is not null; t = t.parent)
+        {
+            if (t.gameObject == obj)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    void Take()
+    {
+        switch (style)
+        {
+            case HandStyle.Keys:
+                game.KeyDown(KeyCode.Space);
+                break;
+            case HandStyle.PadHold:
+                game.PadDown(PadButton.South);
+                break;
+            default:
+                game.Pad(PadButton.South);
+                return;
+        }
+        game.RunFrames(1);
+    }
+
+    void LetGo()
+    {
+        switch (style)
+        {
+            case HandStyle.Keys:
+                game.KeyUp(KeyCode.Space);
+                break;
+            case HandStyle.PadHold:
+                game.PadUp(PadButton.South);
+                break;
+            default:
+                game.Pad(PadButton.South);
+                return;
+        }
+        game.RunFrames(1);
+    }
+
+    /// <summary>Steers the pointer to a window point: held keys (or the stick) while far, single taps (or D-pad taps) when near.</summary>
+    public void SteerTo(Vector2 target)
+    {
+        var held = new HashSet<KeyCode>();
+        var near = 60f * Canvas.ScaleFactor;
+        for (var frame = 0; frame < 1200; frame++)
+        {
+            var d = target - Pointer;
+            if (MathF.Abs(d.X) <= Close && MathF.Abs(d.Y) <= Close)
+            {
+                break;
+            }
+            if (d.Length() > near)
+            {
+                if (Pad)
+                {
+                    game.Stick(Vector2.Normalize(d));
+                }
+                else
+                {
+                    Hold(held, d);
+                }
+                game.RunFrames(1);
+                continue;
+            }
+            if (Pad)
+            {
+                game.Stick(Vector2.Zero);
+            }
+            Hold(held, Vector2.Zero);
+            Taps(d);
+        }
+        if (Pad)
+        {
+            game.Stick(Vector2.Zero);
+        }
+        Hold(held, Vector2.Zero);
+        game.RunFrames(1);
+        var miss = target - Pointer;
+        if (MathF.Abs(miss.X) > Close || MathF.Abs(miss.Y) > Close)
+        {
+            throw new InvalidOperationException($"the pointer did not get to {target}; it is at {Pointer}");
+        }
+    }
+
+    /// <summary>Holds the arrows that point along <paramref name="d"/> and lets go of the others.</summary>
+    void Hold(HashSet<KeyCode> held, Vector2 d)
+    {
+        Set(held, KeyCode.RightArrow, d.X > Close);
+        Set(held, KeyCode.LeftArrow, d.X < -Close);
+        Set(held, KeyCode.DownArrow, d.Y > Close);
+        Set(held, KeyCode.UpArrow, d.Y < -Close);
+    }
+
+    void Set(HashSet<KeyCode> held, KeyCode key, bool on)
+    {
+        if (on && held.Add(key))
+        {
+            game.KeyDown(key);
+        }
+        else if (!on && held.Remove(key))
+        {
+            game.KeyUp(key);
+        }
+    }
+
+    /// <summary>One frame of movement at the start speed along each axis still off, then a frame's pause (as a player taps).</summary>
+    void Taps(Vector2 d)
+    {
+        if (Pad)
+        {
+            Tap(d.X > Close, PadButton.DPadRight);
+            Tap(d.X < -Close, PadButton.DPadLeft);
+            Tap(d.Y > Close, PadButton.DPadDown);
+            Tap(d.Y < -Close, PadButton.DPadUp);
+        }
+        else
+        {
+            Tap(d.X > Close, KeyCode.RightArrow);
+            Tap(d.X < -Close, KeyCode.LeftArrow);
+            Tap(d.Y > Close, KeyCode.DownArrow);
+            Tap(d.Y < -Close, KeyCode.UpArrow);
+        }
+        game.RunFrames(2);
+    }
+
+    void Tap(bool on, KeyCode key)
+    {
+        if (on)
+        {
+            game.World.Input.PushKey(key);
+        }
+    }
+
+    void Tap(bool on, PadButton button)
+    {
+        if (on)
+        {
+            game.World.Input.PushPadDown(button);
+            game.World.Input.PushPadUp(button);
+        }
+    }
+}

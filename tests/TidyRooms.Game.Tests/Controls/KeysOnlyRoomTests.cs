@@ -1,0 +1,71 @@
+using TidyRooms.Engine;
+using TidyRooms.Game.Room;
+using TidyRooms.Game.State;
+using TidyRooms.Game.Tests.Room;
+
+namespace TidyRooms.Game.Tests.Controls;
+
+/// <summary>Every room tidied without the mouse: with the keys alone, and with a gamepad alone (press to pick up on and off).</summary>
+public sealed class KeysOnlyRoomTests
+{
+    public static TheoryData<int, HandStyle> RoomsAndHands()
+    {
+        var data = new TheoryData<int, HandStyle>();
+        foreach (var style in Enum.GetValues<HandStyle>())
+        {
+            for (var room = 1; room <= GameData.RoomCount; room++)
+            {
+                data.Add(room, style);
+            }
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(RoomsAndHands))]
+    public void Every_room_is_tidied_without_the_mouse_the_first_one_with_its_tutorial(int room, HandStyle style)
+    {
+        var pickUp = style == HandStyle.PadPickUp ? PlaySettings.PickUpGamepad : PlaySettings.PickUpOff;
+        using var first = room == 1 ? new FirstRoom(new Dictionary<string, object> { [PrefKeys.PressToPickUp] = pickUp }) : null;
+        using var other = room == 1 ? null : new RoomPlay(room);
+        var play = first?.Play ?? other!;
+        play.Game.Prefs.SetInt(PrefKeys.PressToPickUp, pickUp);
+        var hands = new KeyHands(play.Game, style);
+
+        if (first is not null)
+        {
+            DoTheTutorial(first, hands, style);
+        }
+        new RoomSolver(play, hands).Solve();
+        play.Game.RunSeconds(2f);
+
+        var left = play.Items().Where(i => i.enabled && !i.bTaskCompleted).Select(i => i.gameObject.name).ToList();
+        Assert.True(left.Count == 0, $"room {room} by {style}: not done: {string.Join(", ", left)}");
+        Assert.Equal(ItemsData.RowsOf(room).Count, GameData.CompletedTasks);
+        Assert.Equal(room < 8 ? "PopUpLevelCompleted" : "PopUpWIN", Scenes.MenuManager.activeMenu);
+        Assert.Equal(style == HandStyle.Keys ? InputDevice.Keyboard : InputDevice.Gamepad, play.Game.World.Input.LastDevice);
+    }
+
+    /// <summary>The tutorial's four steps as a keys or pad player does them: the duster, the blanket, the candle, the hint key.</summary>
+    static void DoTheTutorial(FirstRoom room, KeyHands hands, HandStyle style)
+    {
+        room.Reach(2);
+        hands.DragTo(room.Tool1, room.Cobweb.transform.position);
+        room.Reach(4);
+        hands.Tap(room.Blanket);
+        room.Reach(7);
+        hands.DragTo(room.Candle, room.Play.Anchor("E8").transform.position);
+        room.Reach(9);
+        if (style == HandStyle.Keys)
+        {
+            room.Game.Key(KeyCode.H);
+        }
+        else
+        {
+            room.Game.Pad(PadButton.North);
+        }
+        Assert.True(room.Game.RunUntil(() => Tutorial.TutorialPhase == 100, 8f), $"the tutorial stopped at {Tutorial.TutorialPhase}");
+        Assert.Equal(1, room.Game.Prefs.GetInt(PrefKeys.Tutorial));
+        room.Game.RunSeconds(0.5f);
+    }
+}
