@@ -64,11 +64,16 @@ public sealed class KeyHands(GameHarness game, HandStyle style) : IHands
     /// <summary>Jumps the pointer on (Tab or the right shoulder) until a press there would reach the object.</summary>
     public void PointAt(GameObject obj)
     {
-        for (var i = 0; i < 120; i++)
+        for (var i = 0; i < 160; i++)
         {
             if (Reaches(obj))
             {
                 return;
+            }
+            if (i % 40 == 39)
+            {
+                // round the things more than once and not there: something may be in the way for a moment (a blocker)
+                game.RunSeconds(1f);
             }
             if (Pad)
             {
