@@ -73,6 +73,7 @@ public sealed class Navigation
     float _pullLookAgain;
     Vector2? _savedFree;
     bool _freshScene = true;
+    int _framesSinceLoad;
 
     Vector2 _heldDirection;
     float _repeatAt;
@@ -170,6 +171,7 @@ public sealed class Navigation
         _pulling = false;
         _savedFree = null;
         _freshScene = true;
+        _framesSinceLoad = 0;
         // a finger still held from the last scene lets go without touching the new one
         _swallowUp = FingerHeld();
         _fingerWasHeld = _swallowUp;
@@ -209,6 +211,10 @@ public sealed class Navigation
     void UpdateScopes()
     {
         _scopes.RemoveAll(s => s.IsDestroyed);
+        if (_framesSinceLoad++ == 0)
+        {
+            return;
+        }
         foreach (var s in _scopes)
         {
             var open = s.IsOpen;

@@ -36,7 +36,35 @@ static class NavigationTargets
                 found.Add(t);
             }
         }
+        // in hierarchy order, the order a pop-up's builder laid its buttons out in
+        found.Sort((a, b) => CompareHierarchy(a.Owner.transform, b.Owner.transform));
         return found;
+    }
+
+    /// <summary>Which of two transforms comes first in a depth-first walk (roots in their world order).</summary>
+    static int CompareHierarchy(Transform a, Transform b)
+    {
+        var pa = PathOf(a);
+        var pb = PathOf(b);
+        for (var i = 0; i < Math.Min(pa.Count, pb.Count); i++)
+        {
+            if (pa[i] != pb[i])
+            {
+                return pa[i].CompareTo(pb[i]);
+            }
+        }
+        return pa.Count.CompareTo(pb.Count);
+    }
+
+    static List<int> PathOf(Transform t)
+    {
+        var path = new List<int>();
+        for (var p = t; p is not null; p = p.parent)
+        {
+            path.Add(p.GetSiblingIndex());
+        }
+        path.Reverse();
+        return path;
     }
 
     /// <summary>The control as a target when it can take the focus now: shown, not covered, taking presses; else null.</summary>

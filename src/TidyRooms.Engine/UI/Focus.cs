@@ -6,7 +6,8 @@ namespace TidyRooms.Engine;
 /// A pop-up or overlay that takes the focus while it is open: its controls are the only ones the arrow keys reach,
 /// its <see cref="first"/> control (or its first focusable one, in hierarchy order) is focused when it opens, and the
 /// control focused before it gets the focus back when it closes. It is open while its object is active and its own
-/// group (if it has one) takes pointer hits.
+/// group (if it has one) takes pointer hits; scopes are not looked at in a scene's first frame, since pop-ups are
+/// built active and switched off before it.
 /// </summary>
 public sealed class FocusScope : Behaviour
 {
@@ -21,8 +22,7 @@ public sealed class FocusScope : Behaviour
     {
         get
         {
-            // not before it has started: pop-ups are built active and switched off before the scene's first frame
-            if (!isActiveAndEnabled || !Started)
+            if (!isActiveAndEnabled)
             {
                 return false;
             }

@@ -1,0 +1,216 @@
+using System.Numerics;
+using TidyRooms.Engine;
+using TidyRooms.Game.Rewards;
+using TidyRooms.Game.Room;
+using TidyRooms.Game.Scenes;
+using TidyRooms.Game.State;
+using TidyRooms.Game.Tests.Room;
+using TidyRooms.Testing;
+
+namespace TidyRooms.Game.Tests.Controls;
+
+/// <summary>Where the keys' focus goes: into every pop-up on its first button, back where it was when the pop-up closes, never onto a locked card.</summary>
+public sealed class FocusTests
+{
+    static string? Focus(GameHarness game) => game.Focused?.name;
+
+    static bool FocusIn(GameHarness game, string popUp)
+    {
+        for (var t = game.Focused?.transform; t is not null; t = t.parent)
+        {
+            if (t.gameObject.name == popUp)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Shows the ring (the first key after the mouse), then Tabs until the named button has the focus.</summary>
+    static void TabTo(GameHarness game, string button)
+    {
+        game.Key(KeyCode.LeftShift);
+        for (var i = 0; i < 20 && Focus(game) != button; i++)
+        {
+            game.Key(KeyCode.Tab);
+        }
+        Assert.Equal(button, Focus(game));
+    }
+
+    public static TheoryData<string, string, string, string, bool> OpenedByAButton => new()
+    {
+        // scene, the button that opens it, the pop-up, its first button, closed by the back key (else by its focused button)
+        { "Home", "ButtonHelp", "PopUpHelp", "ButtonNext", true },
+        { "Home", "ButtonSettings", "PopUpSettings", "SwitchSound", true },
+        { "Home", "ButtonMoreGames", "PopUpCrossPromotion", "ButtonClose", false },
+        { "Map", "ButtonBack", "PopUpAreYouSure", "ButtonYes", true },
+        { "Map", "ButtonMoreGames", "PopUpCrossPromotion", "ButtonClose", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(OpenedByAButton))]
+    public void A_pop_up_opens_with_the_focus_on_its_first_button_and_gives_it_back_when_it_closes(string scene, string opener, string popUp, string first, bool byBack)
+    {
+        using var game = GameHarness.Boot(new HarnessOptions { StartScene = scene, Prefs = { ["TUTORIAL"] = 1, ["alreadyRated"] = 1 } });
+        game.RunSeconds(0.5f);
+        TabTo(game, opener);
+
+        game.Key(KeyCode.Return);
+        Assert.True(game.RunUntil(() => FocusIn(game, popUp), 2f), $"focus on {Focus(game)}");
+        Assert.Equal(first, Focus(game));
+        game.Key(KeyCode.Tab);
+        Assert.True(FocusIn(game, popUp), $"Tab left the open pop-up for {Focus(game)}");
+
+        game.Key(KeyCode.LeftShift);
+        if (byBack)
+        {
+            game.Back();
+        }
+        else
+        {
+            game.Key(KeyCode.Return);
+        }
+        Assert.True(game.RunUntil(() => game.Find(popUp) is null, 2f), $"{popUp} stayed open");
+        game.RunFrames(1);
+        Assert.Equal(opener, Focus(game));
+    }
+
+    [Theory]
+    [InlineData(KeyCode.P, "PopUpPause", "btnHome")]
+    [InlineData(KeyCode.None, "PopUpCrossPromotion", "ButtonClose")]
+    public void A_room_pop_up_takes_the_focus_and_gives_the_room_its_pointer_back_where_it_was(KeyCode opener, string popUp, string first)
+    {
+        using var play = new RoomPlay(1);
+        var game = play.Game;
+        var hands = new KeyHands(game, HandStyle.Keys);
+        if (opener == KeyCode.None)
+        {
+            hands.Tap(game.Find("btnMoreOptions")!);
+            game.RunSeconds(0.4f);
+            hands.Tap(game.Find("btnMoreApps")!);
+        }
+        else
+        {
+            hands.PointAt(play.Tool(2));
+            game.Key(opener);
+        }
+        var before = game.Navigation.PointerPosition;
+        Assert.True(game.RunUntil(() => FocusIn(game, popUp), 4f), $"focus on {Focus(game)}");
+        Assert.Equal(first, Focus(game));
+        Assert.False(game.Navigation.PointerVisible);
+
+        if (opener == KeyCode.None)
+        {
+            game.Back();
+        }
+        else
+        {
+            game.Key(opener);
+        }
+        Assert.True(game.RunUntil(() => game.Find(popUp) is null, 4f), $"{popUp} stayed open");
+        game.RunFrames(1);
+        Assert.Equal(NavigationMode.FreePointer, game.Navigation.Mode);
+        Assert.True(game.Navigation.PointerVisible);
+        if (opener != KeyCode.None)
+        {
+            Assert.Equal(before, game.Navigation.PointerPosition);
+        }
+    }
+
+    public static TheoryData<string, string> OpeningByThemselves => new()
+    {
+        { "PopUpLevelCompleted", "btnHome" },
+        { "PopUpWIN", "btnHome" },
+        { "PopUpLevelFailed", "btnHome" },
+        { "PopUpWatchVideoForTime", "btnWatchVideoTime" },
+        { "PopUpMessage", "ButtonOk" },
+        { Rate.PopUpName, "StarBG1" },
+        { "DailyReward", "ButtonCollect" },
+        { "AdOverlay", "ButtonClose" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OpeningByThemselves))]
+    public void A_pop_up_that_opens_by_itself_takes_the_focus_on_its_first_button(string popUp, string first)
+    {
+        using var game = Open(popUp);
+        game.Key(KeyCode.LeftShift);
+        Assert.True(game.RunUntil(() => FocusIn(game, popUp), 4f), $"focus on {Focus(game)}, not in {popUp}");
+        Assert.Equal(first, Focus(game));
+    }
+
+    /// <summary>A game where the pop-up has just opened (or is about to), brought there as in play.</summary>
+    static GameHarness Open(string popUp)
+    {
+        switch (popUp)
+        {
+            case "PopUpLevelCompleted" or "PopUpWIN":
+            {
+                var play = new RoomPlay(popUp == "PopUpWIN" ? 8 : 1);
+                new RoomSolver(play).Solve();
+                return play.Game;
+            }
+            case "PopUpLevelFailed" or "PopUpWatchVideoForTime" or "PopUpMessage":
+            {
+                var play = new RoomPlay(2, ads: true, fill: popUp == "PopUpWatchVideoForTime" ? AdFill.Always : AdFill.Never);
+                if (popUp == "PopUpMessage")
+                {
+                    // no video to be had once the free hints are spent: the hint button says so
+                    play.Game.RunSeconds(3f);
+                    for (var i = 0; i < 3; i++)
+                    {
+                        play.Game.Key(KeyCode.H);
+                        play.Game.RunSeconds(4f);
+                    }
+                    play.Game.Key(KeyCode.H);
+                    return play.Game;
+                }
+                play.Game.RunSeconds(3.5f);
+                GameData.TimeLeft = 2;
+                return play.Game;
+            }
+            case "AdOverlay":
+            {
+                var game = GameHarness.Boot(new HarnessOptions { StartScene = "Splash", Prefs = { ["TUTORIAL"] = 1, ["alreadyRated"] = 1 } });
+                game.RunUntil(() => game.SceneName == "Home", 5f);
+                game.RunSeconds(1.5f);
+                game.Back(); // the home screen's back key asks for an interstitial
+                Assert.True(game.Ads.Showing);
+                return game;
+            }
+            case "DailyReward":
+                return GameHarness.Boot(new HarnessOptions
+                {
+                    StartScene = "Home",
+                    Prefs = { ["TUTORIAL"] = 1, ["alreadyRated"] = 1, ["VremeQuit"] = VisitDate.Format(new DateTime(2026, 3, 13, 9, 0, 0)) },
+                });
+            default:
+                return GameHarness.Boot(new HarnessOptions { StartScene = "Home", Prefs = { ["appStartedNumber"] = 6 } });
+        }
+    }
+
+    [Fact]
+    public void The_focus_goes_over_every_open_room_card_and_never_onto_a_locked_one()
+    {
+        using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Map", Prefs = { ["TUTORIAL"] = 1, ["LastLevel"] = 3 } });
+        game.RunFrames(2);
+        game.Key(KeyCode.LeftShift);
+        Assert.Equal(MapScene.RoomButtonPrefix + "3", Focus(game));
+
+        var seen = new HashSet<string?>();
+        KeyCode[] walk = [KeyCode.Tab, KeyCode.RightArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.UpArrow];
+        for (var i = 0; i < 60; i++)
+        {
+            game.Key(walk[i % walk.Length]);
+            seen.Add(Focus(game));
+        }
+        game.Pad(PadButton.DPadDown);
+        seen.Add(Focus(game));
+
+        for (var n = 1; n <= GameData.RoomCount; n++)
+        {
+            Assert.Equal(n <= 3, seen.Contains(MapScene.RoomButtonPrefix + n));
+        }
+        Assert.Contains("ButtonBack", seen);
+    }
+}
