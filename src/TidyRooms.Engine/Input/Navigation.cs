@@ -331,6 +331,10 @@ public sealed class Navigation
             Focused = (Selectable)now.Owner;
             Highlighted = Focused;
             _revealed |= KeysInUse;
+            if (Focused.GetComponentInParent<ScrollRect>() is { } list && Focused.transform is RectTransform rt && !list.Shows(rt))
+            {
+                list.ScrollIntoView(rt);
+            }
         }
 
         if (down)

@@ -36,24 +36,41 @@ static class NavigationTargets
                 found.Add(t);
             }
         }
-        // in hierarchy order, the order a pop-up's builder laid its buttons out in
-        found.Sort((a, b) => CompareHierarchy(a.Owner.transform, b.Owner.transform));
+        return InBuilderOrder(found);
+    }
+
+    /// <summary>
+    /// In hierarchy order, the order a pop-up's builder laid its parts out in, except that buttons side by side in one
+    /// parent (a row, a list) go in reading order, as a list laid out from its end still reads from its start.
+    /// </summary>
+    static List<NavTarget> InBuilderOrder(List<NavTarget> found)
+    {
+        var keys = new Dictionary<Component, List<int>>();
+        foreach (var group in found.GroupBy(t => t.Owner.transform.parent))
+        {
+            var row = group.OrderBy(t => ReadingKey(t.Center)).ToList();
+            var start = row.Min(t => t.Owner.transform.GetSiblingIndex());
+            for (var i = 0; i < row.Count; i++)
+            {
+                var path = row[i].Owner.transform.parent is { } p ? PathOf(p) : [];
+                path.Add(start + i);
+                keys[row[i].Owner] = path;
+            }
+        }
+        found.Sort((a, b) => Compare(keys[a.Owner], keys[b.Owner]));
         return found;
     }
 
-    /// <summary>Which of two transforms comes first in a depth-first walk (roots in their world order).</summary>
-    static int CompareHierarchy(Transform a, Transform b)
+    static int Compare(List<int> a, List<int> b)
     {
-        var pa = PathOf(a);
-        var pb = PathOf(b);
-        for (var i = 0; i < Math.Min(pa.Count, pb.Count); i++)
+        for (var i = 0; i < Math.Min(a.Count, b.Count); i++)
         {
-            if (pa[i] != pb[i])
+            if (a[i] != b[i])
             {
-                return pa[i].CompareTo(pb[i]);
+                return a[i].CompareTo(b[i]);
             }
         }
-        return pa.Count.CompareTo(pb.Count);
+        return a.Count.CompareTo(b.Count);
     }
 
     static List<int> PathOf(Transform t)
@@ -84,7 +101,18 @@ static class NavigationTargets
             return null;
         }
         var center = (min + max) / 2f;
-        return Reaches(world, center, s.gameObject) ? new NavTarget(s, center, min, max) : null;
+        if (Reaches(world, center, s.gameObject))
+        {
+            return new NavTarget(s, center, min, max);
+        }
+        // a control scrolled out of its list's window can take the focus while the window itself is reachable
+        // (the focus scrolls it into view before it is pressed)
+        if (s.GetComponentInParent<ScrollRect>() is { } list && list.isActiveAndEnabled && ScreenBox(list.viewport) is var (vmin, vmax)
+            && Reaches(world, (vmin + vmax) / 2f, list.gameObject) && (center.X < vmin.X || center.X > vmax.X || center.Y < vmin.Y || center.Y > vmax.Y))
+        {
+            return new NavTarget(s, center, min, max);
+        }
+        return null;
     }
 
     /// <summary>Interactable (or let through by its press gate) inside interactable groups.</summary>

@@ -347,6 +347,39 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         return offset;
     }
 
+    /// <summary>Scrolls just enough that a control inside the content shows whole in the window (the keys' focus went to it).</summary>
+    public void ScrollIntoView(RectTransform child)
+    {
+        if (content?.parent is not { } space)
+        {
+            return;
+        }
+        var view = ViewBounds();
+        var r = BoundsIn(space, child, child.rect);
+        var shift = new Vector2(ShiftToShow(r.xMin, r.xMax, view.xMin, view.xMax), ShiftToShow(r.yMin, r.yMax, view.yMin, view.yMax));
+        if (shift == Vector2.Zero)
+        {
+            return;
+        }
+        _velocity = Vector2.Zero;
+        SetContentPosition(content.anchoredPosition + shift);
+    }
+
+    static float ShiftToShow(float min, float max, float viewMin, float viewMax) =>
+        min < viewMin ? viewMin - min : max > viewMax ? viewMax - max : 0f;
+
+    /// <summary>True when the rectangle of a control inside the content lies whole in the window.</summary>
+    public bool Shows(RectTransform child)
+    {
+        if (content?.parent is not { } space)
+        {
+            return true;
+        }
+        var view = ViewBounds();
+        var r = BoundsIn(space, child, child.rect);
+        return r.xMin >= view.xMin - 0.5f && r.xMax <= view.xMax + 0.5f && r.yMin >= view.yMin - 0.5f && r.yMax <= view.yMax + 0.5f;
+    }
+
     float GetNormalized(int axis)
     {
         if (content is null)

@@ -37,19 +37,19 @@ public sealed class FocusTests
         Assert.Equal(button, Focus(game));
     }
 
-    public static TheoryData<string, string, string, string, bool> OpenedByAButton => new()
+    public static TheoryData<string, string, string, string, string> OpenedByAButton => new()
     {
-        // scene, the button that opens it, the pop-up, its first button, closed by the back key (else by its focused button)
-        { "Home", "ButtonHelp", "PopUpHelp", "ButtonNext", true },
-        { "Home", "ButtonSettings", "PopUpSettings", "SwitchSound", true },
-        { "Home", "ButtonMoreGames", "PopUpCrossPromotion", "ButtonClose", false },
-        { "Map", "ButtonBack", "PopUpAreYouSure", "ButtonYes", true },
-        { "Map", "ButtonMoreGames", "PopUpCrossPromotion", "ButtonClose", false },
+        // scene, the button that opens it, the pop-up, its first button, how it is closed (the back key, or a button of it)
+        { "Home", "ButtonHelp", "PopUpHelp", "ButtonNext", "Back" },
+        { "Home", "ButtonSettings", "PopUpSettings", "SwitchSound", "ButtonClose" },
+        { "Home", "ButtonMoreGames", "PopUpCrossPromotion", "Room1", "ButtonClose" },
+        { "Map", "ButtonBack", "PopUpAreYouSure", "ButtonYes", "ButtonNo" },
+        { "Map", "ButtonMoreGames", "PopUpCrossPromotion", "Room1", "Back" },
     };
 
     [Theory]
     [MemberData(nameof(OpenedByAButton))]
-    public void A_pop_up_opens_with_the_focus_on_its_first_button_and_gives_it_back_when_it_closes(string scene, string opener, string popUp, string first, bool byBack)
+    public void A_pop_up_opens_with_the_focus_on_its_first_button_and_gives_it_back_when_it_closes(string scene, string opener, string popUp, string first, string closer)
     {
         using var game = GameHarness.Boot(new HarnessOptions { StartScene = scene, Prefs = { ["TUTORIAL"] = 1, ["alreadyRated"] = 1 } });
         game.RunSeconds(0.5f);
@@ -61,13 +61,13 @@ public sealed class FocusTests
         game.Key(KeyCode.Tab);
         Assert.True(FocusIn(game, popUp), $"Tab left the open pop-up for {Focus(game)}");
 
-        game.Key(KeyCode.LeftShift);
-        if (byBack)
+        if (closer == "Back")
         {
             game.Back();
         }
         else
         {
+            TabTo(game, closer);
             game.Key(KeyCode.Return);
         }
         Assert.True(game.RunUntil(() => game.Find(popUp) is null, 2f), $"{popUp} stayed open");
@@ -75,9 +75,27 @@ public sealed class FocusTests
         Assert.Equal(opener, Focus(game));
     }
 
+    [Fact]
+    public void A_more_rooms_card_out_of_the_lists_window_is_scrolled_into_view_when_it_takes_the_focus()
+    {
+        using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Home", Prefs = { ["TUTORIAL"] = 1, ["alreadyRated"] = 1, ["LastLevel"] = 8 } });
+        game.RunSeconds(0.5f);
+        TabTo(game, "ButtonMoreGames");
+        game.Key(KeyCode.Return);
+        Assert.True(game.RunUntil(() => Focus(game) == "Room1", 2f), $"focus on {Focus(game)}");
+        var list = game.Find("PopUpCrossPromotion")!.GetComponentInChildren<ScrollRect>()!;
+        for (var room = 2; room <= GameData.RoomCount; room++)
+        {
+            game.Key(KeyCode.RightArrow);
+            game.RunFrames(1);
+            Assert.Equal("Room" + room, Focus(game));
+            Assert.True(list.Shows((RectTransform)game.Focused!.transform), $"room {room}'s card is not shown whole");
+        }
+    }
+
     [Theory]
     [InlineData(KeyCode.P, "PopUpPause", "btnHome")]
-    [InlineData(KeyCode.None, "PopUpCrossPromotion", "ButtonClose")]
+    [InlineData(KeyCode.None, "PopUpCrossPromotion", "Room1")]
     public void A_room_pop_up_takes_the_focus_and_gives_the_room_its_pointer_back_where_it_was(KeyCode opener, string popUp, string first)
     {
         using var play = new RoomPlay(1);
