@@ -13,7 +13,7 @@ namespace TidyRooms.Game.Room;
 /// has a budget (the number of its dirty items); when it is spent the tool is used up and its slot shows a cover.
 /// While a tool is in use no item and no other tool accepts a gesture.
 /// </summary>
-public partial class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+public partial class CleaningTool : Draggable, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>Slot number of the tool in use (dragged, cleaning or flying back); 0 when none is.</summary>
     public static int activeToolNo;
@@ -31,23 +31,14 @@ public partial class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, 
     public bool IsCleaning => _strokes > 0;
 
     public ToolType toolType;
-    /// <summary>The tool's world position in its slot, taken at start and again at every return.</summary>
-    public Vector3 StartPosition;
     public bool bIskoriscen;
-    public bool bDrag;
     public GameObject? StartParent;
     public GameObject? ActiveToolParent;
     public RectTransform? recTransform;
-    public float x;
-    public float y;
-    public Vector3 diffPos = Vector3.Zero;
     public int ToolNo;
-    public bool bMovingBack;
 
     /// <summary>The tool's place in its slot, in the slot's own coordinates.</summary>
     Vector3 _placeInSlot;
-
-    static bool TutorialRunning => Tutorial.bTutorial && GameData.TutorialShown == 0;
 
     /// <summary>The tools of a room in slot order: duster, brush and sponge for every room; three empty slots otherwise.</summary>
     public static ToolType[] ReturnRoomTools(int room)
@@ -85,26 +76,6 @@ public partial class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, 
         ActiveToolParent = GameObject.Find("ActiveTool");
     }
 
-    protected override void Update()
-    {
-        if (GameData.bOutOfTime && bDrag)
-        {
-            StartCoroutine("MoveBack");
-            bDrag = false;
-        }
-    }
-
-    /// <summary>Ends a drag in progress without a drop: the tool flies back to its slot and the release is ignored.</summary>
-    public void CancelDrag()
-    {
-        if (!bDrag)
-        {
-            return;
-        }
-        bDrag = false;
-        StartCoroutine("MoveBack");
-    }
-
     public void OnBeginDrag(PointerEventData e)
     {
         if (GameData.bOutOfTime)
@@ -122,8 +93,7 @@ public partial class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, 
         SoundManager.Instance?.Play_ToolClick();
         GetComponent<Shake>()?.StopNow();
         bDrag = true;
-        diffPos = transform.position - Glide.PointerWorld(e.position, 0f);
-        diffPos.Z = 0f;
+        TakeHold(e.position);
         if (ActiveToolParent is not null)
         {
             transform.SetParent(ActiveToolParent.transform, true);
@@ -289,9 +259,7 @@ public partial class CleaningTool : Behaviour, IBeginDragHandler, IDragHandler, 
 
     void FollowPointer(Vector2 screen)
     {
-        x = screen.X;
-        y = screen.Y;
-        var p = Glide.PointerWorld(new Vector2(x, y), 100f) + diffPos;
+        var p = CarriedTo(screen);
         transform.position = new Vector3(p.X, p.Y, 0f);
     }
 }

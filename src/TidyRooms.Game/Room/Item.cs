@@ -13,7 +13,7 @@ namespace TidyRooms.Game.Room;
 /// lights the highlight and reports the finished task to the room controller on the main camera's object.
 /// The visual changes at the end of a task (turn, swap, erase, fade) are in Item.Transformations.cs.
 /// </summary>
-public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public partial class Item : Draggable, IPointerClickHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>An item routine (snap, turn, fade, the pause after a swap) is running; the timer holds the time-out meanwhile.</summary>
     public static bool bCleaning;
@@ -29,13 +29,8 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
     public float startRotation;
     public float endRotation;
     public float endScaleFactor = 1f;
-    public bool bDrag;
-    public Vector3 StartPosition;
     public GameObject? EndPosition;
     public float SnapItemOffset = 1.13f;
-    public float x;
-    public float y;
-    public Vector3 diffPos = Vector3.Zero;
     public int sortingOrder;
     public string itemHolder = "";
     public bool destroyWithItemHolder;
@@ -44,39 +39,16 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
     public GameObject[] alternativeEndPositions = [];
     public string alternativePrefabsName = "";
     public string selectedAltPrefabName = "";
-    public bool bMovingBack;
     public bool bRotated;
 
     SpriteRenderer? Sprite => GetComponent<SpriteRenderer>();
 
     Collider2D? Collider => GetComponent<Collider2D>();
 
-    static bool TutorialRunning => Tutorial.bTutorial && GameData.TutorialShown == 0;
-
     protected override void Start()
     {
         bCleaning = false;
         sortingOrder = Sprite?.sortingOrder ?? 0;
-    }
-
-    protected override void Update()
-    {
-        if (GameData.bOutOfTime && bDrag)
-        {
-            StartCoroutine("MoveBack");
-            bDrag = false;
-        }
-    }
-
-    /// <summary>Ends a drag in progress without a drop: the item glides back and the release that follows is ignored.</summary>
-    public void CancelDrag()
-    {
-        if (!bDrag)
-        {
-            return;
-        }
-        bDrag = false;
-        StartCoroutine("MoveBack");
     }
 
     /// <summary>The gates shared by taps and drag begins: a finished item, a paused room, a tool in use, an open pop-up.</summary>
@@ -143,9 +115,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
         GetComponent<Shake>()?.StopNow();
         bCleaning = false;
         bDrag = true;
-        var pointer = Glide.PointerWorld(e.position, 0f);
-        diffPos = transform.position - pointer;
-        diffPos.Z = 0f;
+        TakeHold(e.position);
         if (Sprite is { } sr)
         {
             sr.sortingLayerName = "MOVE";
@@ -160,9 +130,7 @@ public partial class Item : Behaviour, IPointerClickHandler, IBeginDragHandler, 
         {
             return;
         }
-        x = e.position.X;
-        y = e.position.Y;
-        var p = Glide.PointerWorld(new Vector2(x, y), 100f) + diffPos;
+        var p = CarriedTo(e.position);
         var px = Math.Max(p.X, LeftBorder);
         var py = Math.Min(p.Y, TopBorder);
         transform.position = new Vector3(px, py, 0f);
