@@ -119,18 +119,7 @@ static class NavigationTargets
     static bool WouldTakePress(Selectable s)
     {
         var gate = s.GetComponent<IPressGate>();
-        if (gate is null)
-        {
-            return s.IsInteractable();
-        }
-        for (var t = s.transform; t is not null; t = t.parent)
-        {
-            if (t.gameObject.GetComponent<CanvasGroup>() is { interactable: false })
-            {
-                return false;
-            }
-        }
-        return gate.WouldTakePress(s);
+        return gate is null ? s.IsInteractable() : s.GroupsInteractable() && gate.WouldTakePress(s);
     }
 
     /// <summary>The world's pointer targets that can be acted on and are not covered where the pointer would aim at them.</summary>

@@ -42,16 +42,14 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     }
 
     /// <summary>Interactable itself and not inside a non-interactable group.</summary>
-    public bool IsInteractable()
+    public bool IsInteractable() => _interactable && isActiveAndEnabled && GroupsInteractable();
+
+    /// <summary>No canvas group on this control or above it has switched interaction off.</summary>
+    internal bool GroupsInteractable()
     {
-        if (!_interactable || !isActiveAndEnabled)
-        {
-            return false;
-        }
         for (var t = transform; t is not null; t = t.parent)
         {
-            var g = t.gameObject.GetComponent<CanvasGroup>();
-            if (g is not null && !g.interactable)
+            if (t.gameObject.GetComponent<CanvasGroup>() is { interactable: false })
             {
                 return false;
             }
@@ -108,7 +106,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         {
             return;
         }
-        var usable = _interactable && IsInteractableGroups();
+        var usable = _interactable && GroupsInteractable();
         switch (transition)
         {
             case Transition.ColorTint when targetGraphic is not null:
@@ -122,19 +120,6 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
                 }
                 break;
         }
-    }
-
-    bool IsInteractableGroups()
-    {
-        for (var t = transform; t is not null; t = t.parent)
-        {
-            var g = t.gameObject.GetComponent<CanvasGroup>();
-            if (g is not null && !g.interactable)
-            {
-                return false;
-            }
-        }
-        return true;
     }
 }
 
