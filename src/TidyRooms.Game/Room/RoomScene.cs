@@ -169,7 +169,10 @@ public partial class RoomScene : Behaviour
         }
     }
 
-    /// <summary>Keeps the picture and this room's anchors in a background container; the other rooms' anchors go.</summary>
+    /// <summary>
+    /// Keeps the picture and this room's anchors in a background container, active, and lets anything else there go
+    /// (the builder makes only the played room, so there is nothing else unless a scene was built for another).
+    /// </summary>
     void KeepOnlyThisRoom(Transform? container)
     {
         if (container is null)

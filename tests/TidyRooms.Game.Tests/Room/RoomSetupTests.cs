@@ -1,7 +1,9 @@
 using System.Numerics;
 using TidyRooms.Engine;
+using TidyRooms.Game.Content.Rooms;
 using TidyRooms.Game.Room;
 using TidyRooms.Game.State;
+using TidyRooms.Testing;
 
 namespace TidyRooms.Game.Tests.Room;
 
@@ -57,6 +59,21 @@ public sealed class RoomSetupTests
         Assert.Equal(budget, RoomScene.ToolActionsLeft);
         Assert.All(play.Scene.HintRenderers, r => Assert.Equal(0f, r.color.a));
         Assert.Null(play.Game.Find("HelpImageBG"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void A_room_start_builds_only_its_own_room_and_throws_nothing_away(int room)
+    {
+        // the lesson is still to be seen, so the first room keeps its tutorial overlay as well
+        using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Room", Room = room, Prefs = { ["TUTORIAL"] = 0 } });
+        var built = game.World.AllObjects().ToList();
+        var layout = RoomLayouts.For(room)!;
+        var hintAnchors = RoomBackgrounds.HintAnchorNames(room).Count(layout.Anchors.ContainsKey);
+        Assert.Equal(layout.Anchors.Count + hintAnchors, built.Count(g => g.tag == "ANCHOR"));
+
+        game.RunFrames(1);
+        Assert.Empty(built.Where(g => g.IsDestroyed).Select(g => g.name));
     }
 
     [Fact]

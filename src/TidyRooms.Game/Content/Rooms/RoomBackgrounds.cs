@@ -6,9 +6,9 @@ namespace TidyRooms.Game.Content.Rooms;
 
 /// <summary>
 /// The room's two background containers, world-space canvases laid out in reference pixels: "ImageBG" with the
-/// room picture "BG" and one child per room with its start and end anchors, and "HelpImageBG", the hint layer,
-/// with its own picture and the hint anchors. The bin's collider and "TopLeftBorder" sit in the played room's
-/// container so that they move with its picture.
+/// room picture "BG" and the played room's child ("Room" and its number) with its start and end anchors, and
+/// "HelpImageBG", the hint layer, with its own picture and the hint anchors. The bin's collider and "TopLeftBorder"
+/// sit in the room's container so that they move with its picture.
 /// </summary>
 public static class RoomBackgrounds
 {
@@ -24,28 +24,25 @@ public static class RoomBackgrounds
         hintBg.blocksRaycasts = false;
         var helpPicture = Picture(help.transform);
         helpPicture.enabled = false;
-        for (var room = 1; room <= GameData.RoomCount; room++)
+        // only the played room's anchors are made: a room that is not played is never built (nor are its rows)
+        if (RoomLayouts.For(playedRoom) is { } layout)
         {
-            var layout = RoomLayouts.For(room)!;
-            var anchors = Ui.Stretched(level.transform, "Room" + room);
+            var anchors = Ui.Stretched(level.transform, "Room" + playedRoom);
             foreach (var (name, at) in layout.Anchors)
             {
                 Anchor(anchors.transform, name, layout.InContainer(at));
             }
-            var hints = Ui.Stretched(help.transform, "Room" + room);
-            foreach (var name in HintAnchorNames(room))
+            var hints = Ui.Stretched(help.transform, "Room" + playedRoom);
+            foreach (var name in HintAnchorNames(playedRoom))
             {
                 if (layout.Anchors.TryGetValue(name, out var at))
                 {
                     Anchor(hints.transform, name, layout.InContainer(at));
                 }
             }
-            if (room == playedRoom)
-            {
-                Trash(anchors.transform, layout);
-                var border = GameObject.CreateUI("TopLeftBorder", anchors.transform);
-                ((RectTransform)border.transform).anchoredPosition = layout.InContainer(layout.TopLeftBorder);
-            }
+            Trash(anchors.transform, layout);
+            var border = GameObject.CreateUI("TopLeftBorder", anchors.transform);
+            ((RectTransform)border.transform).anchoredPosition = layout.InContainer(layout.TopLeftBorder);
         }
         return (levelBg, hintBg);
     }
