@@ -44,6 +44,20 @@ public sealed class MapProgressTests
         }
     }
 
+    [Fact]
+    public void A_kill_during_the_celebration_keeps_the_rooms_stars_and_the_room_it_opened()
+    {
+        using var play = new RoomPlay(1);
+        new RoomSolver(play).Solve();
+        Assert.True(play.Scene.celebration!.bPlayed);
+        Assert.Equal("", MenuManager.activeMenu); // the pop-up is still to come
+
+        using var next = play.Game.Restart("Map"); // killed while the confetti flies
+        next.RunFrames(2);
+        Assert.True(Card(next, 1).Stars > 0 && Card(next, 1).Tick);
+        Assert.Equal((-1, false, true, false), Card(next, 2));
+    }
+
     [Theory]
     [InlineData(3, new[] { 3, 2, 0 }, 3)]        // the newest open room is next
     [InlineData(3, new[] { 3, 0, 1 }, 2)]        // all open tidied but one: that one is next

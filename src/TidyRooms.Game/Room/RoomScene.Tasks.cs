@@ -54,8 +54,8 @@ public partial class RoomScene
     }
 
     /// <summary>
-    /// The room is cleared: the clock stops, the stars and records are kept, the tidy room is celebrated for
-    /// <see cref="RoomCelebration.Seconds"/>, and then the room's end pop-up opens.
+    /// The room is cleared: the clock stops, the stars and records are kept and the next room opens, the tidy room is
+    /// celebrated for <see cref="RoomCelebration.Seconds"/>, and then the room's end pop-up opens.
     /// </summary>
     IEnumerator End()
     {
@@ -66,12 +66,16 @@ public partial class RoomScene
             bRecorded = true;
             RoomRecords.Record(GameData.CurrentLevel, GameData.TimeLeft);
         }
+        // the next room opens now, with the record, so that a game ended during the celebration keeps both
+        if (GameData.CurrentLevel < 8)
+        {
+            GameData.UnlockLevel();
+        }
         celebration?.Play();
         yield return new WaitForSeconds(RoomCelebration.Seconds);
         if (GameData.CurrentLevel < 8)
         {
             menuManager?.ShowPopUpMenu(PopUpLevelCompleted);
-            GameData.UnlockLevel();
         }
         else
         {

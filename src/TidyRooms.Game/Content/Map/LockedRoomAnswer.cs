@@ -46,9 +46,12 @@ public sealed class LockedRoomAnswer : Behaviour, IPointerClickHandler
         return answer;
     }
 
-    /// <summary>"Tidy room N first": the room marked as next, or the one before this one.</summary>
-    public string CaptionFor() =>
-        "Tidy room " + (RoomRecords.NextRoomToTidy() ?? Math.Max(1, room - 1)).ToString(CultureInfo.InvariantCulture) + " first";
+    /// <summary>"Tidy room N first": the room marked as next; failing that, the room before this one, or the highest open one.</summary>
+    public string CaptionFor()
+    {
+        var first = RoomRecords.NextRoomToTidy() ?? Math.Clamp(Math.Min(room - 1, GameData.LastLevel), 1, GameData.RoomCount);
+        return "Tidy room " + first.ToString(CultureInfo.InvariantCulture) + " first";
+    }
 
     public void OnPointerClick(PointerEventData e)
     {
