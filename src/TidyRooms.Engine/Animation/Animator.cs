@@ -1,10 +1,7 @@
 namespace TidyRooms.Engine;
 
 /// <summary>Where an animator stands: its current state's name, clip length and time.</summary>
-public readonly record struct AnimatorStateInfo(string name, float length, float time, float normalizedTime, bool loop)
-{
-    public bool IsName(string stateName) => name == stateName;
-}
+public readonly record struct AnimatorStateInfo(string name, float length, float time, float normalizedTime, bool loop);
 
 /// <summary>
 /// Plays an <see cref="AnimatorController"/> on its object and children: each Update takes a transition that holds, advances
@@ -65,9 +62,6 @@ public sealed class Animator : Behaviour
     public AnimatorTransition AddAnyStateTransition(string to, string? trigger = null, string? onBool = null, bool boolValue = true) =>
         controller.AddAnyStateTransition(to, trigger, onBool, boolValue);
 
-    /// <summary>Declares a parameter that no transition names yet.</summary>
-    public void AddParameter(string name, AnimatorParameterType type, float defaultValue = 0f) => controller.AddParameter(name, type, defaultValue);
-
     // ----- parameters (unknown names, or names of another type, are ignored) -----
 
     /// <summary>Sets a trigger; it stays set until a transition that needs it is taken, or it is reset.</summary>
@@ -87,14 +81,6 @@ public sealed class Animator : Behaviour
 
     public bool GetBool(string name) => GetValue(name, AnimatorParameterType.Bool) != 0f;
 
-    public void SetInteger(string name, int value) => SetValue(name, AnimatorParameterType.Int, value);
-
-    public int GetInteger(string name) => (int)GetValue(name, AnimatorParameterType.Int);
-
-    public void SetFloat(string name, float value) => SetValue(name, AnimatorParameterType.Float, value);
-
-    public float GetFloat(string name) => GetValue(name, AnimatorParameterType.Float);
-
     bool IsParameter(string name, AnimatorParameterType type) =>
         _controller is not null && _controller.TryGetParameter(name, out var p) && p.type == type;
 
@@ -112,7 +98,7 @@ public sealed class Animator : Behaviour
         {
             return 0f;
         }
-        return _values.TryGetValue(name, out var v) ? v : p.defaultValue;
+        return _values.TryGetValue(name, out var v) ? v : 0f;
     }
 
     // ----- state -----
@@ -134,8 +120,6 @@ public sealed class Animator : Behaviour
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer = 0) => CurrentState;
 
     public string GetCurrentStateName() => _state?.name ?? "";
-
-    public bool HasState(string stateName) => _controller?.FindState(stateName) is not null;
 
     /// <summary>Time in the state over the clip's length (beyond 1 once a clip has finished or looped); 1 without a clip.</summary>
     float NormalizedTime
@@ -241,7 +225,7 @@ public sealed class Animator : Behaviour
         for (var i = 0; i < any.Count; i++)
         {
             var t = any[i];
-            if ((t.to != state || t.canTransitionToSelf) && Holds(t))
+            if (t.to != state && Holds(t))
             {
                 Take(t);
                 return;
@@ -284,17 +268,8 @@ public sealed class Animator : Behaviour
         {
             return _triggers.Contains(c.parameter);
         }
-        var v = _values.TryGetValue(c.parameter, out var set) ? set : p.defaultValue;
-        return c.mode switch
-        {
-            AnimatorConditionMode.If => v != 0f,
-            AnimatorConditionMode.IfNot => v == 0f,
-            AnimatorConditionMode.Greater => v > c.threshold,
-            AnimatorConditionMode.Less => v < c.threshold,
-            AnimatorConditionMode.Equals => v == c.threshold,
-            AnimatorConditionMode.NotEqual => v != c.threshold,
-            _ => false,
-        };
+        var on = _values.TryGetValue(c.parameter, out var set) && set != 0f;
+        return c.mode == AnimatorConditionMode.If ? on : !on;
     }
 
     void Take(AnimatorTransition t)

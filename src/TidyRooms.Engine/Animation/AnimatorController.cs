@@ -6,8 +6,6 @@ public enum AnimatorParameterType
     /// <summary>Set by <see cref="Animator.SetTrigger"/>, cleared when a transition uses it.</summary>
     Trigger,
     Bool,
-    Int,
-    Float,
 }
 
 /// <summary>How a condition compares its parameter.</summary>
@@ -18,17 +16,13 @@ public enum AnimatorConditionMode
 
     /// <summary>The bool is false.</summary>
     IfNot,
-    Greater,
-    Less,
-    Equals,
-    NotEqual,
 }
 
 /// <summary>One test a transition makes on a parameter.</summary>
-public readonly record struct AnimatorCondition(string parameter, AnimatorConditionMode mode, float threshold = 0f);
+public readonly record struct AnimatorCondition(string parameter, AnimatorConditionMode mode);
 
-/// <summary>A declared parameter with its type and the value it starts with.</summary>
-public readonly record struct AnimatorParameter(string name, AnimatorParameterType type, float defaultValue = 0f);
+/// <summary>A declared parameter with its type (every parameter starts cleared: false, or a trigger not set).</summary>
+public readonly record struct AnimatorParameter(string name, AnimatorParameterType type);
 
 /// <summary>
 /// A move from one state (or any state) to another, taken when all its conditions hold and, with an exit time, once the
@@ -59,9 +53,6 @@ public sealed class AnimatorTransition
     /// <summary>Normalized time of the source state at which the transition may be taken (1 = the clip's end).</summary>
     public float exitTime { get; set; } = 1f;
 
-    /// <summary>For a transition from any state: whether it may restart the state it leads to.</summary>
-    public bool canTransitionToSelf { get; set; }
-
     /// <summary>Requires a trigger; the trigger is consumed when the transition is taken.</summary>
     public AnimatorTransition OnTrigger(string trigger)
     {
@@ -78,34 +69,11 @@ public sealed class AnimatorTransition
         return this;
     }
 
-    /// <summary>Requires an integer to compare as given with <paramref name="value"/>.</summary>
-    public AnimatorTransition OnInt(string name, AnimatorConditionMode mode, int value)
-    {
-        _owner.Declare(name, AnimatorParameterType.Int);
-        _conditions.Add(new AnimatorCondition(name, mode, value));
-        return this;
-    }
-
-    /// <summary>Requires a float to compare as given with <paramref name="value"/>.</summary>
-    public AnimatorTransition OnFloat(string name, AnimatorConditionMode mode, float value)
-    {
-        _owner.Declare(name, AnimatorParameterType.Float);
-        _conditions.Add(new AnimatorCondition(name, mode, value));
-        return this;
-    }
-
     /// <summary>Waits for the source state to reach a normalized time (1 = when its clip finishes).</summary>
     public AnimatorTransition OnExitTime(float normalizedTime = 1f)
     {
         hasExitTime = true;
         exitTime = normalizedTime;
-        return this;
-    }
-
-    /// <summary>Lets a transition from any state restart the state it leads to.</summary>
-    public AnimatorTransition AllowToSelf()
-    {
-        canTransitionToSelf = true;
         return this;
     }
 }
@@ -131,9 +99,6 @@ public sealed class AnimatorState
 
     /// <summary>The clip's length in seconds; 0 without a clip.</summary>
     public float length => clip?.length ?? 0f;
-
-    /// <summary>Transitions leaving this state, in the order they are tried.</summary>
-    public IReadOnlyList<AnimatorTransition> Transitions => OutTransitions;
 }
 
 /// <summary>
@@ -146,12 +111,8 @@ public sealed class AnimatorController
     readonly List<AnimatorTransition> _anyState = [];
     readonly Dictionary<string, AnimatorParameter> _parameters = new(StringComparer.Ordinal);
 
-    public IReadOnlyList<AnimatorState> States => _states;
-
     /// <summary>Transitions from any state, tried before the current state's own.</summary>
     public IReadOnlyList<AnimatorTransition> AnyStateTransitions => _anyState;
-
-    public IReadOnlyCollection<AnimatorParameter> Parameters => _parameters.Values;
 
     /// <summary>The state an animator enters when it starts or is activated again; the first state added unless set.</summary>
     public AnimatorState? defaultState { get; set; }
@@ -197,7 +158,7 @@ public sealed class AnimatorController
         return t;
     }
 
-    /// <summary>Adds a transition taken from whatever state is current (except the target itself, unless allowed).</summary>
+    /// <summary>Adds a transition taken from whatever state is current, except the state it leads to.</summary>
     public AnimatorTransition AddAnyStateTransition(string to, string? trigger = null, string? onBool = null, bool boolValue = true)
     {
         var t = new AnimatorTransition(this, null, Require(to));
@@ -205,10 +166,6 @@ public sealed class AnimatorController
         _anyState.Add(t);
         return t;
     }
-
-    /// <summary>Declares a parameter and its starting value (for a bool, 1 is true).</summary>
-    public void AddParameter(string name, AnimatorParameterType type, float defaultValue = 0f) =>
-        _parameters[name] = new AnimatorParameter(name, type, defaultValue);
 
     /// <summary>The declared parameter of that name, if any.</summary>
     public bool TryGetParameter(string name, out AnimatorParameter parameter) => _parameters.TryGetValue(name, out parameter);

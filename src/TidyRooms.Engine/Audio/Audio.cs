@@ -115,12 +115,6 @@ public sealed class AudioSource : Behaviour
         _endsAt = w.RealtimeExact + clip.length;
     }
 
-    /// <summary>Plays a clip once over whatever this source plays.</summary>
-    public void PlayOneShot(AudioClip c, float scale = 1f)
-    {
-        gameObject.World.Audio.Play(c, Heard * scale, false);
-    }
-
     public void Stop()
     {
         if (_voice != 0)

@@ -238,9 +238,6 @@ public sealed class GameObject
     /// </summary>
     public static GameObject? Find(string path) => World.Current?.Find(path);
 
-    /// <summary>The first active object with the tag.</summary>
-    public static GameObject? FindWithTag(string tag) => World.Current?.FindAllActive(g => g.tag == tag).FirstOrDefault();
-
     /// <summary>Every active object with the tag, in hierarchy order.</summary>
     public static GameObject[] FindGameObjectsWithTag(string tag) => World.Current?.FindAllActive(g => g.tag == tag).ToArray() ?? [];
 

@@ -69,13 +69,6 @@ public class Transform : Component
         }
     }
 
-    /// <summary>Local rotation as Euler angles; only the z angle is used.</summary>
-    public Vector3 localEulerAngles
-    {
-        get => new(0, 0, Normalize(_localRotation));
-        set => localRotation = value.Z;
-    }
-
     public Vector3 localScale
     {
         get => _localScale;
@@ -116,12 +109,6 @@ public class Transform : Component
     {
         get => _parent is null ? _localRotation : _parent.rotation + _localRotation;
         set => localRotation = _parent is null ? value : value - _parent.rotation;
-    }
-
-    public Vector3 eulerAngles
-    {
-        get => new(0, 0, Normalize(rotation));
-        set => rotation = value.Z;
     }
 
     /// <summary>World scale as the product of the local scales (approximate under rotation, as usual).</summary>
@@ -304,11 +291,5 @@ public class Transform : Component
 
     protected virtual void OnParentChanged()
     {
-    }
-
-    static float Normalize(float deg)
-    {
-        var d = deg % 360f;
-        return d < 0 ? d + 360f : d;
     }
 }

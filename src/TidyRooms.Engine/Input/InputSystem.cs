@@ -234,9 +234,6 @@ public sealed class InputSystem
     /// <summary>The object the current press went to (its click, down or drag handler), or null.</summary>
     internal GameObject? PressTarget => _pressed ? _dragHandler ?? _downHandler ?? _clickHandler : null;
 
-    /// <summary>True while the current press has become a drag.</summary>
-    internal bool Dragging => _pressed && _data.dragging;
-
     void Down(Vector2 p)
     {
         if (_pressed)
@@ -445,12 +442,6 @@ public static class Input
     public static bool GetMouseButton(int button) =>
         button == 0 && World.Current is { } w && (w.Input.PointerHeld || w.Input.PointerPressedThisFrame);
 
-    /// <summary>True in the frame the primary pointer was pressed.</summary>
-    public static bool GetMouseButtonDown(int button) => button == 0 && (World.Current?.Input.PointerPressedThisFrame ?? false);
-
     /// <summary>True in the frame the primary pointer was released.</summary>
     public static bool GetMouseButtonUp(int button) => button == 0 && (World.Current?.Input.PointerReleasedThisFrame ?? false);
-
-    /// <summary>The pointer's position in window pixels.</summary>
-    public static Vector2 mousePosition => World.Current?.Input.PointerPosition ?? Vector2.Zero;
 }

@@ -42,9 +42,7 @@ public sealed class UIEvent
     readonly List<Action> _listeners = [];
 
     public void AddListener(Action a) => _listeners.Add(a);
-    public void RemoveListener(Action a) => _listeners.Remove(a);
     public void RemoveAllListeners() => _listeners.Clear();
-    public int ListenerCount => _listeners.Count;
 
     /// <summary>Calls every listener; one that throws is logged and the others still run.</summary>
     public void Invoke()

@@ -66,8 +66,6 @@ public struct Particle
 
     /// <summary>Offset from the emitter, for local simulation.</summary>
     internal Vector2 offset;
-
-    public readonly float remainingLifetime => lifetime - age;
 }
 
 /// <summary>How many particles an emitter makes while it plays.</summary>

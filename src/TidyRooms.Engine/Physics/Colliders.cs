@@ -6,7 +6,6 @@ namespace TidyRooms.Engine;
 public abstract class Collider2D : Component
 {
     public bool enabled = true;
-    public bool isTrigger;
     public Vector2 offset;
 
     internal override void OnAttached() => gameObject.World.Physics.Register(this);

@@ -29,8 +29,6 @@ public sealed class ResourceRegistry
         }
         return r as T;
     }
-
-    public IEnumerable<string> Paths => _byPath.Keys.Concat(_lazy.Keys).Distinct();
 }
 
 /// <summary>Resource loading for the current world.</summary>

@@ -17,7 +17,6 @@ public sealed class AsyncOperation
 {
     public bool isDone { get; internal set; }
     public float progress => isDone ? 1f : 0.9f;
-    public bool allowSceneActivation { get; set; } = true;
 }
 
 /// <summary>The scene builders by name and the pending load.</summary>
@@ -109,11 +108,4 @@ public static class SceneManager
     public static void LoadScene(string name) => W.Scenes.Load(name);
     public static AsyncOperation LoadSceneAsync(string name) => W.Scenes.Load(name);
     public static Scene GetActiveScene() => W.Scenes.ActiveScene;
-
-    /// <summary>Fires after a scene's objects are created, before their Start moments.</summary>
-    public static event Action<Scene, LoadSceneMode> sceneLoaded
-    {
-        add => W.Scenes.SceneLoaded += value;
-        remove => W.Scenes.SceneLoaded -= value;
-    }
 }

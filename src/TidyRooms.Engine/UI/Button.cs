@@ -57,8 +57,6 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         return true;
     }
 
-    public bool IsPressed => _pressed;
-
     /// <summary>Gives this control the keyboard and gamepad focus (it shows once it can take a press).</summary>
     public void Select()
     {

@@ -56,9 +56,6 @@ public abstract class Graphic : Component
 
     public bool isVisible => enabled && !IsDestroyed && gameObject.activeInHierarchy;
 
-    /// <summary>Sets the colour's alpha only.</summary>
-    public void SetAlpha(float a) => color = color.WithAlpha(a);
-
     /// <summary>The canvas this graphic belongs to.</summary>
     public Canvas? Canvas => GetComponentInParent<Canvas>();
 
@@ -111,12 +108,6 @@ public enum TextAnchor
     LowerRight,
 }
 
-public enum FontStyle
-{
-    Normal,
-    Bold,
-}
-
 /// <summary>A text label drawn in its rectangle; rich-text markup tags are not drawn.</summary>
 public sealed class Text : Graphic
 {
@@ -126,7 +117,6 @@ public sealed class Text : Graphic
     public int fontSize = 48;
 
     public TextAnchor alignment = TextAnchor.MiddleCenter;
-    public FontStyle fontStyle = FontStyle.Bold;
 
     /// <summary>An optional outline colour (drawn behind the letters).</summary>
     public Color? outline;

@@ -63,8 +63,6 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         set => _velocity = value;
     }
 
-    public bool IsDragging => _dragging;
-
     /// <summary>Stops any gliding at once.</summary>
     public void StopMovement() => _velocity = Vector2.Zero;
 

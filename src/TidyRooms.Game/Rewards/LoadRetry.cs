@@ -18,9 +18,6 @@ public sealed class LoadRetry
     public static float DelayAfter(int failures) =>
         failures >= 1 && failures <= GrowingDelays.Length ? GrowingDelays[failures - 1] : SteadyDelay;
 
-    /// <summary>True while a try is scheduled.</summary>
-    public bool Scheduled => _dueAt is not null;
-
     /// <summary>A load failed at <paramref name="now"/>: the next try is scheduled.</summary>
     public void Failed(double now)
     {

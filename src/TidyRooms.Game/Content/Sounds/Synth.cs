@@ -42,38 +42,6 @@ public static class Synth
         return a * d * r;
     }
 
-    /// <summary>A soft-edged triangle wave of phase p in cycles.</summary>
-    public static float Triangle(float p)
-    {
-        p -= MathF.Floor(p);
-        return p < 0.5f ? 4f * p - 1f : 3f - 4f * p;
-    }
-
-    /// <summary>A mellow square: the first three odd harmonics only.</summary>
-    public static float SoftSquare(float p)
-    {
-        var w = TwoPi * p;
-        return MathF.Sin(w) + MathF.Sin(3f * w) / 3f + MathF.Sin(5f * w) / 5f;
-    }
-
-    /// <summary>Adds <paramref name="source"/> into <paramref name="into"/> at a sample offset, cut at the end.</summary>
-    public static void MixAt(float[] into, float[] source, int at, float gain = 1f)
-    {
-        for (int i = 0; i < source.Length; i++)
-        {
-            int j = at + i;
-            if (j < 0)
-            {
-                continue;
-            }
-            if (j >= into.Length)
-            {
-                break;
-            }
-            into[j] += source[i] * gain;
-        }
-    }
-
     /// <summary>One-pole low-pass over the whole buffer (cutoff in Hz).</summary>
     public static void LowPass(float[] buf, float cutoff)
     {
@@ -158,7 +126,6 @@ public struct StateVariableFilter(float q)
     float _low, _band;
     readonly float _damp = 1f / q;
 
-    public float Low => _low;
     public float Band => _band;
 
     /// <summary>Feeds one sample with the cutoff in Hz (kept under a sixth of the rate for stability).</summary>
