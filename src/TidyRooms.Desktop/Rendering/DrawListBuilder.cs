@@ -27,8 +27,12 @@ public sealed class DrawListBuilder
     /// <summary>Clip rectangles in drawing-area pixels (x, y, width, height), indexed by <see cref="DrawCommand.Clip"/>.</summary>
     public List<(float X, float Y, float W, float H)> Clips { get; } = [];
 
+    float _width, _height;
+
     public void Build(Engine.World world, Camera? cam)
     {
+        _width = world.Platform.ScreenWidth;
+        _height = world.Platform.ScreenHeight;
         World.Clear();
         Screen.Clear();
         Clips.Clear();
@@ -85,9 +89,9 @@ public sealed class DrawListBuilder
 
     void AddSprite(SpriteRenderer r, Camera cam)
     {
-        if (!r.enabled || r.IsDestroyed || r.sprite is null || r.color.a <= 0.002f || !Corners.OfSprite(r, cam, out var quad))
+        if (!r.enabled || r.IsDestroyed || r.sprite is null || r.color.a <= 0.002f || !Corners.OfSprite(r, cam, out var quad) || quad.IsOutside(_width, _height))
         {
-            return;
+            return; // nothing to see: not drawn, and never rasterized while it stays off the screen
         }
         var cmd = DrawCommand.Whole(DrawKind.Picture, quad, r.color);
         cmd.Asset = r.sprite.AssetPath;

@@ -29,4 +29,11 @@ public readonly record struct Quad(Vector2 BottomLeft, Vector2 TopLeft, Vector2 
         var maxY = MathF.Max(MathF.Max(BottomLeft.Y, TopLeft.Y), MathF.Max(TopRight.Y, BottomRight.Y));
         return (minX, minY, maxX - minX, maxY - minY);
     }
+
+    /// <summary>True when no part of the quad lies on a drawing area of that size (it can be skipped).</summary>
+    public bool IsOutside(float width, float height)
+    {
+        var (x, y, w, h) = Bounds();
+        return x >= width || y >= height || x + w <= 0 || y + h <= 0;
+    }
 }

@@ -43,7 +43,9 @@ public sealed class ScenePrewarm(TextureCache cache, SvgPictures pictures, Graph
         var count = 0;
         foreach (var c in _found)
         {
-            if (TryQuad(c, cam, out var asset, out var quad) && quad.Width >= SmallestSide && quad.Height >= SmallestSide)
+            // A sprite off the screen at the load is made when it first comes into view (mostly it never does).
+            if (TryQuad(c, cam, out var asset, out var quad) && quad.Width >= SmallestSide && quad.Height >= SmallestSide
+                && !(c is SpriteRenderer && quad.IsOutside(world.Platform.ScreenWidth, world.Platform.ScreenHeight)))
             {
                 cache.Prewarm(asset, quad.Width, quad.Height);
                 count++;

@@ -62,11 +62,12 @@ public sealed class SvgPictures : IDisposable
     /// Parses every asset whose path starts with <paramref name="prefix"/> on <paramref name="scheduler"/>, so the
     /// menus' art is ready by the time the next scene wants it.
     /// </summary>
-    public Task WarmUp(string prefix, TaskScheduler scheduler)
-    {
-        var paths = _assets.GetManifestResourceNames().Where(n => n.StartsWith(prefix, StringComparison.Ordinal) && n.EndsWith(".svg", StringComparison.Ordinal)).ToArray();
-        return Task.WhenAll(paths.Select(p => Task.Factory.StartNew(() => Parse(p), CancellationToken.None, TaskCreationOptions.None, scheduler)));
-    }
+    public Task WarmUp(string prefix, TaskScheduler scheduler) =>
+        WarmUp(_assets.GetManifestResourceNames().Where(n => n.StartsWith(prefix, StringComparison.Ordinal) && n.EndsWith(".svg", StringComparison.Ordinal)), scheduler);
+
+    /// <summary>Parses these assets on <paramref name="scheduler"/> (the art of a scene about to load).</summary>
+    public Task WarmUp(IEnumerable<string> paths, TaskScheduler scheduler) =>
+        Task.WhenAll(paths.Select(p => Task.Factory.StartNew(() => Parse(p), CancellationToken.None, TaskCreationOptions.None, scheduler)));
 
     /// <summary>
     /// Starts the SVG reader's one-time set-up (its element tables, the CSS parser, Skia's picture recorder: some

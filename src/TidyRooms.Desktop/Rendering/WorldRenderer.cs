@@ -39,6 +39,7 @@ public sealed class WorldRenderer : IDisposable
         _text = new TextPainter(_fonts);
         world.Scenes.SceneLoaded += (_, _) => _sceneLoaded = true;
         _cache.Freed += Platform.SystemMemory.GiveBackFreed;
+        world.Scenes.ArtExpected += paths => _pictures.WarmUp(paths, Hosting.BackgroundWork.Scheduler);
     }
 
     /// <summary>The art every screen shares (buttons, pop-ups), kept parsed across scene loads.</summary>

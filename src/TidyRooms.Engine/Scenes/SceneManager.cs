@@ -35,6 +35,15 @@ public sealed class SceneRegistry
     /// <summary>Fires after a scene's objects are created, before their Start moments.</summary>
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
 
+    /// <summary>Fires when the game names the art (asset paths) of a scene it is about to load.</summary>
+    public event Action<IReadOnlyList<string>>? ArtExpected;
+
+    /// <summary>
+    /// Names the art a scene about to load will show (a room chosen on the map loads after a short wait), so that
+    /// a host can read it ahead instead of while the player waits for the scene.
+    /// </summary>
+    public void ExpectArt(IReadOnlyList<string> assetPaths) => ArtExpected?.Invoke(assetPaths);
+
     /// <summary>Registers the code that builds a scene's objects.</summary>
     public void Register(string name, Action<World> builder) => _builders[name] = builder;
 

@@ -35,4 +35,7 @@ public static class Palette
 
     /// <summary>The words on a locked room's card: dimmed with the card, yet dark enough to read on its grey or lilac.</summary>
     public static readonly Color LockedText = Color.FromHex("#4E535C");
+
+    /// <summary>The backdrop behind pop-ups: dark brown over the screen at a little over half strength (a plain quad, no art).</summary>
+    public static readonly Color Dim = Color.FromHex("#24180F").WithAlpha(0.55f);
 }

@@ -57,6 +57,7 @@ public sealed class MapScene : Behaviour
         ClickSound();
         GameData.CurrentLevel = roomNo;
         RoomScene.selectedRoom = roomNo;
+        gameObject.World.Scenes.ExpectArt(Content.Rooms.RoomTemplates.ArtOf(roomNo)); // read during the button's wait
         StartCoroutine("PlayRoom");
         SetBlocker(true);
     }

@@ -45,7 +45,7 @@ public static class PopUpKit
     {
         var root = Ui.Stretched(popUps, name);
         root.AddComponent<CanvasGroup>();
-        Ui.FullImage(root.transform, "Dim", Art.UI("DimOverlay"), raycast: true);
+        Ui.FullImage(root.transform, "Dim", null, Palette.Dim, raycast: true);
         var holder = Ui.Stretched(root.transform, "AnimationHolder");
         var body = Ui.Image(holder.transform, "Body", Art.UI("Panel"), ScreenCenter, PanelSize * scale, raycast: true);
 

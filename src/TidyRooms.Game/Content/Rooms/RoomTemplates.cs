@@ -45,6 +45,28 @@ public static class RoomTemplates
     /// <summary>The picture of a room, 1920 × 1080 reference pixels.</summary>
     public static Sprite RoomPicture(int room) => new("Room" + room, $"Assets/Rooms/Room{room}.svg", new Vector2(1920, 1080));
 
+    /// <summary>
+    /// Every SVG a room shows: its picture, its items' art and the cleaning tools, and the other rooms' pictures
+    /// (the more-rooms list in its pop-ups).
+    /// </summary>
+    public static IReadOnlyList<string> ArtOf(int room)
+    {
+        var paths = new List<string> { RoomPicture(room).AssetPath };
+        for (var other = 1; other <= State.GameData.RoomCount; other++)
+        {
+            if (other != room)
+            {
+                paths.Add(RoomPicture(other).AssetPath);
+            }
+        }
+        foreach (var item in Items.ItemArtCatalog.For(room))
+        {
+            paths.Add(ItemAsset(room, item.Name));
+        }
+        paths.AddRange(ToolTemplates.ToolArt);
+        return paths;
+    }
+
     /// <summary>The SVG of a template: the room's own look when it has one, else the shared one.</summary>
     public static string ItemAsset(int room, string name) =>
         Art.Exists($"Items/Room{room}/{name}") ? $"Assets/Items/Room{room}/{name}.svg" : $"Assets/Items/{name}.svg";

@@ -12,6 +12,10 @@ namespace TidyRooms.Game.Content.Rooms;
 /// </summary>
 public static class ToolTemplates
 {
+    /// <summary>The tools' SVGs: each tool and its shine.</summary>
+    public static readonly IReadOnlyList<string> ToolArt =
+        [.. new[] { "Duster", "Brush", "Sponge" }.SelectMany(n => new[] { $"Assets/Tools/{n}.svg", $"Assets/Tools/{n}Active.svg" })];
+
     /// <summary>Size of a tool in the toolbar's reference pixels (its slot is 150).</summary>
     public const float Size = 130f;
 
