@@ -30,7 +30,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
     {
         var marks = new StartMarks(processStart);
         var reader = SvgPictures.WarmUpReader();
-        Platform.SystemMemory.LimitArenas(4);
+        Platform.SystemMemory.Configure(arenas: 4);
         using var signals = new QuitSignals();
         using var pictures = new SvgPictures(_game.Assets);
         var platform = new DesktopPlatform();

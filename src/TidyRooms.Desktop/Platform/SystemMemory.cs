@@ -10,14 +10,20 @@ namespace TidyRooms.Desktop.Platform;
 public static partial class SystemMemory
 {
     const int ArenaMax = -8; // M_ARENA_MAX
+    const int MmapThreshold = -3; // M_MMAP_THRESHOLD
     static int _trimming;
 
-    /// <summary>Caps glibc's heap arenas so that rasterizing threads share a few (call once, early).</summary>
-    public static void LimitArenas(int arenas)
+    /// <summary>
+    /// Caps glibc's heap arenas so that rasterizing threads share a few, and keeps every large block (pictures,
+    /// textures) in a mapping of its own that goes back to the system when freed: left alone, glibc raises that
+    /// threshold after the first large free and carves later pictures out of a heap it never shrinks. Call once, early.
+    /// </summary>
+    public static void Configure(int arenas)
     {
         if (OperatingSystem.IsLinux())
         {
             Try(() => mallopt(ArenaMax, arenas));
+            Try(() => mallopt(MmapThreshold, 256 * 1024));
         }
     }
 

@@ -16,8 +16,8 @@ public sealed class Corners
         {
             return false;
         }
-        var c = r.WorldCorners();
-        if (c.Length < 4)
+        Span<Vector2> c = stackalloc Vector2[4];
+        if (!r.WorldCorners(c))
         {
             return false;
         }

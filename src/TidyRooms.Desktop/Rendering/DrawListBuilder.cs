@@ -27,7 +27,13 @@ public sealed class DrawListBuilder
     /// <summary>Clip rectangles in drawing-area pixels (x, y, width, height), indexed by <see cref="DrawCommand.Clip"/>.</summary>
     public List<(float X, float Y, float W, float H)> Clips { get; } = [];
 
+    static readonly Comparison<SortedCommand> ByDrawOrder = SortedCommand.Compare;
+
     float _width, _height;
+
+    // Reused every frame: building the lists allocates nothing in steady play.
+    readonly List<Canvas> _canvases = [];
+    readonly List<Graphic> _graphicsOfCanvas = [];
 
     public void Build(Engine.World world, Camera? cam)
     {
@@ -43,11 +49,13 @@ public sealed class DrawListBuilder
             {
                 Walk(roots[i], cam);
             }
-            World.Sort(SortedCommand.Compare);
+            World.Sort(ByDrawOrder);
         }
-        foreach (var canvas in DrawOrder.ScreenCanvases(world))
+        DrawOrder.ScreenCanvases(world, _canvases);
+        foreach (var canvas in _canvases)
         {
-            foreach (var g in DrawOrder.GraphicsOf(canvas.gameObject))
+            DrawOrder.GraphicsOf(canvas.gameObject, _graphicsOfCanvas);
+            foreach (var g in _graphicsOfCanvas)
             {
                 if (_graphics.TryMake(g, _corners.OfScreenRect(g.rectTransform), out var cmd))
                 {
@@ -103,7 +111,8 @@ public sealed class DrawListBuilder
     void AddWorldCanvas(Canvas canvas, Camera cam)
     {
         var rank = SortingLayer.Rank(canvas.sortingLayerName);
-        var graphics = DrawOrder.GraphicsOf(canvas.gameObject);
+        var graphics = _graphicsOfCanvas;
+        DrawOrder.GraphicsOf(canvas.gameObject, graphics);
         for (var i = 0; i < graphics.Count; i++)
         {
             var g = graphics[i];

@@ -4,7 +4,8 @@ namespace TidyRooms.Desktop.Rendering;
 
 /// <summary>
 /// When a scene has loaded, asks the texture cache for every picture in it, shown or hidden (pop-ups), at the size it
-/// covers now, so they are all parsed and rasterized together on workers instead of one by one while playing.
+/// covers now, so they are all parsed and rasterized together on workers instead of one by one while playing: what
+/// shows at once with the load, the hidden rest on background workers right after.
 /// </summary>
 public sealed class ScenePrewarm(TextureCache cache, SvgPictures pictures, GraphicCommands graphics)
 {
@@ -47,7 +48,7 @@ public sealed class ScenePrewarm(TextureCache cache, SvgPictures pictures, Graph
             if (TryQuad(c, cam, out var asset, out var quad) && quad.Width >= SmallestSide && quad.Height >= SmallestSide
                 && !(c is SpriteRenderer && quad.IsOutside(world.Platform.ScreenWidth, world.Platform.ScreenHeight)))
             {
-                cache.Prewarm(asset, quad.Width, quad.Height);
+                cache.Prewarm(asset, quad.Width, quad.Height, c.gameObject.activeInHierarchy ? null : Hosting.BackgroundWork.Scheduler);
                 count++;
             }
         }

@@ -16,7 +16,7 @@ namespace TidyRooms.Desktop.Rendering;
 public sealed class SvgPictures : IDisposable
 {
     readonly Assembly _assets;
-    readonly ConcurrentDictionary<string, Lazy<SKSvg?>> _parsed = new(StringComparer.Ordinal);
+    readonly ConcurrentDictionary<string, Lazy<SKPicture?>> _parsed = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, Vector2?> _sizes = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, bool> _missing = new(StringComparer.Ordinal);
     readonly ReaderWriterLockSlim _gate = new(LockRecursionPolicy.SupportsRecursion);
@@ -35,8 +35,8 @@ public sealed class SvgPictures : IDisposable
         _gate.EnterReadLock();
         try
         {
-            var svg = _parsed.GetOrAdd(assetPath, p => new Lazy<SKSvg?>(() => Load(p), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
-            return use(svg?.Picture);
+            var picture = _parsed.GetOrAdd(assetPath, p => new Lazy<SKPicture?>(() => Load(p), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+            return use(picture);
         }
         finally
         {
@@ -115,7 +115,11 @@ public sealed class SvgPictures : IDisposable
         }
     }
 
-    SKSvg? Load(string assetPath)
+    /// <summary>
+    /// Reads an asset and keeps only Skia's recording of it: the SVG document and the reader's model of it are
+    /// let go at once (they are several times the recording's size and nothing draws from them).
+    /// </summary>
+    SKPicture? Load(string assetPath)
     {
         using var stream = _assets.GetManifestResourceStream(assetPath);
         if (stream is null)
@@ -125,16 +129,18 @@ public sealed class SvgPictures : IDisposable
         }
         try
         {
-            var svg = new SKSvg();
-            if (svg.Load(stream) is null || svg.Picture is null)
+            using var svg = new SKSvg();
+            if (svg.Load(stream) is null || svg.Picture is not { } read)
             {
                 Missing(assetPath, $"Art {assetPath} couldn't be read as SVG (drawn as nothing).");
-                svg.Dispose();
                 return null;
             }
-            var r = svg.Picture.CullRect;
+            var r = read.CullRect;
             _sizes[assetPath] = r.Width > 0 && r.Height > 0 ? new Vector2(r.Width, r.Height) : null;
-            return svg;
+            using var recorder = new SKPictureRecorder();
+            var canvas = recorder.BeginRecording(r);
+            canvas.DrawPicture(read);
+            return recorder.EndRecording();
         }
         catch (Exception e)
         {

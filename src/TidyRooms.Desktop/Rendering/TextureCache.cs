@@ -21,6 +21,9 @@ public sealed class TextureCache : IDisposable
     public const double UnusedSeconds = 5;
     public const double SettleSeconds = 0.15;
 
+    /// <summary>At most this much of the workers' pixels is uploaded in one frame.</summary>
+    const long UploadBytesPerFrame = 6L << 20;
+
     sealed class Entry
     {
         public Texture2D Texture;
@@ -74,8 +77,11 @@ public sealed class TextureCache : IDisposable
     {
         _now = now;
         _generation = windowGeneration;
-        while (_finished.TryDequeue(out var r))
+        // Pictures made on workers go up a few at a time, so a batch finishing together does not hold a frame up.
+        long uploaded = 0;
+        while (uploaded < UploadBytesPerFrame && _finished.TryDequeue(out var r))
         {
+            uploaded += r.Pixels?.ByteCount ?? 0;
             Take(r);
         }
         if (now - _lastSweep >= 0.5)
@@ -135,8 +141,12 @@ public sealed class TextureCache : IDisposable
         return _now - asset.WantedSince >= SettleSeconds;
     }
 
-    /// <summary>Makes sure an asset has a texture near a size, kept for this scene load (scene prewarming).</summary>
-    public void Prewarm(string assetPath, float width, float height)
+    /// <summary>
+    /// Makes sure an asset has a texture near a size, kept for this scene load (scene prewarming). Art shown at the
+    /// load is made with the load; hidden art (closed pop-ups) is made afterwards on <paramref name="later"/> and
+    /// arrives within a few frames, before a player can open anything.
+    /// </summary>
+    public void Prewarm(string assetPath, float width, float height, TaskScheduler? later = null)
     {
         var (w, h) = PixelSize(width, height);
         var asset = AssetOf(assetPath);
@@ -151,7 +161,18 @@ public sealed class TextureCache : IDisposable
             best.LastUsed = _now;
             return;
         }
-        Queue(asset, assetPath, w, h, pin: true);
+        if (later is null)
+        {
+            Queue(asset, assetPath, w, h, pin: true);
+            return;
+        }
+        if (asset.Working || asset.Needed)
+        {
+            return;
+        }
+        asset.Working = true;
+        var generation = _generation;
+        Task.Factory.StartNew(() => _finished.Enqueue(Rasterize(assetPath, w, h, generation, pinned: true)), CancellationToken.None, TaskCreationOptions.None, later);
     }
 
     /// <summary>Rasterizes every queued picture in parallel on workers, then uploads them here.</summary>

@@ -144,7 +144,7 @@ public sealed class WorldRenderer : IDisposable
         _cache.FreeAllButThisLoad();
         var scene = _prewarm.Assets;
         var dropped = _pictures.Retain(p => p.StartsWith(SharedArt, StringComparison.Ordinal) || scene.Contains(p));
-        Debug.Log($"Scene art ready: {asked} pictures, {rasterized} ready in {ready} ms (parsed by {parsed} ms); {_cache.Count} textures ({_cache.Bytes >> 20} MiB), {_pictures.Count} parsed ({dropped} given back).");
+        Debug.Log($"Scene art ready: {asked} pictures, {rasterized} ready in {ready} ms (parsed by {parsed} ms); {_cache.Count} textures ({_cache.Bytes >> 20} MiB), {_pictures.Count} parsed ({dropped} given back); managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MiB.");
     }
 
     void Touch(in DrawCommand c)

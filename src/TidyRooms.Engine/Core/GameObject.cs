@@ -302,7 +302,7 @@ static class MethodCache
         MethodInfo? one = null;
         foreach (var m in methods)
         {
-            var ps = m.GetParameters();
+            var ps = ParametersOf(m);
             if (ps.Length == 0)
             {
                 none ??= m;
@@ -318,6 +318,12 @@ static class MethodCache
     static bool Accepts(Type t, object? value) => value is null ? !t.IsValueType || Nullable.GetUnderlyingType(t) is not null : t.IsInstanceOfType(value);
 
     /// <summary>Calls the method when the component has it; exceptions are logged, never thrown.</summary>
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<MethodInfo, ParameterInfo[]> Parameters = new();
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<MethodInfo, MethodInvoker> Invokers = new();
+
+    /// <summary>A method's parameters, read once (GetParameters copies its array on every call).</summary>
+    static ParameterInfo[] ParametersOf(MethodInfo m) => Parameters.GetOrAdd(m, static method => method.GetParameters());
+
     public static bool Call(object target, string name, object? value, bool hasValue)
     {
         var m = Pick(target.GetType(), name, value, hasValue);
@@ -327,13 +333,24 @@ static class MethodCache
         }
         try
         {
-            var ps = m.GetParameters();
-            var args = ps.Length == 0 ? null : new[] { hasValue ? value : DefaultOf(ps[0].ParameterType) };
-            m.Invoke(target, args);
+            var ps = ParametersOf(m);
+            var invoker = Invokers.GetOrAdd(m, static method => MethodInvoker.Create(method));
+            if (ps.Length == 0)
+            {
+                invoker.Invoke(target); // allocates nothing, unlike MethodInfo.Invoke
+            }
+            else
+            {
+                invoker.Invoke(target, hasValue ? value : DefaultOf(ps[0].ParameterType));
+            }
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {
             Debug.LogException(e.InnerException);
+        }
+        catch (Exception e) when (e is not TargetInvocationException)
+        {
+            Debug.LogException(e); // the method's own exception, as the invoker passes it on unwrapped
         }
         return true;
     }

@@ -47,6 +47,11 @@ public sealed partial class World : IDisposable
     public InputSystem Input { get; }
     public Physics2DWorld Physics { get; }
 
+    /// <summary>The camera <see cref="Camera.main"/> last found.</summary>
+    internal Camera? MainCamera { get; set; }
+
+    Action? _render;
+
     /// <summary>Audio output; silent unless the host sets one.</summary>
     public IAudioBackend Audio { get; set; } = new SilentAudio();
 
@@ -97,7 +102,7 @@ public sealed partial class World : IDisposable
         Layout.Run(this);
         if (Renderer is not null)
         {
-            Guard(() => Renderer(this));
+            Guard(_render ??= () => Renderer?.Invoke(this)); // made once: a frame allocates nothing
         }
         Routines.ResumeEndOfFrame();
     }

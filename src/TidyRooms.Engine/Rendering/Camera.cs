@@ -11,7 +11,10 @@ public sealed class Camera : Behaviour
     public float orthographicSize = 5f;
     public Color backgroundColor = new(0.12f, 0.1f, 0.1f, 1f);
 
-    /// <summary>The first active camera on an object tagged "MainCamera".</summary>
+    /// <summary>
+    /// The first active camera on an object tagged "MainCamera". The one found is kept while it stays so (alive,
+    /// active, tagged), since renderers and behaviours ask every frame and a search walks the whole world.
+    /// </summary>
     public static Camera? main
     {
         get
@@ -21,11 +24,17 @@ public sealed class Camera : Behaviour
             {
                 return null;
             }
+            if (w.MainCamera is { IsDestroyed: false } kept && kept.gameObject.activeInHierarchy && kept.gameObject.tag == "MainCamera")
+            {
+                return kept;
+            }
+            w.MainCamera = null;
             foreach (var go in w.FindAllActive(g => g.tag == "MainCamera"))
             {
                 var c = go.GetComponent<Camera>();
                 if (c is not null)
                 {
+                    w.MainCamera = c;
                     return c;
                 }
             }

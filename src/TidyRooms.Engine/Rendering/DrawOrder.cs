@@ -6,22 +6,53 @@ namespace TidyRooms.Engine;
 public static class DrawOrder
 {
     /// <summary>Active screen-space root canvases, back to front.</summary>
-    public static IEnumerable<Canvas> ScreenCanvases(World world) =>
-        world.Roots
-            .Where(r => r.activeSelf && !r.IsDestroyed)
-            .Select(r => r.GetComponent<Canvas>())
-            .OfType<Canvas>()
-            .Where(c => c.renderMode == RenderMode.ScreenSpaceOverlay && c.enabled)
-            .OrderBy(c => c.sortingOrder)
-            .ThenBy(c => c.gameObject.Serial)
-            .ToArray();
+    public static IEnumerable<Canvas> ScreenCanvases(World world)
+    {
+        var list = new List<Canvas>();
+        ScreenCanvases(world, list);
+        return list;
+    }
+
+    /// <summary>Fills <paramref name="into"/> with the active screen-space root canvases, back to front (allocates nothing).</summary>
+    public static void ScreenCanvases(World world, List<Canvas> into)
+    {
+        into.Clear();
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            var r = roots[i];
+            if (r.activeSelf && !r.IsDestroyed && r.GetComponent<Canvas>() is { renderMode: RenderMode.ScreenSpaceOverlay, enabled: true } c)
+            {
+                into.Add(c);
+            }
+        }
+        // Insertion sort: stable, a handful of canvases, and no comparer to allocate.
+        for (var i = 1; i < into.Count; i++)
+        {
+            var c = into[i];
+            var j = i - 1;
+            while (j >= 0 && (into[j].sortingOrder > c.sortingOrder || (into[j].sortingOrder == c.sortingOrder && into[j].gameObject.Serial > c.gameObject.Serial)))
+            {
+                into[j + 1] = into[j];
+                j--;
+            }
+            into[j + 1] = c;
+        }
+    }
 
     /// <summary>The active graphics under a root, in hierarchy (drawing) order.</summary>
     public static List<Graphic> GraphicsOf(GameObject root)
     {
         var list = new List<Graphic>();
-        Collect(root, list);
+        GraphicsOf(root, list);
         return list;
+    }
+
+    /// <summary>Fills <paramref name="into"/> with the active graphics under a root, in hierarchy order (allocates nothing).</summary>
+    public static void GraphicsOf(GameObject root, List<Graphic> into)
+    {
+        into.Clear();
+        Collect(root, into);
 
         static void Collect(GameObject go, List<Graphic> list)
         {
@@ -29,16 +60,18 @@ public static class DrawOrder
             {
                 return;
             }
-            foreach (var c in go.Components)
+            var components = go.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is Graphic g && g.enabled)
+                if (components[i] is Graphic { enabled: true } g)
                 {
                     list.Add(g);
                 }
             }
-            foreach (var child in go.transform.Children)
+            var children = go.transform.Children;
+            for (var i = 0; i < children.Count; i++)
             {
-                Collect(child.gameObject, list);
+                Collect(children[i].gameObject, list);
             }
         }
     }

@@ -81,4 +81,22 @@ public sealed class SpriteRenderer : Renderer
             Vector2.Transform(new Vector2(x0 + s.Size.X, y0), m),
         ];
     }
+
+    /// <summary>The same four corners written into <paramref name="into"/> (allocates nothing); false without a sprite.</summary>
+    public bool WorldCorners(Span<Vector2> into)
+    {
+        var s = sprite;
+        if (s is null || into.Length < 4)
+        {
+            return false;
+        }
+        var x0 = -s.Pivot.X * s.Size.X;
+        var y0 = -s.Pivot.Y * s.Size.Y;
+        var m = transform.WorldMatrix;
+        into[0] = Vector2.Transform(new Vector2(x0, y0), m);
+        into[1] = Vector2.Transform(new Vector2(x0, y0 + s.Size.Y), m);
+        into[2] = Vector2.Transform(new Vector2(x0 + s.Size.X, y0 + s.Size.Y), m);
+        into[3] = Vector2.Transform(new Vector2(x0 + s.Size.X, y0), m);
+        return true;
+    }
 }

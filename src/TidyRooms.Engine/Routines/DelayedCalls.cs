@@ -13,7 +13,7 @@ public sealed class DelayedCalls
     }
 
     readonly World _world;
-    List<Entry> _entries = [];
+    readonly List<Entry> _entries = [];
 
     internal DelayedCalls(World world) => _world = world;
 
@@ -39,8 +39,11 @@ public sealed class DelayedCalls
     /// <summary>Frame step: every call that is due runs; repeating calls are scheduled again.</summary>
     internal void RunDue()
     {
-        foreach (var e in _entries.ToArray())
+        // Calls added while these run join the end of the list and wait for the next frame.
+        var count = _entries.Count;
+        for (var i = 0; i < count; i++)
         {
+            var e = _entries[i];
             if (e.Cancelled)
             {
                 continue;
@@ -77,6 +80,6 @@ public sealed class DelayedCalls
                 }
             }
         }
-        _entries = _entries.FindAll(e => !e.Cancelled);
+        _entries.RemoveAll(static e => e.Cancelled);
     }
 }

@@ -8,6 +8,9 @@ public sealed class RoutineScheduler
     readonly World _world;
     List<Coroutine> _running = [];
 
+    readonly List<Coroutine> _snapshot = [];
+    readonly List<Coroutine> _endOfFrame = [];
+
     internal RoutineScheduler(World world) => _world = world;
 
     /// <summary>Number of routines still running.</summary>
@@ -66,7 +69,10 @@ public sealed class RoutineScheduler
     /// <summary>Frame step: routines waiting on the next frame (or on another routine), then those whose time is due.</summary>
     internal void ResumeFrameAndTimed()
     {
-        var snapshot = _running.ToArray();
+        // Routines started by these wait for the next pass; the snapshot buffer is reused, so a frame allocates nothing.
+        var snapshot = _snapshot;
+        snapshot.Clear();
+        snapshot.AddRange(_running);
         var frame = _world.FrameCount;
         foreach (var c in snapshot)
         {
@@ -98,7 +104,10 @@ public sealed class RoutineScheduler
     /// <summary>Frame step after drawing: routines waiting for the end of the frame.</summary>
     internal void ResumeEndOfFrame()
     {
-        foreach (var c in _running.ToArray())
+        var snapshot = _endOfFrame;
+        snapshot.Clear();
+        snapshot.AddRange(_running);
+        foreach (var c in snapshot)
         {
             if (!c.IsDone && c.Wait == Coroutine.WaitKind.EndOfFrame && _world.MayRun(c.Owner))
             {
@@ -110,9 +119,6 @@ public sealed class RoutineScheduler
 
     void Compact()
     {
-        if (_running.Exists(c => c.IsDone))
-        {
-            _running = _running.FindAll(c => !c.IsDone);
-        }
+        _running.RemoveAll(static c => c.IsDone);
     }
 }

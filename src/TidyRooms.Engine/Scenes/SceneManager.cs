@@ -66,11 +66,15 @@ public sealed class SceneRegistry
 
     internal void ApplyPendingLoad()
     {
-        if (_pending is null)
+        if (_pending is not null)
         {
-            return;
+            LoadPending(); // apart, so that a frame with no load allocates nothing (the build's closure lives there)
         }
-        var name = _pending;
+    }
+
+    void LoadPending()
+    {
+        var name = _pending!;
         var op = _pendingOp;
         _pending = null;
         _pendingOp = null;

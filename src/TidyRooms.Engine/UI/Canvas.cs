@@ -99,8 +99,10 @@ static class Layout
     public static void Run(World world)
     {
         var size = Canvas.ScreenReferenceSize;
-        foreach (var root in world.Roots)
+        var roots = world.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
+            var root = roots[i];
             if (root.transform is RectTransform rt && root.GetComponent<Canvas>() is { renderMode: RenderMode.ScreenSpaceOverlay })
             {
                 if (rt.RootSize != size)
@@ -110,8 +112,10 @@ static class Layout
                 }
             }
         }
-        foreach (var g in world.LayoutGroups.ToArray())
+        var groups = world.LayoutGroups;
+        for (var i = 0; i < groups.Count; i++)
         {
+            var g = groups[i];
             if (!g.IsDestroyed && g.gameObject.activeInHierarchy)
             {
                 g.Arrange();

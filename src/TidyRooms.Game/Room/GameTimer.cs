@@ -20,8 +20,12 @@ public sealed class GameTimer : Behaviour
     public Image? imgRelaxed;
     public bool bTestWatchVideo3Sec;
 
-    /// <summary>"4:45", "1:05", "0:09", "0:00".</summary>
-    public static string Format(int seconds) =>
+    /// <summary>"4:45", "1:05", "0:09", "0:00"; the first ten minutes' texts are made once, so the ticking clock allocates nothing.</summary>
+    public static string Format(int seconds) => seconds is >= 0 and < 600 ? Texts[seconds] : Make(seconds);
+
+    static readonly string[] Texts = [.. Enumerable.Range(0, 600).Select(Make)];
+
+    static string Make(int seconds) =>
         (seconds / 60).ToString(CultureInfo.InvariantCulture) + ":" + (seconds % 60).ToString(CultureInfo.InvariantCulture).PadLeft(2, '0');
 
     protected override void Start()
