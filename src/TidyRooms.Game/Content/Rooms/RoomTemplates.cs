@@ -46,12 +46,16 @@ public static class RoomTemplates
     public static Sprite RoomPicture(int room) => new("Room" + room, $"Assets/Rooms/Room{room}.svg", new Vector2(1920, 1080));
 
     /// <summary>
-    /// Every SVG a room shows: its picture, its items' art and the cleaning tools, and the other rooms' pictures
-    /// (the more-rooms list in its pop-ups).
+    /// Every SVG a room shows: its picture and the bands around it, its items' art and the cleaning tools, and the
+    /// other rooms' pictures (the more-rooms list in its pop-ups).
     /// </summary>
     public static IReadOnlyList<string> ArtOf(int room)
     {
         var paths = new List<string> { RoomPicture(room).AssetPath };
+        foreach (var band in RoomSurround.Bands)
+        {
+            paths.Add($"Assets/Rooms/Room{room}{band.Name}.svg");
+        }
         for (var other = 1; other <= State.GameData.RoomCount; other++)
         {
             if (other != room)
