@@ -157,6 +157,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
                 Debug.Log($"First frame drawn after {(DateTime.Now - processStart).TotalMilliseconds:F0} ms ({marks})");
                 // Only now does work start that the first picture does not need, on at most half the cores.
                 audio.OpenInBackground();
+                WindowIcon.Apply();
                 _game.Prepare?.Invoke(BackgroundWork.Scheduler);
                 warmUp = pictures.WarmUp("Assets/UI/", BackgroundWork.Scheduler);
             }
