@@ -135,6 +135,6 @@ public sealed class ParticleSystemTests
 
         Assert.NotNull(renderer);
         Assert.Same(ps, renderer.System);
-        Assert.Equal((SortingLayer.Rank("TOOL"), 3, go.Serial), DrawOrder.Key(renderer));
+        Assert.Equal(new DrawKey(SortingLayer.Rank("TOOL"), 3, go.Serial, 0), DrawOrder.Key(renderer));
     }
 }

@@ -58,28 +58,11 @@ public struct DrawCommand
     };
 }
 
-/// <summary>A world-pass command with its sort key: layer rank, order in layer, creation serial, place in its canvas.</summary>
+/// <summary>A world-pass command with its place in the world's drawing order (the same order a touch is routed by).</summary>
 public struct SortedCommand
 {
-    public int Rank;
-    public int Order;
-    public long Serial;
-    public int Sub;
+    public DrawKey Key;
     public DrawCommand Command;
 
-    public static int Compare(SortedCommand a, SortedCommand b)
-    {
-        var c = a.Rank.CompareTo(b.Rank);
-        if (c != 0)
-        {
-            return c;
-        }
-        c = a.Order.CompareTo(b.Order);
-        if (c != 0)
-        {
-            return c;
-        }
-        c = a.Serial.CompareTo(b.Serial);
-        return c != 0 ? c : a.Sub.CompareTo(b.Sub);
-    }
+    public static int Compare(SortedCommand a, SortedCommand b) => a.Key.CompareTo(b.Key);
 }

@@ -4,9 +4,9 @@ namespace TidyRooms.Desktop.Rendering;
 
 /// <summary>
 /// Collects a frame's draw commands. World pass: visible sprites, world-space canvases' graphics and particles,
-/// sorted by layer rank, order in layer and creation (a canvas's graphics by its own layer and order, then in
-/// hierarchy order). Screen pass: screen-space canvases back to front, each in hierarchy order, with the
-/// rectangles of their RectMask2D ancestors as clips. The lists are kept and reused from frame to frame.
+/// sorted by <see cref="DrawKey"/> (the order the touch is routed by too; a graphic draws with its nearest world-space
+/// canvas). Screen pass: screen-space canvases back to front, each in hierarchy order, with the rectangles of their
+/// RectMask2D ancestors as clips. The lists are kept and reused from frame to frame.
 /// </summary>
 public sealed class DrawListBuilder
 {
@@ -105,20 +105,18 @@ public sealed class DrawListBuilder
         cmd.Asset = r.sprite.AssetPath;
         cmd.FlipX = r.flipX;
         cmd.FlipY = r.flipY;
-        World.Add(new SortedCommand { Rank = SortingLayer.Rank(r.sortingLayerName), Order = r.sortingOrder, Serial = r.gameObject.Serial, Command = cmd });
+        World.Add(new SortedCommand { Key = DrawOrder.Key(r), Command = cmd });
     }
 
     void AddWorldCanvas(Canvas canvas, Camera cam)
     {
-        var rank = SortingLayer.Rank(canvas.sortingLayerName);
-        var graphics = _graphicsOfCanvas;
-        DrawOrder.GraphicsOf(canvas.gameObject, graphics);
-        for (var i = 0; i < graphics.Count; i++)
+        DrawOrder.WorldGraphicsOf(canvas, _graphicsOfCanvas);
+        for (var i = 0; i < _graphicsOfCanvas.Count; i++)
         {
-            var g = graphics[i];
+            var g = _graphicsOfCanvas[i];
             if (_graphics.TryMake(g, _corners.OfWorldRect(g.rectTransform, cam), out var cmd))
             {
-                World.Add(new SortedCommand { Rank = rank, Order = canvas.sortingOrder, Serial = canvas.gameObject.Serial, Sub = i + 1, Command = cmd });
+                World.Add(new SortedCommand { Key = DrawOrder.Key(canvas, i + 1), Command = cmd });
             }
         }
     }

@@ -34,7 +34,6 @@ public sealed class ParticleCommands(GraphicCommands graphics)
         var sprite = r.sprite;
         var aspect = sprite is null ? Vector2.One : graphics.AspectOf(sprite);
         var (hx, hy) = aspect.X >= aspect.Y ? (0.5f, 0.5f * aspect.Y / aspect.X) : (0.5f * aspect.X / aspect.Y, 0.5f);
-        var rank = SortingLayer.Rank(r.sortingLayerName);
         var first = into.Count;
         var largest = 0f;
         for (var i = 0; i < live.Length; i++)
@@ -48,7 +47,7 @@ public sealed class ParticleCommands(GraphicCommands graphics)
             largest = MathF.Max(largest, MathF.Max(quad.Width, quad.Height));
             var cmd = DrawCommand.Whole(sprite is null ? DrawKind.Dot : DrawKind.Picture, quad, p.color);
             cmd.Asset = sprite?.AssetPath;
-            into.Add(new SortedCommand { Rank = rank, Order = r.sortingOrder, Serial = r.gameObject.Serial, Sub = i + 1, Command = cmd });
+            into.Add(new SortedCommand { Key = DrawOrder.Key(r, i + 1), Command = cmd });
         }
         if (sprite is not null && largest > 0f)
         {

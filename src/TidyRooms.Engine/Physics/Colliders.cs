@@ -172,7 +172,7 @@ public sealed class Physics2DWorld
     public Collider2D? TopmostAt(Vector2 point)
     {
         Collider2D? best = null;
-        (int, int, long) bestKey = default;
+        DrawKey bestKey = default;
         foreach (var c in Live())
         {
             if (!_world.MayRun(c.gameObject) || !c.OverlapPoint(point))

@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace TidyRooms.Engine;
 
-/// <summary>The order in which things are drawn (and so hit): sprites by sorting layer, order and creation; canvases by order.</summary>
+/// <summary>
+/// The one definition of what is drawn on top, for the renderer and the touch alike. The world: every sprite, particle and
+/// world-space canvas graphic by its <see cref="DrawKey"/>. Over it, the screen-space canvases by their order (then creation),
+/// each drawing its graphics in hierarchy order.
+/// </summary>
 public static class DrawOrder
 {
     /// <summary>Active screen-space root canvases, back to front.</summary>
@@ -89,27 +93,119 @@ public static class DrawOrder
         return false;
     }
 
-    /// <summary>Sort key of a renderer: layer rank, order in layer, creation.</summary>
-    public static (int, int, long) Key(Renderer r) => (SortingLayer.Rank(r.sortingLayerName), r.sortingOrder, r.gameObject.Serial);
+    /// <summary>The key of a renderer's drawing (a sprite, or with <paramref name="place"/> one particle of an emitter).</summary>
+    public static DrawKey Key(Renderer r, int place = 0) => new(SortingLayer.Rank(r.sortingLayerName), r.sortingOrder, r.gameObject.Serial, place);
+
+    /// <summary>The key of the graphic at <paramref name="place"/> (1 for the first) among a world-space canvas's own graphics.</summary>
+    public static DrawKey Key(Canvas canvas, int place) => new(SortingLayer.Rank(canvas.sortingLayerName), canvas.sortingOrder, canvas.gameObject.Serial, place);
+
+    /// <summary>The enabled world-space canvas nearest above (or on) an object, whose layer and order its graphics draw with; null outside one.</summary>
+    public static Canvas? WorldCanvasOf(Transform t)
+    {
+        for (var at = t; at is not null; at = at.parent)
+        {
+            if (at.gameObject.GetComponent<Canvas>() is { renderMode: RenderMode.WorldSpace, enabled: true } canvas)
+            {
+                return canvas;
+            }
+        }
+        return null;
+    }
 
     /// <summary>
-    /// Sort key of an object that is hit by its collider: its renderer's key, or for an element of a world-space canvas
-    /// that canvas's layer and order; anything else draws first.
+    /// A world-space canvas's own graphics in hierarchy order, into <paramref name="into"/> (cleared first). A canvas nested in
+    /// it draws its graphics with its own layer and order, so they are not the outer canvas's.
     /// </summary>
-    public static (int, int, long) KeyOf(GameObject go)
+    public static void WorldGraphicsOf(Canvas canvas, List<Graphic> into)
+    {
+        into.Clear();
+        var count = 0;
+        Own(canvas.gameObject, canvas, into, ref count, null);
+    }
+
+    /// <summary>
+    /// Where an object hit by its collider is drawn: its renderer's key (its own, else a child's); inside a world-space canvas,
+    /// the canvas's key at the place of the object's graphic (for an object with none, just above what the canvas drew before
+    /// it); anything else draws first.
+    /// </summary>
+    public static DrawKey KeyOf(GameObject go)
     {
         var r = go.GetComponent<Renderer>() ?? go.GetComponentInChildren<Renderer>();
         if (r is not null)
         {
             return Key(r);
         }
-        for (var t = go.transform; t is not null; t = t.parent)
+        if (WorldCanvasOf(go.transform) is { } canvas)
         {
-            if (t.gameObject.GetComponent<Canvas>() is { renderMode: RenderMode.WorldSpace } canvas)
+            var count = 0;
+            return Key(canvas, Own(canvas.gameObject, canvas, null, ref count, go) ?? 0);
+        }
+        return new DrawKey(0, 0, go.Serial, 0);
+    }
+
+    /// <summary>
+    /// Counts (and collects, given a list) the canvas's own graphics below <paramref name="go"/>; when <paramref name="stopAt"/>
+    /// is met, returns its place: its graphic's (1 for the first), or for an object without one the count drawn before it.
+    /// </summary>
+    static int? Own(GameObject go, Canvas canvas, List<Graphic>? into, ref int count, GameObject? stopAt)
+    {
+        if (!go.activeSelf || go.IsDestroyed)
+        {
+            return go == stopAt ? count : null;
+        }
+        if (go != canvas.gameObject && go.GetComponent<Canvas>() is { renderMode: RenderMode.WorldSpace, enabled: true })
+        {
+            return null;
+        }
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { enabled: true } g)
             {
-                return (SortingLayer.Rank(canvas.sortingLayerName), canvas.sortingOrder, go.Serial);
+                into?.Add(g);
+                count++;
+                if (go == stopAt)
+                {
+                    return count;
+                }
             }
         }
-        return (0, 0, go.Serial);
+        if (go == stopAt)
+        {
+            return count;
+        }
+        var children = go.transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (Own(children[i].gameObject, canvas, into, ref count, stopAt) is { } place)
+            {
+                return place;
+            }
+        }
+        return null;
+    }
+}
+
+/// <summary>
+/// Where a drawn thing stands in the world, back to front: sorting layer, order in layer, the creation of what sorts it (a
+/// sprite's or emitter's own object, or the world-space canvas a graphic draws with), then its place there (a canvas's
+/// graphics in hierarchy order, an emitter's particles). The world is drawn, and hit by a touch, in this one order.
+/// </summary>
+public readonly record struct DrawKey(int Rank, int Order, long Serial, int Place) : IComparable<DrawKey>
+{
+    public int CompareTo(DrawKey other)
+    {
+        var c = Rank.CompareTo(other.Rank);
+        if (c != 0)
+        {
+            return c;
+        }
+        c = Order.CompareTo(other.Order);
+        if (c != 0)
+        {
+            return c;
+        }
+        c = Serial.CompareTo(other.Serial);
+        return c != 0 ? c : Place.CompareTo(other.Place);
     }
 }
