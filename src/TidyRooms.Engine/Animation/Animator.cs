@@ -143,7 +143,7 @@ public sealed class Animator : Behaviour
         Enter(state, Math.Max(0f, normalizedTime) * state.length);
     }
 
-    protected override void OnEnable()
+    protected internal override void OnEnable()
     {
         if (_state is null)
         {
@@ -151,14 +151,14 @@ public sealed class Animator : Behaviour
         }
     }
 
-    protected override void OnDisable()
+    protected internal override void OnDisable()
     {
         _state = null;
         _triggers.Clear();
         _values.Clear();
     }
 
-    protected override void Update()
+    protected internal override void Update()
     {
         if (_state is null)
         {

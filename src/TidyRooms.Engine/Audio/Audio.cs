@@ -90,7 +90,7 @@ public sealed class AudioSource : Behaviour
 
     public bool isPlaying => _voice != 0 && (_looping || gameObject.World.RealtimeExact < _endsAt);
 
-    protected override void OnEnable()
+    protected internal override void OnEnable()
     {
         if (playOnAwake)
         {
@@ -98,9 +98,9 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    protected override void OnDisable() => Stop();
+    protected internal override void OnDisable() => Stop();
 
-    protected override void OnDestroy() => Stop();
+    protected internal override void OnDestroy() => Stop();
 
     public void Play()
     {

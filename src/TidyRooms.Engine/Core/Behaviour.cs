@@ -10,6 +10,8 @@ namespace TidyRooms.Engine;
 /// <c>OnDestroy</c> when it is destroyed (only if it was awoken). <c>OnApplicationFocus(bool)</c> (the window went to
 /// the background or came back), <c>OnApplicationPause(bool)</c> and <c>OnApplicationQuit</c> come from the host. Routines stop when the object is deactivated or destroyed,
 /// not when only the behaviour is disabled.
+/// A behaviour takes part in a moment by overriding its hook below; the world calls the hooks directly (the base ones do
+/// nothing). Only routines, delayed calls and messages are called by name.
 /// </summary>
 public abstract class Behaviour : Component
 {
@@ -19,7 +21,6 @@ public abstract class Behaviour : Component
     internal bool Started;
     internal bool EnabledCalled;
     internal long Order;
-    internal LifecycleFlags Flags;
 
     /// <summary>Enabled behaviours of active objects receive Update and LateUpdate.</summary>
     public bool enabled
@@ -48,27 +49,16 @@ public abstract class Behaviour : Component
 
     public bool isActiveAndEnabled => _enabled && !IsDestroyed && gameObject.activeInHierarchy;
 
-    protected virtual void Awake() { }
-    protected virtual void OnEnable() { }
-    protected virtual void Start() { }
-    protected virtual void Update() { }
-    protected virtual void LateUpdate() { }
-    protected virtual void OnDisable() { }
-    protected virtual void OnDestroy() { }
-    protected virtual void OnApplicationFocus(bool hasFocus) { }
-    protected virtual void OnApplicationPause(bool paused) { }
-    protected virtual void OnApplicationQuit() { }
-
-    internal void CallAwake() => Awake();
-    internal void CallOnEnable() => OnEnable();
-    internal void CallStart() => Start();
-    internal void CallUpdate() => Update();
-    internal void CallLateUpdate() => LateUpdate();
-    internal void CallOnDisable() => OnDisable();
-    internal void CallOnDestroy() => OnDestroy();
-    internal void CallOnApplicationFocus(bool hasFocus) => OnApplicationFocus(hasFocus);
-    internal void CallOnApplicationPause(bool paused) => OnApplicationPause(paused);
-    internal void CallOnApplicationQuit() => OnApplicationQuit();
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationQuit() { }
 
     // ----- routines -----
 
@@ -118,12 +108,4 @@ public abstract class Behaviour : Component
     public void CancelInvoke() => gameObject.World.Invokes.Cancel(this, null);
 
     public bool IsInvoking(string methodName) => gameObject.World.Invokes.IsPending(this, methodName);
-}
-
-[Flags]
-internal enum LifecycleFlags
-{
-    None = 0,
-    Update = 1,
-    LateUpdate = 2,
 }

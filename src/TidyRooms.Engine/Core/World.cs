@@ -94,10 +94,10 @@ public sealed partial class World : IDisposable
 
         Input.Route();
         RunStarts();
-        ForEachBehaviour(LifecycleFlags.Update, static b => b.CallUpdate());
+        ForEachBehaviour(static b => b.Update());
         Invokes.RunDue();
         Routines.ResumeFrameAndTimed();
-        ForEachBehaviour(LifecycleFlags.LateUpdate, static b => b.CallLateUpdate());
+        ForEachBehaviour(static b => b.LateUpdate());
         FlushDestroys();
         Layout.Run(this);
         if (Renderer is not null)
@@ -129,12 +129,12 @@ public sealed partial class World : IDisposable
                     continue;
                 }
                 b.Started = true;
-                Guard(b.CallStart);
+                Guard(b.Start);
             }
         }
     }
 
-    void ForEachBehaviour(LifecycleFlags flag, Action<Behaviour> call)
+    void ForEachBehaviour(Action<Behaviour> hook)
     {
         if (_behavioursDirty)
         {
@@ -145,13 +145,13 @@ public sealed partial class World : IDisposable
         for (var i = 0; i < count; i++)
         {
             var b = _behaviours[i];
-            if ((b.Flags & flag) == 0 || !b.Started || b.IsDestroyed || !b.enabled || !b.gameObject.activeInHierarchy || !MayRun(b))
+            if (!b.Started || b.IsDestroyed || !b.enabled || !b.gameObject.activeInHierarchy || !MayRun(b))
             {
                 continue;
             }
             try
             {
-                call(b);
+                hook(b);
             }
             catch (Exception e)
             {
@@ -187,7 +187,6 @@ public sealed partial class World : IDisposable
     internal void RegisterBehaviour(Behaviour b)
     {
         b.Order = NextSerial();
-        b.Flags = LifecycleInfo.For(b.GetType());
         _behaviours.Add(b);
         if (b.gameObject.activeInHierarchy)
         {
@@ -211,7 +210,7 @@ public sealed partial class World : IDisposable
         if (!b.Awoken)
         {
             b.Awoken = true;
-            Guard(b.CallAwake);
+            Guard(b.Awake);
         }
         if (b.enabled && !b.EnabledCalled && !b.IsDestroyed && b.gameObject.activeInHierarchy)
         {
@@ -222,7 +221,7 @@ public sealed partial class World : IDisposable
     internal void CallEnable(Behaviour b)
     {
         b.EnabledCalled = true;
-        Guard(b.CallOnEnable);
+        Guard(b.OnEnable);
         if (!b.Started)
         {
             _toStart.Add(b);
@@ -236,7 +235,7 @@ public sealed partial class World : IDisposable
             return;
         }
         b.EnabledCalled = false;
-        Guard(b.CallOnDisable);
+        Guard(b.OnDisable);
     }
 
     /// <summary>
@@ -403,7 +402,7 @@ public sealed partial class World : IDisposable
             Invokes.Cancel(b, null);
             if (b.Awoken)
             {
-                Guard(b.CallOnDestroy);
+                Guard(b.OnDestroy);
             }
             _behavioursDirty = true;
         }
@@ -563,7 +562,7 @@ public sealed partial class World : IDisposable
         {
             if (!b.IsDestroyed && b.Awoken && b.gameObject.activeInHierarchy)
             {
-                Guard(() => b.CallOnApplicationFocus(hasFocus));
+                Guard(() => b.OnApplicationFocus(hasFocus));
             }
         }
     }
@@ -576,7 +575,7 @@ public sealed partial class World : IDisposable
         {
             if (!b.IsDestroyed && b.Awoken && b.gameObject.activeInHierarchy)
             {
-                Guard(() => b.CallOnApplicationPause(paused));
+                Guard(() => b.OnApplicationPause(paused));
             }
         }
     }
@@ -589,7 +588,7 @@ public sealed partial class World : IDisposable
         {
             if (!b.IsDestroyed && b.Awoken && b.gameObject.activeInHierarchy)
             {
-                Guard(b.CallOnApplicationQuit);
+                Guard(b.OnApplicationQuit);
             }
         }
         Guard(Prefs.Save);

@@ -236,7 +236,7 @@ public sealed class ParticleSystem : Behaviour
         }
     }
 
-    protected override void OnEnable()
+    protected internal override void OnEnable()
     {
         if (playOnAwake)
         {
@@ -244,13 +244,13 @@ public sealed class ParticleSystem : Behaviour
         }
     }
 
-    protected override void OnDisable()
+    protected internal override void OnDisable()
     {
         _playing = false;
         Clear();
     }
 
-    protected override void Update() => Simulate(useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
+    protected internal override void Update() => Simulate(useUnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime);
 
     void Simulate(float dt)
     {

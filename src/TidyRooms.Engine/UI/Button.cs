@@ -66,12 +66,12 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         }
     }
 
-    protected override void Awake()
+    protected internal override void Awake()
     {
         targetGraphic ??= GetComponent<Graphic>();
     }
 
-    protected override void OnEnable() => Refresh();
+    protected internal override void OnEnable() => Refresh();
 
     public void OnPointerDown(PointerEventData e)
     {

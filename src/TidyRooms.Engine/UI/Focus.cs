@@ -31,7 +31,7 @@ public sealed class FocusScope : Behaviour
         }
     }
 
-    protected override void OnEnable() => gameObject.World.Input.Navigation.Register(this);
+    protected internal override void OnEnable() => gameObject.World.Input.Navigation.Register(this);
 }
 
 /// <summary>

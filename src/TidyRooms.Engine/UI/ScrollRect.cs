@@ -126,14 +126,14 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     public void OnEndDrag(PointerEventData e) => _dragging = false;
 
-    protected override void OnDisable()
+    protected internal override void OnDisable()
     {
         _dragging = false;
         _velocity = Vector2.Zero;
         _hasPrevious = false;
     }
 
-    protected override void LateUpdate()
+    protected internal override void LateUpdate()
     {
         if (content is null)
         {

@@ -63,7 +63,7 @@ public sealed class Slider : Selectable, IPointerDownHandler, IPointerUpHandler,
         return true;
     }
 
-    protected override void OnEnable()
+    protected internal override void OnEnable()
     {
         base.OnEnable();
         Show();
