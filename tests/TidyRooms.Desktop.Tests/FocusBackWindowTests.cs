@@ -19,8 +19,7 @@ public sealed class FocusBackWindowTests : IDisposable
         Assert.True(game.WaitForLog("Scene loaded: Room", Wait), game.Output);
         game.OnWindow("windowfocus", "--sync", "%w");
         Thread.Sleep(2500); // the room's start pause
-        var root = RunningGame.Xdotool("search", "--maxdepth", "0", "--name", "").Trim();
-        RunningGame.Xdotool("windowfocus", root);
+        RunningGame.FocusElsewhere();
         Assert.True(game.WaitForLog("Window lost focus: game paused.", TimeSpan.FromSeconds(5)), game.Log);
         Thread.Sleep(1000);
 

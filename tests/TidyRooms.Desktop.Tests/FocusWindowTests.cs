@@ -15,9 +15,7 @@ public sealed class FocusWindowTests : IDisposable
         game.OnWindow("windowfocus", "--sync", "%w");
         Thread.Sleep(3000); // the room's start pause
 
-        // the display's root window takes the focus, as another window would
-        var root = RunningGame.Xdotool("search", "--maxdepth", "0", "--name", "").Trim();
-        RunningGame.Xdotool("windowfocus", root);
+        RunningGame.FocusElsewhere();
         Assert.True(game.WaitForLog("Window lost focus: game paused.", TimeSpan.FromSeconds(5)), game.Log);
         Assert.True(game.WaitForLog("Menu opened", TimeSpan.FromSeconds(5)), game.Log);
         var log = game.Log;

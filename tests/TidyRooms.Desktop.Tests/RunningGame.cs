@@ -118,6 +118,13 @@ sealed class RunningGame : IDisposable
     /// <summary>Presses and releases a key at once, as one burst (the game sees both in the same frame).</summary>
     public void TapKey(string key) => Xdotool("key", "--delay", "0", key);
 
+    /// <summary>Gives the focus to the display's root window, as another window taking it would.</summary>
+    public static void FocusElsewhere()
+    {
+        var root = Xdotool("search", "--maxdepth", "0", "--name", "").Trim();
+        Xdotool("windowfocus", root);
+    }
+
     /// <summary>Presses and releases the mouse at a point of the 1920 × 1080 reference, inside the game's letterboxed area.</summary>
     /// <param name="reference">The point, in the 1920 × 1080 reference.</param>
     /// <param name="hold">False: the press and the release go as one burst, as a touchpad's tap does.</param>

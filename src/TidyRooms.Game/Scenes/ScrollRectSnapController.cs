@@ -366,32 +366,20 @@ public sealed class ScrollRectSnapController : Behaviour
     }
 
     /// <summary>Shows a step button opaque and lets it be pressed.</summary>
-    public void SetButtonActive(GameObject button)
-    {
-        var image = button.GetComponent<Image>();
-        if (image is not null)
-        {
-            image.color = new Color(1, 1, 1, 1);
-        }
-        var b = button.GetComponent<Button>();
-        if (b is not null)
-        {
-            b.interactable = true;
-        }
-    }
+    public void SetButtonActive(GameObject button) => SetStepButton(button, true);
 
     /// <summary>Fades a step button to 30 % and stops it from being pressed.</summary>
-    public void SetButtonInactive(GameObject button)
+    public void SetButtonInactive(GameObject button) => SetStepButton(button, false);
+
+    static void SetStepButton(GameObject button, bool active)
     {
-        var image = button.GetComponent<Image>();
-        if (image is not null)
+        if (button.GetComponent<Image>() is { } image)
         {
-            image.color = new Color(1, 1, 1, 0.3f);
+            image.color = new Color(1, 1, 1, active ? 1f : 0.3f);
         }
-        var b = button.GetComponent<Button>();
-        if (b is not null)
+        if (button.GetComponent<Button>() is { } b)
         {
-            b.interactable = false;
+            b.interactable = active;
         }
     }
 

@@ -10,14 +10,6 @@ namespace TidyRooms.Game.Tests.Room;
 /// <summary>Whatever the player opens and closes in a room, and however, the room takes taps and drags again.</summary>
 public sealed class RoomKeepsAnsweringTests
 {
-    /// <summary>Lets the clock run out (the availability check at 3 seconds comes on the way).</summary>
-    static void RunOutOfTime(RoomPlay play)
-    {
-        GameData.TimeLeft = 4;
-        Assert.True(play.Game.RunUntil(() => GameData.bOutOfTime, 6f), "the clock did not run out");
-        play.Game.RunSeconds(0.6f);
-    }
-
     /// <summary>Uses the three free hints, each to its end.</summary>
     static void SpendFreeHints(RoomPlay play)
     {
@@ -109,7 +101,7 @@ public sealed class RoomKeepsAnsweringTests
                 }
                 break;
             case "time offer":
-                RunOutOfTime(play);
+                play.RunOutOfTime(afterwards: 0.6f);
                 Assert.True(play.IsOpen(scene.PopUpWatchVideoForTime));
                 play.Press("btnWatchVideoTime");
                 play.Game.Ads.Finish();
@@ -143,7 +135,7 @@ public sealed class RoomKeepsAnsweringTests
                 }
                 break;
             case "time's up":
-                RunOutOfTime(play);
+                play.RunOutOfTime(afterwards: 0.6f);
                 Assert.True(play.IsOpen(scene.PopUpLevelFailed));
                 play.Press("btnReplay");
                 play.Game.RunFrames(2);

@@ -10,14 +10,6 @@ namespace TidyRooms.Game.Tests.Room;
 /// <summary>Pause, the more-options menu, leaving and going on, and the rewarded-video offers.</summary>
 public sealed class RoomMenuTests
 {
-    /// <summary>Lets the clock run out (with the availability check at 3 seconds on the way).</summary>
-    static void RunOutOfTime(RoomPlay play)
-    {
-        GameData.TimeLeft = 4;
-        play.Game.RunUntil(() => GameData.bOutOfTime, 6f);
-        play.Game.RunSeconds(0.4f);
-    }
-
     public static TheoryData<string> PauseGuards => ["tutorial", "task effect", "all done", "paused"];
 
     [Theory]
@@ -94,7 +86,7 @@ public sealed class RoomMenuTests
     public void A_watched_time_video_gives_a_minute_once_per_room()
     {
         using var play = new RoomPlay(1, ads: true);
-        RunOutOfTime(play);
+        play.RunOutOfTime(afterwards: 0.4f);
         Assert.True(play.IsOpen(play.Scene.PopUpWatchVideoForTime));
         play.Press("btnWatchVideoTime");
         Assert.True(play.Game.Ads.Showing);
@@ -105,7 +97,7 @@ public sealed class RoomMenuTests
         play.Game.RunSeconds(2f);
         Assert.Equal("0:58", play.Timer.txtTimeLeft!.text);
 
-        RunOutOfTime(play);
+        play.RunOutOfTime(afterwards: 0.4f);
         Assert.True(play.IsOpen(play.Scene.PopUpLevelFailed));
     }
 
@@ -116,7 +108,7 @@ public sealed class RoomMenuTests
         // A video was ready when the clock checked, and is gone by the time the player accepts.
         play.Timer.bTestWatchVideo3Sec = true;
         GameData.bWatchVideoReady = true;
-        RunOutOfTime(play);
+        play.RunOutOfTime(afterwards: 0.4f);
         Assert.True(play.IsOpen(play.Scene.PopUpWatchVideoForTime));
         play.Press("btnWatchVideoTime");
         play.Game.RunSeconds(0.4f);
@@ -286,7 +278,7 @@ public sealed class RoomMenuTests
         Assert.Equal(["btnPauseClick"], EscapeButtonManager.EscapeButonFunctionStack);
 
         play.Game.RunSeconds(2.5f);
-        RunOutOfTime(play);
+        play.RunOutOfTime(afterwards: 0.4f);
         Assert.True(play.IsOpen(play.Scene.PopUpWatchVideoForTime));
         play.Game.Back();
         play.Game.RunSeconds(3f);

@@ -168,6 +168,14 @@ public sealed class RoomPlay : IHands, IDisposable
     /// <summary>Lets the routines that follow a gesture play out.</summary>
     public void Settle(float seconds = 2.5f) => Game.RunSeconds(seconds);
 
+    /// <summary>Lets the clock run out (the availability check at 3 seconds comes on the way), then <paramref name="afterwards"/> seconds more.</summary>
+    public void RunOutOfTime(float afterwards)
+    {
+        GameData.TimeLeft = 4;
+        Assert.True(Game.RunUntil(() => GameData.bOutOfTime, 6f), "the clock did not run out");
+        Game.RunSeconds(afterwards);
+    }
+
     public static int SlotOf(ToolType tool) => tool switch
     {
         ToolType.duster => 1,

@@ -56,9 +56,8 @@ public static class RoomCard
 }
 
 /// <summary>Shows a room card open (bright) or locked (greyed, padlock) as its button is interactable or not.</summary>
-public sealed class RoomCardLook : Behaviour
+public sealed class RoomCardLook : RoomCardPart
 {
-    public Button? button;
     public Image? picture;
     public Image? frame;
     public Text? label;
@@ -67,19 +66,8 @@ public sealed class RoomCardLook : Behaviour
     static readonly Color LockedPicture = new(0.46f, 0.47f, 0.52f, 1f);
     static readonly Color LockedFrame = new(0.70f, 0.70f, 0.74f, 1f);
 
-    bool? _shownOpen;
-
-    protected override void LateUpdate() => Show();
-
-    /// <summary>Brings the look in line with the button (it changes only when the map opens or closes rooms).</summary>
-    public void Show()
+    protected override void ShowOpen(bool open)
     {
-        var open = button?.interactable ?? false;
-        if (_shownOpen == open)
-        {
-            return;
-        }
-        _shownOpen = open;
         if (picture is not null)
         {
             picture.color = open ? Color.white : LockedPicture;

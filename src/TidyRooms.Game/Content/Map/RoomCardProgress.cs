@@ -8,18 +8,15 @@ namespace TidyRooms.Game.Content.Map;
 /// What a room card shows of the player's progress: a tidied room carries its best stars and a tick; the next room to
 /// tidy glows with a gentle pulse; a locked room shows neither (its padlock says enough).
 /// </summary>
-public sealed class RoomCardProgress : Behaviour
+public sealed class RoomCardProgress : RoomCardPart
 {
     public int room;
-    public Button? button;
     public Image?[] stars = [];
     public GameObject? tick;
     public GameObject? glow;
 
     static readonly Sprite Star = Art.UI("Star");
     static readonly Sprite Outline = Art.UI("StarOutline");
-
-    bool? _shownOpen;
 
     /// <summary>Adds the stars, the tick and the glow to card <paramref name="card"/> (children placed as if its centre were the screen's).</summary>
     public static RoomCardProgress Add(Transform card, int room, Button button)
@@ -53,20 +50,12 @@ public sealed class RoomCardProgress : Behaviour
         return progress;
     }
 
-    protected override void LateUpdate() => Show();
-
     /// <summary>
     /// Brings the card in line with the room's record and whether it is open. Records do not change while the map shows,
-    /// so the store is read only when the card opens or closes (the map opens rooms at its start).
+    /// so the store is read only when the card opens or closes.
     /// </summary>
-    public void Show()
+    protected override void ShowOpen(bool open)
     {
-        var open = button?.interactable ?? false;
-        if (_shownOpen == open)
-        {
-            return;
-        }
-        _shownOpen = open;
         var best = open ? RoomRecords.BestStars(room) : 0;
         for (var i = 0; i < stars.Length; i++)
         {
