@@ -51,6 +51,9 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
             AdFillSetting.Apply();
             _game.Install(w);
             w.Scenes.LoadNow(_game.FirstScene);
+            // The scene's first frame without a picture (no time passes): its Start moments, first Update and routines
+            // run here, so the first drawn frame only draws.
+            w.Tick(0f);
             r.PrepareLoadedScene(w);
             return (World: w, Renderer: r);
         });
@@ -62,9 +65,10 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         Raylib.InitWindow(opening.Width, opening.Height, Title);
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        marks.Mark("window");
         var window = new WindowKeeper(settings, platform);
         window.Open(remembered);
-        marks.Mark("window");
+        marks.Mark("placed");
         var pacer = new FramePacer(TargetFps);
 
         var (world, renderer) = firstScene.GetAwaiter().GetResult();

@@ -22,7 +22,7 @@ public sealed class TextureCache : IDisposable
     public const double SettleSeconds = 0.15;
 
     /// <summary>At most this much of the workers' pixels is uploaded in one frame.</summary>
-    const long UploadBytesPerFrame = 6L << 20;
+    const long UploadBytesPerFrame = 3L << 20;
 
     sealed class Entry
     {

@@ -69,6 +69,7 @@ public sealed class WorldRenderer : IDisposable
         _prepareParsedMs = _prepare.ElapsedMilliseconds;
         _cache.RasterizeQueuedPixels();
         _sceneLoaded = false;
+        _lists.Build(world, Camera.main); // the draw lists' code runs once here, off the first frame's path
     }
 
     Stopwatch? _prepare;
@@ -144,7 +145,12 @@ public sealed class WorldRenderer : IDisposable
         _cache.FreeAllButThisLoad();
         var scene = _prewarm.Assets;
         var dropped = _pictures.Retain(p => p.StartsWith(SharedArt, StringComparison.Ordinal) || scene.Contains(p));
-        Debug.Log($"Scene art ready: {asked} pictures, {rasterized} ready in {ready} ms (parsed by {parsed} ms); {_cache.Count} textures ({_cache.Bytes >> 20} MiB), {_pictures.Count} parsed ({dropped} given back); managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MiB.");
+        // The old scene's objects are garbage now: collect them while the player waits for the load anyway, and let
+        // the collector give the memory back instead of keeping it for later.
+        var gc = Stopwatch.GetTimestamp();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var gcMs = Stopwatch.GetElapsedTime(gc).TotalMilliseconds;
+        Debug.Log($"Scene art ready: {asked} pictures, {rasterized} ready in {ready} ms (parsed by {parsed} ms); {_cache.Count} textures ({_cache.Bytes >> 20} MiB), {_pictures.Count} parsed ({dropped} given back); managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MiB (collected in {gcMs:F0} ms).");
     }
 
     void Touch(in DrawCommand c)
