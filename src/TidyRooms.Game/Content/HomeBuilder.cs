@@ -9,9 +9,10 @@ using TidyRooms.Game.State;
 namespace TidyRooms.Game.Content;
 
 /// <summary>
-/// The home scene: the home backdrop and the title under "Canvas" (with the pop-up manager), the pop-ups
-/// under "Canvas/PopUps" (rate prompt, the interstitial-style pop-up, the message) and the input blocker.
-/// The controller <see cref="HomeScene"/> sits on the main camera.
+/// The home scene: the home backdrop and the title under "Canvas" (with the pop-up manager), the play button and the
+/// row of sound, help, settings and more-games buttons, the pop-ups under "Canvas/PopUps" (rate prompt, the
+/// interstitial-style pop-up, the message, help, more games, settings, the daily-reward calendar) and the input
+/// blocker. The controller <see cref="HomeScene"/> sits on the main camera.
 /// </summary>
 public static class HomeBuilder
 {

@@ -8,7 +8,7 @@ namespace TidyRooms.Game.Scenes;
 
 /// <summary>
 /// The home screen's controller on the main camera: prepares the screen before its first frame, answers the
-/// play, sound, help and more-games buttons, and the back key ("ExitGame": an interstitial is asked for; the
+/// play, sound, help and more-games buttons and the more-rooms cards, and the back key ("ExitGame": an interstitial is asked for; the
 /// game stays on the home screen; "btnCollectRewardClick" while the daily-reward calendar shows). Play leaves
 /// for the map 0.3 seconds after the click, with input still open.
 /// </summary>

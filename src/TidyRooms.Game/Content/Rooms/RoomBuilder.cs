@@ -6,7 +6,7 @@ namespace TidyRooms.Game.Content.Rooms;
 
 /// <summary>
 /// The room scene: the main camera with the room controller, the world (the surround of the picture, the two
-/// background containers with every room's anchors, the toolbar), the highlight "GLOW", the task trails, the HUD
+/// background containers with the played room's anchors, the toolbar), the highlight "GLOW", the task trails, the HUD
 /// and the UI root "Canvas" with its pop-ups and input blocker.
 /// </summary>
 public static class RoomBuilder

@@ -9,8 +9,8 @@ using TidyRooms.Game.State;
 namespace TidyRooms.Game.Content.Rooms;
 
 /// <summary>
-/// The room's pop-ups: pause, room tidy, time's up, the time offer, the no-video message, all rooms tidy and more
-/// games. Their buttons run the room controller's handlers.
+/// The room's pop-ups: pause, room tidy, time's up, the time offer, the no-video message, all rooms tidy, more
+/// games and the settings (over the pause pop-up). Their buttons run the room controller's handlers.
 /// </summary>
 public static class RoomPopUps
 {

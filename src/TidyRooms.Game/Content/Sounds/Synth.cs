@@ -120,13 +120,11 @@ public static class Synth
     }
 }
 
-/// <summary>Chamberlin state-variable filter: low, band and high outputs; the cutoff may change per sample.</summary>
+/// <summary>Chamberlin state-variable filter, used for its band-pass output; the cutoff may change per sample.</summary>
 public struct StateVariableFilter(float q)
 {
     float _low, _band;
     readonly float _damp = 1f / q;
-
-    public float Band => _band;
 
     /// <summary>Feeds one sample with the cutoff in Hz (kept under a sixth of the rate for stability).</summary>
     public float Process(float x, float cutoff)
