@@ -71,13 +71,33 @@ public sealed class DesktopPlatform : IPlatform
 
     public void Quit() => QuitRequested = true;
 
-    public int RandomRange(int min, int max) => max <= min ? min : System.Random.Shared.Next(min, max);
+    /// <summary>Names the seed of the random numbers (where each item of a room starts), for runs a tester wants repeated.</summary>
+    public const string SeedVariable = "TIDY_ROOMS_SEED";
+
+    readonly System.Random _random = SeededRandom(Environment.GetEnvironmentVariable(SeedVariable));
+
+    static System.Random SeededRandom(string? seed)
+    {
+        if (string.IsNullOrWhiteSpace(seed))
+        {
+            return System.Random.Shared;
+        }
+        if (int.TryParse(seed, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var n))
+        {
+            Debug.Log($"Random numbers from seed {n} ({SeedVariable}).");
+            return new System.Random(n);
+        }
+        Debug.LogWarning($"{SeedVariable}='{seed}' is not a whole number; the random numbers are not seeded.");
+        return System.Random.Shared;
+    }
+
+    public int RandomRange(int min, int max) => max <= min ? min : _random.Next(min, max);
 
     /// <summary>Both ends can come out: the fraction is drawn from 2^24 evenly spaced steps including 0 and 1.</summary>
     public float RandomRange(float min, float max)
     {
         const int Steps = 1 << 24;
-        var t = System.Random.Shared.Next(0, Steps) / (float)(Steps - 1);
+        var t = _random.Next(0, Steps) / (float)(Steps - 1);
         return min + t * (max - min);
     }
 }

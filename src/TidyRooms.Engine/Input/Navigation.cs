@@ -540,7 +540,11 @@ public sealed class Navigation
             }
         }
 
-        if (TabPressed(out var backwards))
+        if (TabPressed(out var backwards) && (_virtualPress || _carrying) && _input.PressTarget?.GetComponent<IDropPlaces>() is { } places)
+        {
+            JumpToNextPlace(places, backwards);
+        }
+        else if (TabPressed(out backwards))
         {
             _pulling = false;
             var ordered = NavigationTargets.WorldTargets(_world);
@@ -570,6 +574,55 @@ public sealed class Navigation
             PointerOverTarget = over is not null;
             Highlighted = over as Selectable;
         }
+    }
+
+    /// <summary>
+    /// Takes what is carried to the next (or previous) place it can be let go at, in reading order: the pointer jumps
+    /// so that the thing itself lands on the place. A press that has not become a drag yet starts one first.
+    /// </summary>
+    void JumpToNextPlace(IDropPlaces places, bool backwards)
+    {
+        var cam = Camera.main;
+        if (cam is null || _input.PressTarget is not { } carried)
+        {
+            return;
+        }
+        var screen = new Vector2(_world.Platform.ScreenWidth, _world.Platform.ScreenHeight);
+        var points = new List<NavTarget>();
+        foreach (var w in places.DropPlaces)
+        {
+            var s = cam.WorldToScreenPoint(w);
+            var p = new Vector2(s.X, s.Y);
+            if (p.X >= 0 && p.Y >= 0 && p.X < screen.X && p.Y < screen.Y)
+            {
+                points.Add(new NavTarget((Component)places, p, p, p));
+            }
+        }
+        if (points.Count == 0)
+        {
+            return;
+        }
+        if (!_input.Dragging)
+        {
+            // the drag starts with a step past the drag threshold, so the thing keeps its hold on the pointer
+            var step = (NavigationTargets.DragStart + 2f) * Canvas.ScaleFactor;
+            var inward = _input.PointerPosition.X < screen.X / 2 ? 1f : -1f;
+            MoveTo(_input.PointerPosition + new Vector2(step * inward, 0));
+        }
+        NavigationTargets.SortReading(points);
+        var thing = cam.WorldToScreenPoint(carried.transform.position);
+        var at = new Vector2(thing.X, thing.Y);
+        var here = points.FindIndex(t => Vector2.Distance(t.Aim, at) < 2f);
+        NavTarget? next = here >= 0
+            ? points[(here + (backwards ? points.Count - 1 : 1)) % points.Count]
+            : NavigationTargets.Next(points, at, backwards, null);
+        if (next is not { } to)
+        {
+            return;
+        }
+        // the pointer goes where the thing lands on the place, keeping the thing's offset from it
+        var offset = at - _input.PointerPosition;
+        MoveTo(to.Aim - offset);
     }
 
     void MoveTo(Vector2 p)

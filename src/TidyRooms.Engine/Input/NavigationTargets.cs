@@ -15,6 +15,9 @@ public readonly record struct NavTarget(Component Owner, Vector2 Aim, Vector2 Mi
 /// </summary>
 static class NavigationTargets
 {
+    /// <summary>How far a press moves before it becomes a drag, reference pixels.</summary>
+    public const float DragStart = InputSystem.DragThresholdReference;
+
     /// <summary>Height of a reading row, in reference pixels: things whose centres are this close in height read as one row.</summary>
     const float RowHeight = 60f;
 

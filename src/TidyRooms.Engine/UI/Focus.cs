@@ -67,3 +67,12 @@ public interface IPointerTarget
     /// <summary>Whether acting on it means carrying it somewhere (so "press to pick up" applies to it).</summary>
     bool IsCarried { get; }
 }
+
+/// <summary>
+/// Where a carried thing can be let go, as world points (every free place for an item, every dirty spot for a tool):
+/// while it is carried, Tab and the shoulder buttons take it from one to the next, so a keys player need not steer.
+/// </summary>
+public interface IDropPlaces
+{
+    IEnumerable<Vector3> DropPlaces { get; }
+}

@@ -14,3 +14,13 @@ public partial class CleaningTool : IPointerTarget
     /// <summary>A tool is always carried onto the dirt.</summary>
     public bool IsCarried => true;
 }
+
+/// <summary>Where a carried tool can be let go: on every spot of dirt, stain or cobweb still there (any tool's).</summary>
+public partial class CleaningTool : IDropPlaces
+{
+    public IEnumerable<System.Numerics.Vector3> DropPlaces =>
+        GameObject.FindObjectsOfType<Item>()
+            .Where(i => i.itemActionType == ItemActionType.clean && !i.bTaskCompleted && i.isActiveAndEnabled
+                && i.GetComponent<Collider2D>() is { isActive: true })
+            .Select(i => i.transform.position);
+}

@@ -40,3 +40,32 @@ public partial class Item : IPointerTarget
     /// <summary>Things dragged to a place or into the bin are carried; the rest are tapped.</summary>
     public bool IsCarried => itemActionType is ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.dispose;
 }
+
+/// <summary>Where a carried item can be let go: every free place of the room and the bin (the player still picks the right one).</summary>
+public partial class Item : IDropPlaces
+{
+    public IEnumerable<System.Numerics.Vector3> DropPlaces
+    {
+        get
+        {
+            if (!IsCarried)
+            {
+                yield break;
+            }
+            var room = "Room" + RoomScene.selectedRoom;
+            foreach (var anchor in GameObject.FindGameObjectsWithTag("ANCHOR"))
+            {
+                var parent = anchor.transform.parent;
+                if (anchor.name.StartsWith('E') && anchor.transform.childCount == 0
+                    && parent?.gameObject.name == room && parent.parent?.gameObject.name == "ImageBG")
+                {
+                    yield return anchor.transform.position;
+                }
+            }
+            if (GameObject.Find("ImageBG/" + room + "/Trash") is { } bin)
+            {
+                yield return bin.transform.position;
+            }
+        }
+    }
+}

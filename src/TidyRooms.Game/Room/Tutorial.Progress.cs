@@ -21,6 +21,13 @@ public partial class Tutorial
     float showAgainTime;
     Vector3 movedPos;
 
+    /// <summary>A step's demonstration is over: the step waits for the player (the log says so, for testers following a run).</summary>
+    static void WaitForPlayer(int phase)
+    {
+        TutorialPhase = phase;
+        Debug.Log($"Tutorial step {phase}: waiting for the player");
+    }
+
     IEnumerator TutorialProgress()
     {
         var anim = animPointer;
@@ -89,7 +96,7 @@ public partial class Tutorial
             CleaningTool.activeToolNo = ct1.ToolNo;
             ct1.StartMoveBack();
         }
-        TutorialPhase = 2;
+        WaitForPlayer(2);
         yield return ShowAgainLoop(3);
         if (TutorialPhase == 2)
         {
@@ -113,7 +120,7 @@ public partial class Tutorial
         pointer.position = F2Start.transform.position;
         yield return new WaitForSeconds(2f);
         anim.SetTrigger("tStart");
-        TutorialPhase = 4;
+        WaitForPlayer(4);
         while (TutorialPhase == 4)
         {
             yield return new WaitForEndOfFrame();
@@ -176,7 +183,7 @@ public partial class Tutorial
         // The item may have reached its place during the demonstration; the step is then done, not waited for.
         if (TutorialPhase != 8)
         {
-            TutorialPhase = 7;
+            WaitForPlayer(7);
             yield return ShowAgainLoop(8);
         }
         if (TutorialPhase == 7)
@@ -206,7 +213,7 @@ public partial class Tutorial
         {
             btnHints.interactable = true;
         }
-        TutorialPhase = 9;
+        WaitForPlayer(9);
         while (TutorialPhase == 9)
         {
             yield return new WaitForEndOfFrame();

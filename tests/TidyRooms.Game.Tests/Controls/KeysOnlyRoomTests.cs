@@ -46,6 +46,57 @@ public sealed class KeysOnlyRoomTests
         Assert.Equal(style == HandStyle.Keys ? InputDevice.Keyboard : InputDevice.Gamepad, play.Game.World.Input.LastDevice);
     }
 
+    [Theory]
+    [InlineData(PlaySettings.PickUpAlways)]
+    [InlineData(PlaySettings.PickUpOff)]
+    public void Tab_takes_a_carried_item_or_tool_from_one_place_it_can_go_to_the_next(int pickUp)
+    {
+        using var play = new RoomPlay(1);
+        play.Game.Prefs.SetInt(PrefKeys.PressToPickUp, pickUp);
+        var hands = new KeyHands(play.Game, HandStyle.Keys);
+        var candle = play.Items().First(i => i.gameObject.name == "Candle").gameObject;
+        var cobweb = play.Items().First(i => i.itemActionType == ItemActionType.clean && i.gameObject.name == "Cobweb");
+        var shelf = play.Anchor("E8");
+
+        Carry(hands, play, candle, () => Near(play, candle.transform.position, shelf.transform.position));
+        var duster = play.Tool(1);
+        Carry(hands, play, duster, () => Near(play, duster.transform.position, cobweb.transform.position));
+
+        Assert.Equal("Candle", shelf.transform.GetChild(0).gameObject.name);
+        Assert.True(cobweb.bTaskCompleted || cobweb.gameObject.IsDestroyed);
+        Assert.Equal(2, play.Probe.Reports.Count);
+
+        void Carry(KeyHands hands, RoomPlay play, GameObject thing, Func<bool> there)
+        {
+            hands.PointAt(thing);
+            play.Game.KeyDown(KeyCode.Space);
+            play.Game.RunFrames(1);
+            if (pickUp == PlaySettings.PickUpAlways)
+            {
+                play.Game.KeyUp(KeyCode.Space);
+                play.Game.RunFrames(1);
+            }
+            for (var i = 0; i < 40 && !there(); i++)
+            {
+                play.Game.Key(KeyCode.Tab);
+            }
+            Assert.True(there(), $"Tab never took {thing.name} to its place");
+            if (pickUp == PlaySettings.PickUpAlways)
+            {
+                play.Game.Key(KeyCode.Space);
+            }
+            else
+            {
+                play.Game.KeyUp(KeyCode.Space);
+                play.Game.RunFrames(1);
+            }
+            play.Game.RunSeconds(2.5f);
+        }
+    }
+
+    static bool Near(RoomPlay play, System.Numerics.Vector3 a, System.Numerics.Vector3 b) =>
+        System.Numerics.Vector2.Distance(play.Game.ScreenPointOfWorld(a), play.Game.ScreenPointOfWorld(b)) < 2f;
+
     /// <summary>The tutorial's four steps as a keys or pad player does them: the duster, the blanket, the candle, the hint key.</summary>
     static void DoTheTutorial(FirstRoom room, KeyHands hands, HandStyle style)
     {

@@ -168,9 +168,10 @@ public sealed class ControlsOverlayView : Behaviour
         }
         if (ringGlyph?.transform is RectTransform g)
         {
-            // the press key sits on the ring's lower right, half outside it
+            // the press key sits on the ring's lower right, half outside it, or lower left when the button's own glyph is there
             var inset = round ? MathF.Max(w, h) * 0.15f : 6f;
-            g.anchoredPosition = new Vector2(right - inset, bottom + inset);
+            var ownOnTheRight = target!.GetComponentInChildren<InputGlyph>() is { transform: RectTransform own } && own.anchorMin.X > 0.5f;
+            g.anchoredPosition = ownOnTheRight ? new Vector2(left + inset, bottom + inset) : new Vector2(right - inset, bottom + inset);
         }
     }
 
