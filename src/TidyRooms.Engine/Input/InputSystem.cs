@@ -234,6 +234,9 @@ public sealed class InputSystem
     /// <summary>The object the current press went to (its click, down or drag handler), or null.</summary>
     internal GameObject? PressTarget => _pressed ? _dragHandler ?? _downHandler ?? _clickHandler : null;
 
+    /// <summary>True while the current press has become a drag.</summary>
+    internal bool Dragging => _pressed && _data.dragging;
+
     void Down(Vector2 p)
     {
         if (_pressed)
