@@ -168,7 +168,7 @@ public sealed class Physics2DWorld
     public Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = -1) =>
         Live().Where(c => (layerMask & (1 << c.gameObject.layer)) != 0 && c.OverlapsCircle(point, radius)).ToArray();
 
-    /// <summary>The collider under a world point that is drawn on top (by its object's renderer), or null.</summary>
+    /// <summary>The collider under a world point whose object is drawn on top (<see cref="DrawOrder.KeyOf"/>), or null.</summary>
     public Collider2D? TopmostAt(Vector2 point)
     {
         Collider2D? best = null;
