@@ -26,6 +26,4 @@ public readonly record struct Letterbox(int X, int Y, int Width, int Height)
         }
         return new Letterbox(0, 0, w, h);
     }
-
-    public bool HasBars(int windowWidth, int windowHeight) => Width != windowWidth || Height != windowHeight;
 }

@@ -111,20 +111,6 @@ public sealed class InputSystem
     /// <summary>True in the frame the pad button was released.</summary>
     public bool GetPadUp(PadButton button) => _padUp.Contains(button);
 
-    /// <summary>Lets go of every key and pad button and centres the stick (the window lost the keyboard, a pad went away).</summary>
-    public void ReleaseAll()
-    {
-        foreach (var k in _keysHeld.ToArray())
-        {
-            PushKeyUp(k);
-        }
-        foreach (var b in _padHeld.ToArray())
-        {
-            PushPadUp(b);
-        }
-        SetPadStick(Vector2.Zero);
-    }
-
     /// <summary>Frame step 3.</summary>
     internal void Route()
     {
@@ -417,7 +403,6 @@ public static class Input
     public static bool GetKey(KeyCode key) => World.Current?.Input.GetKey(key) ?? false;
     public static bool GetKeyUp(KeyCode key) => World.Current?.Input.GetKeyUp(key) ?? false;
     public static bool GetPadButtonDown(PadButton button) => World.Current?.Input.GetPadDown(button) ?? false;
-    public static bool GetPadButton(PadButton button) => World.Current?.Input.GetPad(button) ?? false;
 
     /// <summary>The device the player used last.</summary>
     public static InputDevice lastDevice => World.Current?.Input.LastDevice ?? InputDevice.Mouse;

@@ -113,9 +113,6 @@ public sealed class Navigation
     /// <summary>The virtual finger is down, or holds something picked up.</summary>
     public bool PointerPressed => _virtualPress || _carrying;
 
-    /// <summary>Something picked up with "press to pick up" is held.</summary>
-    public bool Carrying => _carrying;
-
     /// <summary>The free pointer is over something it can act on.</summary>
     public bool PointerOverTarget { get; private set; }
 
