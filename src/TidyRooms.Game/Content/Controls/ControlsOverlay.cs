@@ -171,7 +171,8 @@ public sealed class ControlsOverlayView : Behaviour
             // the press key sits on the ring's lower right, half outside it, or lower left when the button's own glyph is there
             var inset = round ? MathF.Max(w, h) * 0.15f : 6f;
             var ownOnTheRight = target!.GetComponentInChildren<InputGlyph>() is { transform: RectTransform own } && own.anchorMin.X > 0.5f;
-            g.anchoredPosition = ownOnTheRight ? new Vector2(left + inset, bottom + inset) : new Vector2(right - inset, bottom + inset);
+            var half = g.sizeDelta.X / 2f;
+            g.anchoredPosition = ownOnTheRight ? new Vector2(MathF.Min(left + inset, (left + right) / 2f - half), bottom + inset) : new Vector2(right - inset, bottom + inset);
         }
     }
 
