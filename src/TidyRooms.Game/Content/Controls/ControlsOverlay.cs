@@ -44,6 +44,8 @@ public static class ControlsOverlay
             Piece(ring.transform, "EdgeRight", "FocusEdgeV"),
         ];
         view.ringGlyph = Glyphs.Attach(ring.transform, "Enter", PadButton.South, new Vector2(0.5f, 0.5f), Vector2.Zero, size: 58f);
+        // the focused button's own glyph, drawn again over the ring that would cover it
+        view.ownGlyph = Glyphs.Attach(ring.transform, "", PadButton.South, new Vector2(0.5f, 0.5f), Vector2.Zero);
         ring.SetActive(false);
 
         var pointer = GameObject.CreateUI("Pointer", root.transform);
@@ -88,6 +90,7 @@ public sealed class ControlsOverlayView : Behaviour
     public Image[] corners = [];
     public Image[] edges = [];
     public InputGlyph? ringGlyph;
+    public InputGlyph? ownGlyph;
     public RectTransform? pointer;
     public Image? halo;
     public Image? arrow;
@@ -170,10 +173,30 @@ public sealed class ControlsOverlayView : Behaviour
         {
             // the press key sits on the ring's lower right, half outside it, or lower left when the button's own glyph is there
             var inset = round ? MathF.Max(w, h) * 0.15f : 6f;
-            var ownOnTheRight = target!.GetComponentInChildren<InputGlyph>() is { transform: RectTransform own } && own.anchorMin.X > 0.5f;
-            var half = g.sizeDelta.X / 2f;
-            g.anchoredPosition = ownOnTheRight ? new Vector2(MathF.Min(left + inset, (left + right) / 2f - half), bottom + inset) : new Vector2(right - inset, bottom + inset);
+            var own = target!.GetComponentInChildren<InputGlyph>();
+            var ownOnTheRight = own?.transform is RectTransform ort && ort.anchorMin.X > 0.5f;
+            g.anchoredPosition = ownOnTheRight ? new Vector2(left + inset - g.sizeDelta.X * 0.3f, bottom + inset) : new Vector2(right - inset, bottom + inset);
+            CopyOwnGlyph(own);
         }
+    }
+
+    /// <summary>Draws the focused button's own glyph again, at its place, above the ring.</summary>
+    void CopyOwnGlyph(InputGlyph? own)
+    {
+        if (ownGlyph is null)
+        {
+            return;
+        }
+        var box = own is null ? null : Navigation.ScreenBox(own);
+        ownGlyph.gameObject.SetActive(box is not null);
+        if (box is not var (min, max))
+        {
+            return;
+        }
+        var a = Canvas.ScreenToCanvas(min);
+        var b = Canvas.ScreenToCanvas(max);
+        ownGlyph.Stand(own!.key, own.pad, own.size);
+        ((RectTransform)ownGlyph.transform).anchoredPosition = (a + b) / 2f;
     }
 
     static void Set(Image img, Vector2 center, Vector2 size, Vector2 flip)

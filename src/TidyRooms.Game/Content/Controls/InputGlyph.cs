@@ -26,6 +26,19 @@ public sealed class InputGlyph : Behaviour
     InputDevice? _shown;
     bool _wide;
 
+    /// <summary>Shows another key and pad button from now on (a copy of a button's glyph drawn elsewhere).</summary>
+    public void Stand(string forKey, PadButton forPad, float atSize)
+    {
+        if (key == forKey && pad == forPad && size == atSize)
+        {
+            return;
+        }
+        key = forKey;
+        pad = forPad;
+        size = atSize;
+        _shown = null;
+    }
+
     /// <summary>Key names longer than this get the wide cap.</summary>
     const int ShortName = 1;
 
