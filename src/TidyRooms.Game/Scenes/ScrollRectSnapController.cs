@@ -96,40 +96,22 @@ public sealed class ScrollRectSnapController : Behaviour
         window.SetSizeWithCurrentAnchors(0, cellSizeX);
         window.SetSizeWithCurrentAnchors(1, cellSizeY);
 
-        if (horizontalList)
+        // one row of cells along the list's axis; the grid's own spacing along it wins over the component's
+        _scroll.horizontal = horizontalList;
+        _scroll.vertical = !horizontalList;
+        var gridSpacing = horizontalList ? grid.spacing.X : grid.spacing.Y;
+        if (grid.spacing == Vector2.Zero)
         {
-            _scroll.horizontal = true;
-            _scroll.vertical = false;
-            if (grid.spacing == Vector2.Zero)
-            {
-                grid.spacing = new Vector2(spacing, 0);
-            }
-            else if (grid.spacing.X != 0)
-            {
-                spacing = grid.spacing.X;
-            }
-            grid.startAxis = GridAxis.Vertical;
-            grid.constraint = GridConstraint.FixedRowCount;
-            grid.constraintCount = 1;
-            currentCharCheckTemp = (cellSizeX + spacing) * 0.5f;
+            grid.spacing = horizontalList ? new Vector2(spacing, 0) : new Vector2(0, spacing);
         }
-        else
+        else if (gridSpacing != 0)
         {
-            _scroll.horizontal = false;
-            _scroll.vertical = true;
-            if (grid.spacing == Vector2.Zero)
-            {
-                grid.spacing = new Vector2(0, spacing);
-            }
-            else if (grid.spacing.Y != 0)
-            {
-                spacing = grid.spacing.Y;
-            }
-            grid.startAxis = GridAxis.Horizontal;
-            grid.constraint = GridConstraint.FixedColumnCount;
-            grid.constraintCount = 1;
-            currentCharCheckTemp = (cellSizeY + spacing) * 0.5f;
+            spacing = gridSpacing;
         }
+        grid.startAxis = horizontalList ? GridAxis.Vertical : GridAxis.Horizontal;
+        grid.constraint = horizontalList ? GridConstraint.FixedRowCount : GridConstraint.FixedColumnCount;
+        grid.constraintCount = 1;
+        currentCharCheckTemp = ((horizontalList ? cellSizeX : cellSizeY) + spacing) * 0.5f;
 
         snapPositions = [];
         foreach (var child in transform.Children)
