@@ -94,7 +94,7 @@ public sealed class FocusTests
     }
 
     [Theory]
-    [InlineData(KeyCode.P, "PopUpPause", "btnHome")]
+    [InlineData(KeyCode.P, "PopUpPause", "btnResume")]
     [InlineData(KeyCode.None, "PopUpCrossPromotion", "Room1")]
     public void A_room_pop_up_takes_the_focus_and_gives_the_room_its_pointer_back_where_it_was(KeyCode opener, string popUp, string first)
     {
@@ -137,9 +137,9 @@ public sealed class FocusTests
 
     public static TheoryData<string, string> OpeningByThemselves => new()
     {
-        { "PopUpLevelCompleted", "btnHome" },
+        { "PopUpLevelCompleted", "btnNext" },
         { "PopUpWIN", "btnHome" },
-        { "PopUpLevelFailed", "btnHome" },
+        { "PopUpLevelFailed", "btnReplay" },
         { "PopUpWatchVideoForTime", "btnWatchVideoTime" },
         { "PopUpMessage", "ButtonOk" },
         { Rate.PopUpName, "StarBG1" },

@@ -47,15 +47,15 @@ public sealed class KeysOnlyTourTests
         var hands = new KeyHands(game, HandStyle.Keys);
         TutorialByKeys(game, first1, hands);
         game.Key(KeyCode.P);
-        Assert.True(game.RunUntil(() => play.Focus == "btnHome", 4f), $"focus on {play.Focus} in the pause pop-up");
+        Assert.True(game.RunUntil(() => play.Focus == "btnResume", 4f), $"focus on {play.Focus} in the pause pop-up");
         Assert.True(RoomScene.bPause);
-        play.MoveUntil(KeyCode.RightArrow, "btnResume");
         play.Press(KeyCode.Return);
         Assert.True(game.RunUntil(() => !RoomScene.bPause && game.Navigation.Mode == NavigationMode.FreePointer, 5f));
         new RoomSolver(first1, hands).Solve();
 
-        // the room is tidy: its pop-up takes the focus; its first button leaves for the map, past an advertisement
-        Assert.True(game.RunUntil(() => MenuManager.activeMenu == "PopUpLevelCompleted" && play.Focus == "btnHome", 4f), $"focus on {play.Focus}");
+        // the room is tidy: its pop-up takes the focus on the next room; its home button leaves for the map, past an advertisement
+        Assert.True(game.RunUntil(() => MenuManager.activeMenu == "PopUpLevelCompleted" && play.Focus == "btnNext", 4f), $"focus on {play.Focus}");
+        play.MoveUntil(KeyCode.LeftArrow, "btnHome");
         play.Press(KeyCode.Return);
         Assert.True(game.Ads.Showing);
         Assert.True(game.RunUntil(() => play.Focus == "ButtonClose", 4f), $"focus on {play.Focus} over the advertisement");

@@ -55,8 +55,16 @@ public static class RoomPopUps
         var sound = PopUpKit.Content(popUp).Find("btnSound")!.gameObject;
         sound.AddComponent<SoundIcon>();
         Controls.Glyphs.OnButton(sound.GetComponent<Button>()!, "M", PadButton.West);
+        FocusFirst(popUp, "btnResume");
         return popUp;
     }
+
+    /// <summary>
+    /// Keys and the pad open the pop-up on the way on (resume, the next room, another try), not on the row's first
+    /// button (home), so that a quick press of the finger never leaves the room.
+    /// </summary>
+    static void FocusFirst(GameObject popUp, string button) =>
+        popUp.GetComponent<FocusScope>()!.first = PopUpKit.Content(popUp).Find(button)!.GetComponent<Button>();
 
     /// <summary>The settings pop-up, opened from pause; it closes through the room so that the back key stays in step.</summary>
     static GameObject Settings(RoomScene scene, SceneUi ui)
@@ -74,6 +82,7 @@ public static class RoomPopUps
             ("btnHome", "ButtonHome", scene.btnHomeClick),
             ("btnReplay", "ButtonReplay", scene.btnReplayClick),
             ("btnNext", "ButtonNext", scene.btnNextLevelClick));
+        FocusFirst(popUp, "btnNext");
         return popUp;
     }
 
@@ -111,6 +120,7 @@ public static class RoomPopUps
         Row(popUp, 120,
             ("btnHome", "ButtonHome", scene.btnHomeClick),
             ("btnReplay", "ButtonReplay", scene.btnReplayClick));
+        FocusFirst(popUp, "btnReplay");
         return popUp;
     }
 
