@@ -18,6 +18,7 @@ public static class Report
         {
             Console.WriteLine($"       room loads (last map frame to first room frame) {string.Join(" ", game.RoomLoadMs.Select(F))} ms; click to room less the button's wait {string.Join(" ", game.RoomClickMs.Select(F))} ms");
             Console.WriteLine($"       frames: bare median {bare.FrameMs:F1} ms; tour median {game.FrameMs:F1}, p99 {game.TourFrameP99Ms:F1}, worst {game.WorstTourFrameMs:F1} ms ({R(game.WorstTourFrameMs / bare.FrameMs)})");
+            Console.WriteLine($"       tour frames over 25 ms: {game.SlowFrames}");
         }
     }
 

@@ -8,7 +8,8 @@ public sealed record BareRun(double FirstMs, double CpuMs, int Threads, double R
 /// <summary>What one run of the game showed from outside.</summary>
 public sealed record GameRun(
     double FirstMs, double CpuMs, int Threads, double HomeMiB, double TouredMiB,
-    double[] RoomLoadMs, double[] RoomClickMs, double WorstTourFrameMs, double TourFrameP99Ms, double FrameMs, double Load);
+    double[] RoomLoadMs, double[] RoomClickMs, double WorstTourFrameMs, double TourFrameP99Ms, double FrameMs, double Load,
+    string SlowFrames = "");
 
 /// <summary>Starts the two programs on the watched display and times them.</summary>
 public sealed class Runs(Display display, ScreenWatcher watcher, TourPlan? plan, int width, int height)
@@ -80,6 +81,7 @@ public sealed class Runs(Display display, ScreenWatcher watcher, TourPlan? plan,
             }
 
             display.Focus("Tidy Rooms");
+            _events.Clear();
             var loadFrames = new HashSet<int>();
             SceneChange(plan.HomePlay, loadFrames, "Map", ButtonWaitMs);
             Thread.Sleep(1000);
@@ -92,11 +94,13 @@ public sealed class Runs(Display display, ScreenWatcher watcher, TourPlan? plan,
                 loads[n] = watcher[room].Ms - watcher[room - 1].Ms;
                 clicks[n] = watcher[room].Ms - clicked - ButtonWaitMs;
                 Thread.Sleep(3000);
+                _events.Add((watcher.Now, "pause"));
                 display.Click(plan.RoomPause);
                 Thread.Sleep(1200);
                 SceneChange(plan.PauseHome, loadFrames, "Map", 0);
                 Thread.Sleep(1000);
             }
+            _events.Add((watcher.Now, "map back"));
             display.Click(plan.MapBack);
             Thread.Sleep(1200);
             SceneChange(plan.LeaveYes, loadFrames, "Home", 800);
@@ -111,8 +115,9 @@ public sealed class Runs(Display display, ScreenWatcher watcher, TourPlan? plan,
                     tour.Add(watcher[i].Ms - watcher[i - 1].Ms);
                 }
             }
+            var slow = SlowFrames(homeAt, loadFrames, 25.0);
             tour.Sort();
-            return new GameRun(firstMs, cpu, threads, homeMiB, touredMiB, loads, clicks, tour[^1], tour[(int)(tour.Count * 0.99)], tour[tour.Count / 2], load);
+            return new GameRun(firstMs, cpu, threads, homeMiB, touredMiB, loads, clicks, tour[^1], tour[(int)(tour.Count * 0.99)], tour[tour.Count / 2], load, slow);
         }
         finally
         {
@@ -120,11 +125,31 @@ public sealed class Runs(Display display, ScreenWatcher watcher, TourPlan? plan,
         }
     }
 
+    readonly List<(double Ms, string What)> _events = [];
+
+    /// <summary>Where the tour's frames longer than <paramref name="limitMs"/> fell: after which step, and how long after it.</summary>
+    string SlowFrames(int from, HashSet<int> loadFrames, double limitMs)
+    {
+        var found = new List<string>();
+        for (var i = from + 1; i < watcher.Count; i++)
+        {
+            var gap = watcher[i].Ms - watcher[i - 1].Ms;
+            if (loadFrames.Contains(i) || gap <= limitMs)
+            {
+                continue;
+            }
+            var before = _events.LastOrDefault(e => e.Ms <= watcher[i].Ms);
+            found.Add(before.What is null ? $"{gap:F0}" : $"{gap:F0} ms {watcher[i].Ms - before.Ms:F0} ms after {before.What}");
+        }
+        return found.Count == 0 ? "none" : string.Join("; ", found.Take(12)) + (found.Count > 12 ? $"; … ({found.Count} in all)" : "");
+    }
+
     /// <summary>Clicks a button that loads a scene and returns the index of the first frame that shows it.</summary>
     int SceneChange(System.Numerics.Vector2 button, HashSet<int> loadFrames, string what, double waitMs)
     {
         var from = watcher.Count;
         var clicked = watcher.Now;
+        _events.Add((clicked, "click for " + what));
         display.Click(button);
         var seen = watcher.WaitFor(from, f => f.Ms >= clicked + waitMs - 50 && f.Changed >= NewScene, 15_000);
         if (seen < 1)
