@@ -27,14 +27,16 @@ link=$(readlink "$root/usr/bin/tidy-rooms") || fail "the package has no /usr/bin
 game="$root$link"
 [ -x "$game" ] || fail "/usr/bin/tidy-rooms points at $link, which the package does not carry"
 
-display=""
-for n in 97 96 95 94 93; do
-  [ -e "/tmp/.X11-unix/X$n" ] || [ -e "/tmp/.X$n-lock" ] || { display=":$n"; break; }
-done
-[ -n "$display" ] || fail "no free X display"
-Xvfb "$display" -screen 0 1280x720x24 -nolisten tcp >/dev/null 2>&1 &
+# Xvfb picks a free display itself and writes its number to the given descriptor
+number_file="$data/display"
+Xvfb -displayfd 3 -screen 0 1280x720x24 -nolisten tcp 3>"$number_file" >/dev/null 2>&1 &
 server=$!
-sleep 1
+for _ in $(seq 1 100); do
+  [ -s "$number_file" ] && break
+  sleep 0.1
+done
+[ -s "$number_file" ] || fail "Xvfb did not start"
+display=":$(tr -d '[:space:]' < "$number_file")"
 DISPLAY=$display TIDY_ROOMS_DATA_DIR="$data" TIDY_ROOMS_ADS=none TIDY_ROOMS_QUIT_AFTER=12 timeout 60 "$game" >"$data/out.txt" 2>&1
 status=$?
 grep -q "Scene loaded: Home" "$data/out.txt" || { tail -20 "$data/out.txt"; fail "the installed game did not reach Home"; }
