@@ -45,6 +45,27 @@ public sealed class MapProgressTests
     }
 
     [Fact]
+    public void A_room_tidied_at_its_own_pace_carries_a_tick_and_no_stars_and_the_next_room_glows()
+    {
+        using var play = new RoomPlay(1, prepare: game => game.Prefs.SetInt("Relaxed", 1));
+        new RoomSolver(play).Solve();
+        Assert.True(play.Game.RunUntil(() => MenuManager.activeMenu == "PopUpLevelCompleted", RoomCelebration.Seconds + 2f));
+        play.Game.RunSeconds(1f);
+        play.Press("btnHome");
+        Assert.True(play.Game.RunUntil(() => play.Game.SceneName == "Map", 2f));
+        play.Game.RunFrames(2);
+
+        using var next = play.Game.Restart("Map");
+        next.RunFrames(2);
+        foreach (var game in new[] { play.Game, next })
+        {
+            Assert.Equal((-1, true, false, false), Card(game, 1));
+            Assert.Equal((-1, false, true, false), Card(game, 2));
+        }
+        Assert.False(next.Prefs.HasKey("BestStars1"));
+    }
+
+    [Fact]
     public void A_kill_during_the_celebration_keeps_the_rooms_stars_and_the_room_it_opened()
     {
         using var play = new RoomPlay(1);

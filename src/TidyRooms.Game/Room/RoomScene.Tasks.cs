@@ -60,11 +60,18 @@ public partial class RoomScene
     IEnumerator End()
     {
         gameObject.SendMessage("StopTimer");
-        // a relaxed room had no clock to beat: it keeps no star or time record
-        if (!bRecorded && !PlaySettings.RoomIsRelaxed)
+        // a relaxed room had no clock to beat: it keeps no star or time record, only that it was tidied
+        if (!bRecorded)
         {
             bRecorded = true;
-            RoomRecords.Record(GameData.CurrentLevel, GameData.TimeLeft);
+            if (PlaySettings.RoomIsRelaxed)
+            {
+                RoomRecords.MarkTidied(GameData.CurrentLevel);
+            }
+            else
+            {
+                RoomRecords.Record(GameData.CurrentLevel, GameData.TimeLeft);
+            }
         }
         // the next room opens now, with the record, so that a game ended during the celebration keeps both
         if (GameData.CurrentLevel < 8)

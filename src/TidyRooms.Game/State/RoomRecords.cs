@@ -11,12 +11,15 @@ public readonly record struct RoomResult(int Room, int Stars, int TimeLeft, int 
 
 /// <summary>
 /// The stars a tidied room earns from the time left, and each room's best stars and best time left in the store
-/// (keys <see cref="StarsKey"/> and <see cref="TimeKey"/> + room number; written only when beaten, saved at once).
+/// (keys <see cref="StarsKey"/> and <see cref="TimeKey"/> + room number; written only when beaten, saved at once),
+/// and whether it was ever tidied (<see cref="TidiedKey"/> + room number), which a relaxed room, tidied with no clock
+/// and so with no record, also marks.
 /// </summary>
 public static class RoomRecords
 {
     public const string StarsKey = "BestStars";
     public const string TimeKey = "BestTimeLeft";
+    public const string TidiedKey = "Tidied";
 
     /// <summary>The result of the room tidied last in this run, for its pop-up; none before the first.</summary>
     public static RoomResult? Last;
@@ -65,8 +68,18 @@ public static class RoomRecords
         return stored;
     }
 
-    /// <summary>The room has been tidied at least once.</summary>
-    public static bool IsTidied(int room) => BestStars(room) > 0;
+    /// <summary>The room has been tidied at least once, against the clock or at the player's own pace.</summary>
+    public static bool IsTidied(int room) => PlayerPrefs.GetInt(TidiedKey + room, 0) == 1 || BestStars(room) > 0;
+
+    /// <summary>Marks the room as tidied (the map's tick) without a star or time record, and saves it.</summary>
+    public static void MarkTidied(int room)
+    {
+        if (PlayerPrefs.GetInt(TidiedKey + room, 0) != 1)
+        {
+            PlayerPrefs.SetInt(TidiedKey + room, 1);
+            PlayerPrefs.Save();
+        }
+    }
 
     /// <summary>
     /// The room the map marks as the one to tidy next: the highest open room while it is not tidied yet, else the

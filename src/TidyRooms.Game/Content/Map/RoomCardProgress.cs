@@ -65,7 +65,7 @@ public sealed class RoomCardProgress : RoomCardPart
             }
         }
         stars.FirstOrDefault()?.transform.parent?.gameObject.SetActive(best > 0);
-        tick?.SetActive(best > 0);
+        tick?.SetActive(open && RoomRecords.IsTidied(room));
         glow?.SetActive(open && RoomRecords.NextRoomToTidy() == room);
     }
 }
