@@ -184,7 +184,7 @@ public sealed class Navigation
             _carrying = false;
         }
         UpdateScopes();
-        var mode = Scope is null && _world.LiveBehaviours<FreePointerArea>().Any() ? NavigationMode.FreePointer : NavigationMode.Focus;
+        var mode = Scope is null && _world.AnyLiveBehaviour<FreePointerArea>() ? NavigationMode.FreePointer : NavigationMode.Focus;
         if (mode != Mode)
         {
             SwitchMode(mode);
