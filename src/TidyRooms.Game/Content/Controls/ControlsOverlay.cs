@@ -138,8 +138,10 @@ public sealed class ControlsOverlayView : Behaviour
         var top = MathF.Max(a.Y, b.Y) + pad;
         var w = right - left;
         var h = top - bottom;
-        var k = ControlsOverlay.Corner;
-        var round = MathF.Abs(w - h) <= SquareEnough * MathF.Max(w, h) || w < 2 * k || h < 2 * k;
+        // a low, wide control (a switch, a text button) gets a ring of its own shape with tighter corners, never a
+        // circle that would spill over the rows above and below it
+        var k = MathF.Min(ControlsOverlay.Corner, MathF.Min(w, h) / 2f);
+        var round = MathF.Abs(w - h) <= SquareEnough * MathF.Max(w, h);
 
         if (circle is not null)
         {

@@ -126,8 +126,8 @@ public static class SettingsPopUp
     /// <summary>One of the press-to-pick-up choices: a small pill with its word.</summary>
     static Image Choice(Transform row, string name, string label, float x, Action onClick)
     {
-        var button = PopUpKit.TextButton(row, name, label, Centre + new Vector2(x, 0), onClick, new Vector2(136, 58));
-        button.GetComponentInChildren<Text>()!.fontSize = 27;
+        var button = PopUpKit.TextButton(row, name, label, Centre + new Vector2(x, 0), onClick, new Vector2(130, 58));
+        button.GetComponentInChildren<Text>()!.fontSize = 25;
         return (Image)button.targetGraphic!;
     }
 }
