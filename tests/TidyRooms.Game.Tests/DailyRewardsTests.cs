@@ -107,6 +107,54 @@ public sealed class DailyRewardsTests
         Assert.Equal(Stored(Day(today, 9)), game.Prefs.GetString("VremeQuit"));
     }
 
+    /// <summary>
+    /// The game runs without culture data, so a visit an earlier build wrote in the player's locale is read by its shape,
+    /// in the order that locale writes dates (en_GB's 03/04 is the 3rd of April, en_US's the 4th of March).
+    /// </summary>
+    [Theory]
+    [InlineData("12/23/2026 9:20:00 PM", "en_US.UTF-8", "2026-12-23 21:20")]
+    [InlineData("12/23/2026 9:20:00\u202FPM", "en_US.UTF-8", "2026-12-23 21:20")]
+    [InlineData("23.12.2026 21:20:00", "de_DE.UTF-8", "2026-12-23 21:20")]
+    [InlineData("23/12/2026 21:20:00", "fr_FR.UTF-8", "2026-12-23 21:20")]
+    [InlineData("03/04/2026 21:20:00", "en_GB.UTF-8", "2026-04-03 21:20")]
+    [InlineData("3/4/2026 9:20:00 PM", "en_US.UTF-8", "2026-03-04 21:20")]
+    [InlineData("2026/12/23 21:20:00", "ja_JP.UTF-8", "2026-12-23 21:20")]
+    [InlineData("2026-12-23 21:20:00", "sv_SE.UTF-8", "2026-12-23 21:20")]
+    [InlineData("23. 12. 2026 21:20:00", "cs_CZ.UTF-8", "2026-12-23 21:20")]
+    [InlineData("12/23/2026 21:20:00", null, "2026-12-23 21:20")]
+    [InlineData("23.12.2026 21:20:00", "en_US.UTF-8", "2026-12-23 21:20")]
+    [InlineData("the day before yesterday", "en_US.UTF-8", null)]
+    public void A_visit_stored_by_an_earlier_build_in_its_locale_is_read_without_culture_data(string stored, string? locale, string? expected)
+    {
+        var culture = CultureInfo.CurrentCulture;
+        var lang = Environment.GetEnvironmentVariable("LANG");
+        var saved = new[] { "LC_ALL", "LC_TIME" }.ToDictionary(n => n, Environment.GetEnvironmentVariable);
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.InvariantCulture; // as the shipped game runs
+            Environment.SetEnvironmentVariable("LC_ALL", null);
+            Environment.SetEnvironmentVariable("LC_TIME", null);
+            Environment.SetEnvironmentVariable("LANG", locale);
+
+            var read = Rewards.VisitDate.TryParse(stored, out var moment);
+
+            Assert.Equal(expected is not null, read);
+            if (expected is not null)
+            {
+                Assert.Equal(DateTime.ParseExact(expected, "yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture), moment);
+            }
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+            Environment.SetEnvironmentVariable("LANG", lang);
+            foreach (var (name, value) in saved)
+            {
+                Environment.SetEnvironmentVariable(name, value);
+            }
+        }
+    }
+
     [Theory]
     [InlineData(3, 4, "400", false)]
     [InlineData(3, 4, "400", true)]

@@ -18,11 +18,10 @@ public static class VisitDate
 
     public static string Format(DateTime moment) => moment.ToString(IsoFormat, CultureInfo.InvariantCulture);
 
-    /// <summary>Reads a stored moment: ISO 8601 first, then the old locale form (this locale's, then the invariant one).</summary>
+    /// <summary>Reads a stored moment: ISO 8601 first, then the old locale form.</summary>
     public static bool TryParse(string text, out DateTime moment) =>
         DateTime.TryParseExact(text, IsoFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out moment)
-        || DateTime.TryParseExact(text, "G", CultureInfo.CurrentCulture, DateTimeStyles.None, out moment)
-        || DateTime.TryParseExact(text, "G", CultureInfo.InvariantCulture, DateTimeStyles.None, out moment);
+        || LegacyDateText.TryParse(text, LegacyDateText.SystemLocale(), out moment);
 
     /// <summary>Writes now as the last visit, without saving; returns the text written.</summary>
     public static string WriteWithoutSave()
