@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 
 namespace TidyRooms.Desktop.Tests;
@@ -40,10 +39,7 @@ public sealed class QuitWindowTests : IDisposable
             Thread.Sleep(300);
             Assert.Null(StoredVisit());
 
-            using (var stop = Process.Start("kill", ["-s", "TERM", server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
-            {
-                stop.WaitForExit();
-            }
+            Xvfb.Terminate(server);
 
             game.WaitForExit(Wait);
             Assert.Contains("The connection to the display was lost", game.Log);
@@ -51,10 +47,7 @@ public sealed class QuitWindowTests : IDisposable
         }
         finally
         {
-            if (!server.HasExited)
-            {
-                server.Kill();
-            }
+            Xvfb.Terminate(server);
             server.Dispose();
         }
     }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net.Sockets;
 
 namespace TidyRooms.Desktop.Tests;
 
@@ -35,18 +36,15 @@ static class Xvfb
     }
 
     /// <summary>
-    /// Starts an X server of its own on the first free display from :91 (for a test that stops it, as a lost display);
-    /// the caller kills it.
+    /// Starts an X server of its own on the first display from :91 where one can start (for a test that stops it, as a
+    /// lost display); the caller kills it. A lock file left by a killed run does not keep a display from being used: the
+    /// server takes such a display over itself, and only a display held by a live server sends it on to the next one.
     /// </summary>
     public static (Process Server, string Display) StartServer()
     {
         var exe = FindOnPath("Xvfb") ?? throw new InvalidOperationException("Xvfb is not installed, and CI needs it for the window tests.");
         for (var n = 91; n < 120; n++)
         {
-            if (File.Exists($"/tmp/.X{n}-lock"))
-            {
-                continue;
-            }
             var psi = new ProcessStartInfo(exe) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
             foreach (var a in new[] { $":{n}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
             {
@@ -56,26 +54,95 @@ static class Xvfb
             p.ErrorDataReceived += (_, _) => { };
             p.BeginErrorReadLine();
             p.BeginOutputReadLine();
-            var deadline = DateTime.UtcNow.AddSeconds(10);
-            while (DateTime.UtcNow < deadline && !p.HasExited && !File.Exists($"/tmp/.X11-unix/X{n}"))
-            {
-                Thread.Sleep(50);
-            }
-            if (!p.HasExited)
+            if (Serves(p, n, TimeSpan.FromSeconds(10)))
             {
                 return (p, $":{n}");
             }
+            if (!p.HasExited)
+            {
+                p.Kill();
+            }
+            p.Dispose();
         }
         throw new InvalidOperationException("Xvfb could not be started on any display :91…:119.");
     }
 
-    static void Stop()
+    /// <summary>
+    /// True once the server holds display <paramref name="n"/> (its lock file names it) and takes connections there;
+    /// false when it ended first (another live server holds the display) or did neither in time. A socket file left by a
+    /// killed run refuses connections, so it is never taken for the new server.
+    /// </summary>
+    static bool Serves(Process server, int n, TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (DateTime.UtcNow < deadline && !server.HasExited)
+        {
+            if (LockHolder(n) == server.Id && Accepts($"/tmp/.X11-unix/X{n}"))
+            {
+                return true;
+            }
+            Thread.Sleep(50);
+        }
+        return false;
+    }
+
+    static int? LockHolder(int n)
     {
         try
         {
-            if (_server is { HasExited: false })
+            return int.TryParse(File.ReadAllText($"/tmp/.X{n}-lock").Trim(), out var pid) ? pid : null;
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    static bool Accepts(string socketPath)
+    {
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            socket.Connect(new UnixDomainSocketEndPoint(socketPath));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
+
+    static void Stop()
+    {
+        if (_server is not null)
+        {
+            Terminate(_server);
+        }
+    }
+
+    /// <summary>
+    /// Ends a server as a logout would (SIGTERM), so that it takes its lock file with it and no later run finds the
+    /// display taken; killed outright only when it does not end within two seconds.
+    /// </summary>
+    public static void Terminate(Process server)
+    {
+        try
+        {
+            if (server.HasExited)
             {
-                _server.Kill();
+                return;
+            }
+            using (var term = Process.Start("kill", ["-s", "TERM", server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            {
+                term.WaitForExit();
+            }
+            if (!server.WaitForExit(2000))
+            {
+                server.Kill();
             }
         }
         catch (InvalidOperationException)
