@@ -76,12 +76,19 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         using var worldInUse = world;
         using var rendererInUse = renderer;
         world.MakeCurrent();
-        world.Renderer = renderer.Draw;
+        var inGameSteps = false;
+        // Drawing is the frame's step after every game step, and the one that talks to the display (the first drawing
+        // call of a frame asks the X server for the window's size), so a display lost there still gets the quit moment.
+        world.Renderer = w =>
+        {
+            inGameSteps = false;
+            renderer.Draw(w);
+            inGameSteps = true;
+        };
         using var input = new InputFeed(world);
         var pause = new FocusPause(world);
         var automation = new HostAutomation();
         var stats = new FrameStats();
-        var inFrame = false;
         var quitting = false;
         DisplayLoss.Watch(() =>
         {
@@ -89,9 +96,9 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
             {
                 return; // the quit moment has run already
             }
-            if (inFrame)
+            if (inGameSteps)
             {
-                prefs.Save(); // the display went in the middle of the world's frame: no quit moment inside it
+                prefs.Save(); // the display went in the middle of the game's steps of a frame: no quit moment inside them
             }
             else
             {
@@ -141,9 +148,9 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
 
             stats.BeginFrame();
             Raylib.BeginDrawing();
-            inFrame = true;
+            inGameSteps = true;
             world.Tick(dt);
-            inFrame = false;
+            inGameSteps = false;
             if (automation.WantsScreenshot(world.Scenes.ActiveScene.Name, now))
             {
                 SaveScreenshot(automation.ScreenshotPath);
