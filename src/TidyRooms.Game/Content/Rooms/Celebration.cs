@@ -24,11 +24,7 @@ public static class Celebration
 
     static ParticleSystem Confetti(Transform parent, int index, Color colour)
     {
-        var go = new GameObject("Confetti" + (index + 1));
-        go.transform.SetParent(parent, false);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.playOnAwake = false;
-        ps.maxParticles = 60;
+        var ps = Emitter.Add(parent, "Confetti" + (index + 1), 60, "UI/Confetti", "UI", 40 + index);
         ps.startLifetime = new FloatRange(2.0f, 2.6f);
         ps.startSpeed = new FloatRange(7.5f, 12.5f);
         ps.startSize = new FloatRange(0.2f, 0.32f);
@@ -40,19 +36,12 @@ public static class Celebration
         ps.shapeRadius = 0.25f;
         ps.startColor = colour;
         ps.colorOverLifetime = new OverLifetime<Color>(Color.white, Color.white.WithAlpha(0.7f));
-        ps.sprite = Art.Sprite("UI/Confetti", 1f, 1f);
-        ps.sortingLayerName = "UI";
-        ps.sortingOrder = 40 + index;
         return ps;
     }
 
     static ParticleSystem Sparkles(Transform parent)
     {
-        var go = new GameObject("Sparkles");
-        go.transform.SetParent(parent, false);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.playOnAwake = false;
-        ps.maxParticles = 120;
+        var ps = Emitter.Add(parent, "Sparkles", 120, "UI/Sparkle", "UI", 50);
         ps.startLifetime = new FloatRange(0.6f, 1.1f);
         ps.startSpeed = new FloatRange(1.5f, 5.5f);
         ps.startSize = new FloatRange(0.3f, 0.65f);
@@ -62,9 +51,6 @@ public static class Celebration
         ps.shapeRadius = 0.3f;
         ps.sizeOverLifetime = new OverLifetime<float>(1f, 0f);
         ps.colorOverLifetime = new OverLifetime<Color>(Color.FromHex("#FFFBE0"), Color.FromHex("#F6D55C").WithAlpha(0f));
-        ps.sprite = Art.Sprite("UI/Sparkle", 1f, 1f);
-        ps.sortingLayerName = "UI";
-        ps.sortingOrder = 50;
         return ps;
     }
 }

@@ -18,11 +18,7 @@ public static class TaskTrails
 
     static ParticleSystem Trail(Transform parent, string name)
     {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.playOnAwake = false;
-        ps.maxParticles = 160;
+        var ps = Emitter.Add(parent, name, 160, "UI/Sparkle", "TOOL", 20);
         ps.emission.rateOverTime = 60f;
         ps.emission.rateOverDistance = 14f;
         ps.startLifetime = new FloatRange(0.35f, 0.6f);
@@ -34,24 +30,14 @@ public static class TaskTrails
         ps.shapeRadius = 0.12f;
         ps.sizeOverLifetime = new OverLifetime<float>(1f, 0f);
         ps.colorOverLifetime = new OverLifetime<Color>(Color.FromHex("#FFF3B0"), Color.FromHex("#F29E4C").WithAlpha(0f));
-        ps.sprite = Art.Sprite("UI/Sparkle", 1f, 1f);
-        ps.sortingLayerName = "TOOL";
-        ps.sortingOrder = 20;
 
-        var head = new GameObject("Head");
-        head.transform.SetParent(go.transform, false);
-        var core = head.AddComponent<ParticleSystem>();
-        core.playOnAwake = false;
-        core.maxParticles = 40;
+        var core = Emitter.Add(ps.transform, "Head", 40, "UI/Sparkle", "TOOL", 21);
         core.emission.rateOverTime = 40f;
         core.startLifetime = 0.2f;
         core.startSpeed = 0f;
         core.startSize = new FloatRange(0.45f, 0.6f);
         core.sizeOverLifetime = new OverLifetime<float>(1f, 0.3f);
         core.colorOverLifetime = new OverLifetime<Color>(Color.white, Color.FromHex("#F6D55C").WithAlpha(0f));
-        core.sprite = Art.Sprite("UI/Sparkle", 1f, 1f);
-        core.sortingLayerName = "TOOL";
-        core.sortingOrder = 21;
         return ps;
     }
 }
