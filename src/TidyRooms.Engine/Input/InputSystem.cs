@@ -33,12 +33,8 @@ public sealed class InputSystem
 
     readonly World _world;
     readonly List<RawEvent> _queue = [];
-    readonly HashSet<KeyCode> _keysHeld = [];
-    readonly HashSet<KeyCode> _keysDown = [];
-    readonly HashSet<KeyCode> _keysUp = [];
-    readonly HashSet<PadButton> _padHeld = [];
-    readonly HashSet<PadButton> _padDown = [];
-    readonly HashSet<PadButton> _padUp = [];
+    readonly ButtonStates<KeyCode> _keys = new();
+    readonly ButtonStates<PadButton> _pad = new();
     readonly PointerEventData _data = new();
     bool _pressed;
     GameObject? _pressHit;
@@ -94,30 +90,28 @@ public sealed class InputSystem
     public void SetPadStick(Vector2 stick) => _queue.Add(new RawEvent(Kind.Stick, stick));
 
     /// <summary>True in the frame the key was pressed (even when it was released again in the same frame).</summary>
-    public bool GetKeyDown(KeyCode key) => _keysDown.Contains(key);
+    public bool GetKeyDown(KeyCode key) => _keys.WentDown(key);
 
     /// <summary>True while the key is held.</summary>
-    public bool GetKey(KeyCode key) => _keysHeld.Contains(key);
+    public bool GetKey(KeyCode key) => _keys.Held(key);
 
     /// <summary>True in the frame the key was released.</summary>
-    public bool GetKeyUp(KeyCode key) => _keysUp.Contains(key);
+    public bool GetKeyUp(KeyCode key) => _keys.WentUp(key);
 
     /// <summary>True in the frame the pad button was pressed (even when it was released again in the same frame).</summary>
-    public bool GetPadDown(PadButton button) => _padDown.Contains(button);
+    public bool GetPadDown(PadButton button) => _pad.WentDown(button);
 
     /// <summary>True while the pad button is held.</summary>
-    public bool GetPad(PadButton button) => _padHeld.Contains(button);
+    public bool GetPad(PadButton button) => _pad.Held(button);
 
     /// <summary>True in the frame the pad button was released.</summary>
-    public bool GetPadUp(PadButton button) => _padUp.Contains(button);
+    public bool GetPadUp(PadButton button) => _pad.WentUp(button);
 
     /// <summary>Frame step 3.</summary>
     internal void Route()
     {
-        _keysDown.Clear();
-        _keysUp.Clear();
-        _padDown.Clear();
-        _padUp.Clear();
+        _keys.NewFrame();
+        _pad.NewFrame();
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
         var events = _queue.ToArray();
@@ -149,25 +143,17 @@ public sealed class InputSystem
         {
             case Kind.KeyDown:
                 LastDevice = InputDevice.Keyboard;
-                _keysHeld.Add(e.Key);
-                _keysDown.Add(e.Key);
+                _keys.Press(e.Key);
                 break;
             case Kind.KeyUp:
-                if (_keysHeld.Remove(e.Key))
-                {
-                    _keysUp.Add(e.Key);
-                }
+                _keys.Release(e.Key);
                 break;
             case Kind.PadDown:
                 LastDevice = InputDevice.Gamepad;
-                _padHeld.Add(e.Pad);
-                _padDown.Add(e.Pad);
+                _pad.Press(e.Pad);
                 break;
             case Kind.PadUp:
-                if (_padHeld.Remove(e.Pad))
-                {
-                    _padUp.Add(e.Pad);
-                }
+                _pad.Release(e.Pad);
                 break;
             case Kind.Stick:
                 PadStick = new Vector2(Math.Clamp(e.Position.X, -1f, 1f), Math.Clamp(e.Position.Y, -1f, 1f));
