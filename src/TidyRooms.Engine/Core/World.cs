@@ -555,43 +555,29 @@ public sealed partial class World : IDisposable
     // ----- application moments -----
 
     /// <summary>Sends the focus moment to every active behaviour: false when the window went to the background, true when it is back.</summary>
-    public void SendApplicationFocus(bool hasFocus)
-    {
-        _current = this;
-        foreach (var b in _behaviours.ToArray())
-        {
-            if (!b.IsDestroyed && b.Awoken && b.gameObject.activeInHierarchy)
-            {
-                Guard(() => b.OnApplicationFocus(hasFocus));
-            }
-        }
-    }
+    public void SendApplicationFocus(bool hasFocus) => SendToActive(b => b.OnApplicationFocus(hasFocus));
 
     /// <summary>Sends the application-pause moment to every active behaviour.</summary>
-    public void SendApplicationPause(bool paused)
-    {
-        _current = this;
-        foreach (var b in _behaviours.ToArray())
-        {
-            if (!b.IsDestroyed && b.Awoken && b.gameObject.activeInHierarchy)
-            {
-                Guard(() => b.OnApplicationPause(paused));
-            }
-        }
-    }
+    public void SendApplicationPause(bool paused) => SendToActive(b => b.OnApplicationPause(paused));
 
     /// <summary>Sends the quit moment to every active behaviour, then saves the preferences.</summary>
     public void SendApplicationQuit()
     {
+        SendToActive(static b => b.OnApplicationQuit());
+        Guard(Prefs.Save);
+    }
+
+    /// <summary>Calls a moment of the host's on every behaviour that has woken on an active object (one that throws is logged).</summary>
+    void SendToActive(Action<Behaviour> moment)
+    {
         _current = this;
         foreach (var b in _behaviours.ToArray())
         {
             if (!b.IsDestroyed && b.Awoken && b.gameObject.activeInHierarchy)
             {
-                Guard(b.OnApplicationQuit);
+                Guard(() => moment(b));
             }
         }
-        Guard(Prefs.Save);
     }
 
     public void Dispose()
