@@ -30,7 +30,7 @@ static class NavigationTargets
         var found = new List<NavTarget>();
         foreach (var s in world.LiveBehaviours<Selectable>())
         {
-            if (scope is not null && !IsInside(s.transform, scope.transform))
+            if (scope is not null && !s.transform.IsChildOf(scope.transform))
             {
                 continue;
             }
@@ -195,14 +195,7 @@ static class NavigationTargets
     public static bool Reaches(World world, Vector2 screen, GameObject target)
     {
         var hit = world.Input.Raycast(screen);
-        for (var t = hit?.transform; t is not null; t = t.parent)
-        {
-            if (t.gameObject == target)
-            {
-                return true;
-            }
-        }
-        return false;
+        return hit is not null && hit.transform.IsChildOf(target.transform);
     }
 
     /// <summary>A control's rectangle on the screen (window pixels, y down), or null when it has no rectangle.</summary>
@@ -229,18 +222,6 @@ static class NavigationTargets
             max = Vector2.Max(max, s);
         }
         return (min, max);
-    }
-
-    static bool IsInside(Transform t, Transform root)
-    {
-        for (var p = t; p is not null; p = p.parent)
-        {
-            if (p == root)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     /// <summary>Sorts targets into reading order: rows from the top, left to right within a row.</summary>
