@@ -2,19 +2,15 @@ using System.Numerics;
 
 namespace TidyRooms.Desktop.Tests;
 
-public sealed class AdOverlayWindowTests : IDisposable
+public sealed class AdOverlayWindowTests() : DataFolderTests("tidy-rooms-ads-")
 {
-    static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
-
     /// <summary>The overlay's close button, in the 1920 × 1080 reference.</summary>
     static readonly Vector2 CloseButton = new(1490, 237);
-
-    readonly string _dataDir = Directory.CreateTempSubdirectory("tidy-rooms-ads-").FullName;
 
     [DisplayFact]
     public void The_back_key_on_the_home_screen_shows_an_advertisement_that_its_close_button_closes()
     {
-        using var game = RunningGame.Start(_dataDir, quitAfterSeconds: 40f);
+        using var game = RunningGame.Start(DataDir, quitAfterSeconds: 40f);
         Assert.True(game.WaitForLog("Scene loaded: Home", Wait), game.Output);
         Thread.Sleep(1500);
 
@@ -26,16 +22,5 @@ public sealed class AdOverlayWindowTests : IDisposable
         game.Click(CloseButton);
         Assert.True(game.WaitForLog("HandleAdClosed event received", TimeSpan.FromSeconds(10)), game.Log);
         Assert.Contains("Simulated ads: fill rate 1", game.Log);
-    }
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_dataDir, true);
-        }
-        catch (IOException)
-        {
-        }
     }
 }

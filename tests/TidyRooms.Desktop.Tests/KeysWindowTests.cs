@@ -1,18 +1,14 @@
 namespace TidyRooms.Desktop.Tests;
 
 /// <summary>The window's keys reach the game with no mouse at all: the focused buttons, a room's shortcut keys.</summary>
-public sealed class KeysWindowTests : IDisposable
+public sealed class KeysWindowTests() : DataFolderTests("tidy-rooms-keys-")
 {
-    static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
-
-    readonly string _dataDir = Directory.CreateTempSubdirectory("tidy-rooms-keys-").FullName;
-
     [DisplayFact]
     public void Enter_presses_the_focused_play_button_and_then_the_focused_room_card()
     {
-        using var game = RunningGame.Start(_dataDir, quitAfterSeconds: 30f);
+        using var game = RunningGame.Start(DataDir, quitAfterSeconds: 30f);
         Assert.True(game.WaitForLog("Scene loaded: Home", Wait), game.Output);
-        game.OnWindow("windowfocus", "--sync", "%w");
+        game.FocusWindow();
         Thread.Sleep(800);
 
         // a press and release in one burst, as a quick finger gives
@@ -26,9 +22,9 @@ public sealed class KeysWindowTests : IDisposable
     [DisplayFact]
     public void P_pauses_a_room_and_P_again_resumes_it()
     {
-        using var game = RunningGame.Start(_dataDir, quitAfterSeconds: 30f, new Dictionary<string, string> { ["TIDY_ROOMS_START_ROOM"] = "2" });
+        using var game = RunningGame.Start(DataDir, quitAfterSeconds: 30f, new Dictionary<string, string> { ["TIDY_ROOMS_START_ROOM"] = "2" });
         Assert.True(game.WaitForLog("Scene loaded: Room", Wait), game.Output);
-        game.OnWindow("windowfocus", "--sync", "%w");
+        game.FocusWindow();
         Thread.Sleep(3000); // the room's start pause
 
         game.PressKey("p");
@@ -36,16 +32,5 @@ public sealed class KeysWindowTests : IDisposable
         Thread.Sleep(3500); // the pause pop-up's buttons wait while the room's blocker is on
         game.TapKey("p");
         Assert.True(game.WaitForLog("Menu closed", TimeSpan.FromSeconds(5)), game.Log);
-    }
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_dataDir, true);
-        }
-        catch (IOException)
-        {
-        }
     }
 }

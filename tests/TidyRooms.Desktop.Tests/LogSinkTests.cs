@@ -3,13 +3,11 @@ using TidyRooms.Engine;
 
 namespace TidyRooms.Desktop.Tests;
 
-public sealed class LogSinkTests : IDisposable
+public sealed class LogSinkTests() : DataFolderTests("tidy-rooms-log-")
 {
-    readonly string _dir = Directory.CreateTempSubdirectory("tidy-rooms-log-").FullName;
+    string LogPath => Path.Combine(DataDir, LogSink.FileName);
 
-    string LogPath => Path.Combine(_dir, LogSink.FileName);
-
-    string OlderPath => Path.Combine(_dir, LogSink.OlderFileName);
+    string OlderPath => Path.Combine(DataDir, LogSink.OlderFileName);
 
     [Fact]
     public void A_full_log_becomes_the_one_older_file_when_the_next_run_starts()
@@ -18,7 +16,7 @@ public sealed class LogSinkTests : IDisposable
         File.WriteAllText(LogPath, "last run\n" + new string('x', (int)LogSink.RotateAtBytes));
         var full = File.ReadAllText(LogPath);
 
-        using (LogSink.Open(_dir))
+        using (LogSink.Open(DataDir))
         {
             Debug.Log("this run");
         }
@@ -27,14 +25,14 @@ public sealed class LogSinkTests : IDisposable
         var log = File.ReadAllText(LogPath);
         Assert.StartsWith("===== Tidy Rooms started", log);
         Assert.EndsWith("[INFO] this run\n", log);
-        Assert.Equal(2, Directory.GetFiles(_dir).Length);
+        Assert.Equal(2, Directory.GetFiles(DataDir).Length);
     }
 
     [Fact]
     public void A_long_run_goes_on_in_a_new_file_and_keeps_only_one_older_file()
     {
         var line = new string('y', 1000);
-        using (LogSink.Open(_dir))
+        using (LogSink.Open(DataDir))
         {
             for (var i = 0; i < 2500; i++) // about 2.5 MB
             {
@@ -42,7 +40,7 @@ public sealed class LogSinkTests : IDisposable
             }
         }
 
-        Assert.Equal(2, Directory.GetFiles(_dir).Length);
+        Assert.Equal(2, Directory.GetFiles(DataDir).Length);
         foreach (var file in new[] { LogPath, OlderPath })
         {
             Assert.InRange(new FileInfo(file).Length, 1, LogSink.RotateAtBytes + 2000);
@@ -60,7 +58,7 @@ public sealed class LogSinkTests : IDisposable
         var mkfifo = System.Diagnostics.Process.Start("mkfifo", LogPath);
         await mkfifo.WaitForExitAsync();
 
-        var open = Task.Run(() => LogSink.Open(_dir));
+        var open = Task.Run(() => LogSink.Open(DataDir));
         var opened = await Task.WhenAny(open, Task.Delay(TimeSpan.FromSeconds(5))) == open;
         if (!opened)
         {
@@ -69,16 +67,5 @@ public sealed class LogSinkTests : IDisposable
         (await open).Dispose();
 
         Assert.True(opened, "opening the log waited on the FIFO");
-    }
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_dir, true);
-        }
-        catch (IOException)
-        {
-        }
     }
 }

@@ -2,22 +2,20 @@ using TidyRooms.Desktop.Storage;
 
 namespace TidyRooms.Desktop.Tests;
 
-public sealed class PreferenceFileTests : IDisposable
+public sealed class PreferenceFileTests() : DataFolderTests("tidy-rooms-prefs-")
 {
-    readonly string _dir = Directory.CreateTempSubdirectory("tidy-rooms-prefs-").FullName;
-
-    string PrefsPath => Path.Combine(_dir, FilePreferenceStore.FileName);
+    string PrefsPath => Path.Combine(DataDir, FilePreferenceStore.FileName);
 
     [Fact]
     public void Values_survive_a_save_and_a_reload_with_their_types()
     {
-        var store = new FilePreferenceStore(_dir);
+        var store = new FilePreferenceStore(DataDir);
         store.SetInt("LastLevel", 6);
         store.SetInt("Negative", int.MinValue);
         store.SetString("VremeQuit", "3/14/2026 10:00:00 AM \"quoted\" ünïcode");
         store.Save();
 
-        var again = new FilePreferenceStore(_dir);
+        var again = new FilePreferenceStore(DataDir);
         Assert.Equal(6, again.GetInt("LastLevel"));
         Assert.Equal(int.MinValue, again.GetInt("Negative"));
         Assert.Equal("3/14/2026 10:00:00 AM \"quoted\" ünïcode", again.GetString("VremeQuit"));
@@ -34,16 +32,16 @@ public sealed class PreferenceFileTests : IDisposable
     {
         File.WriteAllText(PrefsPath, content);
 
-        var store = new FilePreferenceStore(_dir);
+        var store = new FilePreferenceStore(DataDir);
 
         Assert.Equal(lastLevel, store.HasKey("LastLevel") ? store.GetInt("LastLevel") : null);
-        var aside = Directory.GetFiles(_dir, FilePreferenceStore.FileName + ".broken-*");
+        var aside = Directory.GetFiles(DataDir, FilePreferenceStore.FileName + ".broken-*");
         Assert.Single(aside);
         Assert.Equal(content, File.ReadAllText(aside[0]));
-        Assert.Equal(lastLevel, lastLevel is null ? null : new FilePreferenceStore(_dir).GetInt("LastLevel")); // kept on disk at once
+        Assert.Equal(lastLevel, lastLevel is null ? null : new FilePreferenceStore(DataDir).GetInt("LastLevel")); // kept on disk at once
         store.SetInt("LastLevel", 2);
         store.Save();
-        Assert.Equal(2, new FilePreferenceStore(_dir).GetInt("LastLevel"));
+        Assert.Equal(2, new FilePreferenceStore(DataDir).GetInt("LastLevel"));
     }
 
     /// <summary>Files as bytes: each character below 256 is one byte (so "\u00ff" is the byte FF, never valid UTF-8).</summary>
@@ -60,7 +58,7 @@ public sealed class PreferenceFileTests : IDisposable
     {
         File.WriteAllBytes(PrefsPath, System.Text.Encoding.Latin1.GetBytes(bytes));
 
-        var warnings = Warnings(() => new FilePreferenceStore(_dir), out var store);
+        var warnings = Warnings(() => new FilePreferenceStore(DataDir), out var store);
 
         var expected = kept.Split('|').Select(kv => kv.Split('=')).ToDictionary(kv => kv[0], kv => kv[1]);
         Assert.Equal(expected, store.Snapshot().ToDictionary(p => p.Key, p => Convert.ToString(p.Value, System.Globalization.CultureInfo.InvariantCulture)!));
@@ -70,11 +68,11 @@ public sealed class PreferenceFileTests : IDisposable
             Assert.Single(warnings, w => w.Contains(name, StringComparison.Ordinal));
         }
         Assert.Equal(badNames.Length + 1, warnings.Count); // and one saying where the file went
-        var aside = Assert.Single(Directory.GetFiles(_dir, FilePreferenceStore.FileName + ".broken-*"));
+        var aside = Assert.Single(Directory.GetFiles(DataDir, FilePreferenceStore.FileName + ".broken-*"));
         Assert.Equal(System.Text.Encoding.Latin1.GetBytes(bytes), File.ReadAllBytes(aside));
 
         // a kill now would leave the good keys on disk; the next start reads them without a word
-        var restartWarnings = Warnings(() => new FilePreferenceStore(_dir), out var again);
+        var restartWarnings = Warnings(() => new FilePreferenceStore(DataDir), out var again);
         Assert.Equal(store.Snapshot(), again.Snapshot());
         Assert.Empty(restartWarnings);
     }
@@ -87,11 +85,11 @@ public sealed class PreferenceFileTests : IDisposable
         File.WriteAllBytes(PrefsPath, System.Text.Encoding.Latin1.GetBytes(
             $"{{\"ints\":{{\"{longName}\u00ff\":1,\"LastLevel\":{longNumber},\"TUTORIAL\":1}}}}"));
 
-        var warnings = Warnings(() => new FilePreferenceStore(_dir), out var store);
+        var warnings = Warnings(() => new FilePreferenceStore(DataDir), out var store);
 
         Assert.Equal(1, store.GetInt("TUTORIAL"));
         Assert.Equal(3, warnings.Count);
-        Assert.All(warnings, w => Assert.True(w.Length < 2 * Engine.LogText.MaxQuoted + 2 * _dir.Length + 200, $"a warning of {w.Length} characters"));
+        Assert.All(warnings, w => Assert.True(w.Length < 2 * Engine.LogText.MaxQuoted + 2 * DataDir.Length + 200, $"a warning of {w.Length} characters"));
         Assert.Contains(warnings, w => w.Contains("'LastLevel' holds '" + longNumber[..Engine.LogText.MaxQuoted] + "…' (100000 characters)"));
     }
 
@@ -100,18 +98,18 @@ public sealed class PreferenceFileTests : IDisposable
     {
         File.WriteAllBytes(PrefsPath, [0xEF, 0xBB, 0xBF, .. "{\"ints\":{\"LastLevel\":5},\"strings\":{\"VremeQuit\":\"x\"}}"u8]);
 
-        var warnings = Warnings(() => new FilePreferenceStore(_dir), out var store);
+        var warnings = Warnings(() => new FilePreferenceStore(DataDir), out var store);
 
         Assert.Equal(5, store.GetInt("LastLevel"));
         Assert.Equal("x", store.GetString("VremeQuit"));
         Assert.Empty(warnings);
-        Assert.Empty(Directory.GetFiles(_dir, "*.broken-*"));
+        Assert.Empty(Directory.GetFiles(DataDir, "*.broken-*"));
     }
 
     [Fact]
     public void A_crash_between_writing_and_renaming_leaves_the_old_file_whole()
     {
-        var store = new FilePreferenceStore(_dir);
+        var store = new FilePreferenceStore(DataDir);
         store.SetInt("LastLevel", 3);
         store.Save();
         var before = File.ReadAllBytes(PrefsPath);
@@ -120,12 +118,12 @@ public sealed class PreferenceFileTests : IDisposable
         File.WriteAllText(PrefsPath + ".tmp", "{\"ints\":{\"LastLev");
 
         Assert.Equal(before, File.ReadAllBytes(PrefsPath));
-        var reloaded = new FilePreferenceStore(_dir);
+        var reloaded = new FilePreferenceStore(DataDir);
         Assert.Equal(3, reloaded.GetInt("LastLevel"));
-        Assert.Empty(Directory.GetFiles(_dir, "*.broken-*"));
+        Assert.Empty(Directory.GetFiles(DataDir, "*.broken-*"));
         reloaded.SetInt("LastLevel", 4);
         reloaded.Save();
-        Assert.Equal(4, new FilePreferenceStore(_dir).GetInt("LastLevel"));
+        Assert.Equal(4, new FilePreferenceStore(DataDir).GetInt("LastLevel"));
     }
 
     [Fact]
@@ -133,7 +131,7 @@ public sealed class PreferenceFileTests : IDisposable
     {
         RunTool("mkfifo", PrefsPath);
 
-        var start = Task.Run(() => new FilePreferenceStore(_dir));
+        var start = Task.Run(() => new FilePreferenceStore(DataDir));
         var started = await Task.WhenAny(start, Task.Delay(TimeSpan.FromSeconds(5))) == start;
         if (!started)
         {
@@ -145,25 +143,25 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.False(store.HasKey("LastLevel"));
         store.SetInt("LastLevel", 3);
         store.Save();
-        Assert.Equal(3, new FilePreferenceStore(_dir).GetInt("LastLevel"));
-        Assert.Single(Directory.GetFiles(_dir, FilePreferenceStore.FileName + ".broken-*"));
+        Assert.Equal(3, new FilePreferenceStore(DataDir).GetInt("LastLevel"));
+        Assert.Single(Directory.GetFiles(DataDir, FilePreferenceStore.FileName + ".broken-*"));
     }
 
     [Fact]
     public void A_linked_file_is_read_and_written_through_to_its_target()
     {
-        var elsewhere = Directory.CreateDirectory(Path.Combine(_dir, "dotfiles")).FullName;
+        var elsewhere = Directory.CreateDirectory(Path.Combine(DataDir, "dotfiles")).FullName;
         var target = Path.Combine(elsewhere, "tidy.json");
         File.WriteAllText(target, "{\"ints\":{\"LastLevel\":4}}");
         File.CreateSymbolicLink(PrefsPath, Path.Combine("dotfiles", "tidy.json")); // relative, as a player would make it
 
-        var store = new FilePreferenceStore(_dir);
+        var store = new FilePreferenceStore(DataDir);
         Assert.Equal(4, store.GetInt("LastLevel"));
         store.SetInt("LastLevel", 5);
         store.Save();
 
         Assert.Equal(Path.Combine("dotfiles", "tidy.json"), new FileInfo(PrefsPath).LinkTarget);
-        Assert.Equal(5, new FilePreferenceStore(_dir).GetInt("LastLevel"));
+        Assert.Equal(5, new FilePreferenceStore(DataDir).GetInt("LastLevel"));
         Assert.Contains("\"LastLevel\": 5", File.ReadAllText(target));
         Assert.Equal(["tidy.json"], Directory.GetFiles(elsewhere).Select(Path.GetFileName));
     }
@@ -173,14 +171,14 @@ public sealed class PreferenceFileTests : IDisposable
     [InlineData("file for a folder")]
     public void When_saving_is_impossible_one_warning_says_progress_will_not_be_kept(string how)
     {
-        var folder = _dir;
+        var folder = DataDir;
         if (how == "dangling link")
         {
-            File.CreateSymbolicLink(PrefsPath, Path.Combine(_dir, "unmounted", "prefs.json"));
+            File.CreateSymbolicLink(PrefsPath, Path.Combine(DataDir, "unmounted", "prefs.json"));
         }
         else
         {
-            folder = Path.Combine(_dir, "not-a-folder");
+            folder = Path.Combine(DataDir, "not-a-folder");
             File.WriteAllText(folder, "a file where the folder should be");
         }
 
@@ -232,16 +230,5 @@ public sealed class PreferenceFileTests : IDisposable
         using var p = System.Diagnostics.Process.Start(psi)!;
         p.WaitForExit();
         Assert.Equal(0, p.ExitCode);
-    }
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_dir, true);
-        }
-        catch (IOException)
-        {
-        }
     }
 }

@@ -3,21 +3,17 @@ using System.Numerics;
 namespace TidyRooms.Desktop.Tests;
 
 /// <summary>A press and its release sent as one burst (a touchpad's tap, a fast click or key) reach the game.</summary>
-public sealed class QuickInputWindowTests : IDisposable
+public sealed class QuickInputWindowTests() : DataFolderTests("tidy-rooms-quick-")
 {
-    static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
-
     /// <summary>The home screen's play button, in the 1920 × 1080 reference.</summary>
     static readonly Vector2 PlayButton = new(960, 640);
-
-    readonly string _dataDir = Directory.CreateTempSubdirectory("tidy-rooms-quick-").FullName;
 
     [DisplayFact]
     public void A_click_and_a_key_inside_one_frame_each_do_what_a_held_one_does()
     {
-        using var game = RunningGame.Start(_dataDir, quitAfterSeconds: 30f);
+        using var game = RunningGame.Start(DataDir, quitAfterSeconds: 30f);
         Assert.True(game.WaitForLog("Scene loaded: Home", Wait), game.Output);
-        game.OnWindow("windowfocus", "--sync", "%w");
+        game.FocusWindow();
         Thread.Sleep(800);
 
         game.Click(PlayButton, hold: false);
@@ -26,16 +22,5 @@ public sealed class QuickInputWindowTests : IDisposable
 
         game.TapKey("Escape"); // the map's back key asks whether to leave
         Assert.True(game.WaitForLog("Menu opened", TimeSpan.FromSeconds(5)), "the quick back key was lost\n" + game.Log);
-    }
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_dataDir, true);
-        }
-        catch (IOException)
-        {
-        }
     }
 }

@@ -3,19 +3,15 @@ using System.Text.Json;
 namespace TidyRooms.Desktop.Tests;
 
 /// <summary>The game ends through its quit moment however it is ended: by a signal, or by losing its display.</summary>
-public sealed class QuitWindowTests : IDisposable
+public sealed class QuitWindowTests() : DataFolderTests("tidy-rooms-quit-")
 {
-    static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
-
-    readonly string _dataDir = Directory.CreateTempSubdirectory("tidy-rooms-quit-").FullName;
-
     [DisplayTheory]
     [InlineData("TERM")]
     [InlineData("INT")]
     [InlineData("HUP")]
     public void A_signal_quits_as_the_close_button_does_and_the_visit_is_saved(string signal)
     {
-        using var game = RunningGame.Start(_dataDir, quitAfterSeconds: 60f);
+        using var game = RunningGame.Start(DataDir, quitAfterSeconds: 60f);
         Assert.True(game.WaitForLog("Scene loaded: Home", Wait), game.Output);
         Thread.Sleep(300);
         Assert.Null(StoredVisit()); // a first run: only the quit moment writes the visit
@@ -34,7 +30,7 @@ public sealed class QuitWindowTests : IDisposable
         var (server, display) = Xvfb.StartServer();
         try
         {
-            using var game = RunningGame.Start(_dataDir, quitAfterSeconds: 60f, new Dictionary<string, string> { ["DISPLAY"] = display });
+            using var game = RunningGame.Start(DataDir, quitAfterSeconds: 60f, new Dictionary<string, string> { ["DISPLAY"] = display });
             Assert.True(game.WaitForLog("Scene loaded: Home", Wait), game.Output);
             Thread.Sleep(300);
             Assert.Null(StoredVisit());
@@ -55,23 +51,12 @@ public sealed class QuitWindowTests : IDisposable
     /// <summary>The visit date in the saved preference file, or null.</summary>
     string? StoredVisit()
     {
-        var path = Path.Combine(_dataDir, "prefs.json");
+        var path = Path.Combine(DataDir, "prefs.json");
         if (!File.Exists(path))
         {
             return null;
         }
         using var doc = JsonDocument.Parse(File.ReadAllBytes(path));
         return doc.RootElement.TryGetProperty("strings", out var strings) && strings.TryGetProperty("VremeQuit", out var v) ? v.GetString() : null;
-    }
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_dataDir, true);
-        }
-        catch (IOException)
-        {
-        }
     }
 }

@@ -5,12 +5,10 @@ using TidyRooms.Engine;
 namespace TidyRooms.Desktop.Tests;
 
 /// <summary>The window opens as it was left: what the settings file holds, resolved against the monitors there are now.</summary>
-public sealed class RememberedWindowTests : IDisposable
+public sealed class RememberedWindowTests() : DataFolderTests("tidy-rooms-window-")
 {
     static readonly ScreenRect Main = new(0, 0, 2560, 1440);
     static readonly ScreenRect Right = new(2560, 0, 1920, 1080);
-
-    readonly string _dir = Directory.CreateTempSubdirectory("tidy-rooms-window-").FullName;
 
     public static TheoryData<string, string?, bool, string> Cases => new()
     {
@@ -37,7 +35,7 @@ public sealed class RememberedWindowTests : IDisposable
     [MemberData(nameof(Cases))]
     public void The_window_opens_as_it_was_left_or_centred_at_its_default(string @case, string? content, bool twoMonitors, string expected)
     {
-        var file = new WindowSettingsFile(_dir);
+        var file = new WindowSettingsFile(DataDir);
         if (content is not null)
         {
             File.WriteAllText(file.FilePath, content);
@@ -71,24 +69,13 @@ public sealed class RememberedWindowTests : IDisposable
     [Fact]
     public void A_saved_placement_reads_back_and_a_garbled_file_is_written_over()
     {
-        var file = new WindowSettingsFile(_dir);
+        var file = new WindowSettingsFile(DataDir);
         File.WriteAllText(file.FilePath, "{garbled");
         Assert.Null(file.Load());
 
         file.Save(new WindowPlacement(1500, 900, -1200, 40, true));
 
-        Assert.Equal(new WindowPlacement(1500, 900, -1200, 40, true), new WindowSettingsFile(_dir).Load());
-        Assert.Empty(Directory.GetFiles(_dir, "*.tmp"));
-    }
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_dir, true);
-        }
-        catch (IOException)
-        {
-        }
+        Assert.Equal(new WindowPlacement(1500, 900, -1200, 40, true), new WindowSettingsFile(DataDir).Load());
+        Assert.Empty(Directory.GetFiles(DataDir, "*.tmp"));
     }
 }

@@ -118,6 +118,9 @@ sealed class RunningGame : IDisposable
     /// <summary>Presses and releases a key at once, as one burst (the game sees both in the same frame).</summary>
     public void TapKey(string key) => Xdotool("key", "--delay", "0", key);
 
+    /// <summary>Gives the game's window the focus, as a player clicking its title bar would, and waits until it has it.</summary>
+    public void FocusWindow() => OnWindow("windowfocus", "--sync", "%w");
+
     /// <summary>Gives the focus to the display's root window, as another window taking it would.</summary>
     public static void FocusElsewhere()
     {

@@ -4,21 +4,17 @@ using SkiaSharp;
 
 namespace TidyRooms.Desktop.Tests;
 
-public sealed class SceneFlowWindowTests : IDisposable
+public sealed class SceneFlowWindowTests() : DataFolderTests("tidy-rooms-flow-")
 {
-    static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
-
     /// <summary>The home screen's play button and the map's card of room 1, in the 1920 × 1080 reference.</summary>
     static readonly Vector2 PlayButton = new(960, 640);
     static readonly Vector2 RoomOneCard = new(330, 420);
 
-    readonly string _dataDir = Directory.CreateTempSubdirectory("tidy-rooms-flow-").FullName;
-
     [DisplayFact]
     public void A_first_start_goes_from_the_loading_bar_home_then_to_the_map_and_into_room_one()
     {
-        var shot = Path.Combine(_dataDir, "room.png");
-        using var game = RunningGame.Start(_dataDir, quitAfterSeconds: 45f, new Dictionary<string, string>
+        var shot = Path.Combine(DataDir, "room.png");
+        using var game = RunningGame.Start(DataDir, quitAfterSeconds: 45f, new Dictionary<string, string>
         {
             ["TIDY_ROOMS_SCREENSHOT"] = shot,
             ["TIDY_ROOMS_SCREENSHOT_SCENE"] = "Room",
@@ -52,7 +48,7 @@ public sealed class SceneFlowWindowTests : IDisposable
         for (var i = 0; i < 30 && most - least < HandPixels; i++)
         {
             Thread.Sleep(200);
-            var grab = Path.Combine(_dataDir, $"grab{i}.png");
+            var grab = Path.Combine(DataDir, $"grab{i}.png");
             if (Grab(grab))
             {
                 var white = WhitePixels(grab);
@@ -96,16 +92,5 @@ public sealed class SceneFlowWindowTests : IDisposable
             }
         }
         return (int)(n * (1280L * 720) / ((long)bmp.Width * bmp.Height));
-    }
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_dataDir, true);
-        }
-        catch (IOException)
-        {
-        }
     }
 }

@@ -3,12 +3,8 @@ using System.Globalization;
 namespace TidyRooms.Desktop.Tests;
 
 /// <summary>The window as a player leaves it (resized, moved, full screen by F11 or Alt+Enter) is the window the next start opens.</summary>
-public sealed class WindowShapeWindowTests : IDisposable
+public sealed class WindowShapeWindowTests() : DataFolderTests("tidy-rooms-shape-")
 {
-    static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
-
-    readonly string _dataDir = Directory.CreateTempSubdirectory("tidy-rooms-shape-").FullName;
-
     [DisplayFact]
     public void A_resized_moved_and_full_screen_window_opens_again_as_it_was_left()
     {
@@ -24,7 +20,7 @@ public sealed class WindowShapeWindowTests : IDisposable
         using (var second = Started(quitAfter: 7f))
         {
             Assert.Equal((30, 40, 1000, 600), second.WindowGeometry());
-            second.OnWindow("windowfocus", "--sync", "%w");
+            second.FocusWindow();
             second.PressKey("F11");
             Assert.True(second.WaitForLog("Full screen on.", TimeSpan.FromSeconds(5)), second.Log);
             Assert.Equal(0, second.WaitForExit(Wait));
@@ -33,7 +29,7 @@ public sealed class WindowShapeWindowTests : IDisposable
         using (var third = Started(quitAfter: 7f))
         {
             Assert.Equal((0, 0, screenW, screenH), third.WindowGeometry());
-            third.OnWindow("windowfocus", "--sync", "%w");
+            third.FocusWindow();
             third.PressChord("alt", "Return");
             Assert.True(third.WaitForLog("Full screen off.", TimeSpan.FromSeconds(5)), third.Log);
             Thread.Sleep(300);
@@ -51,7 +47,7 @@ public sealed class WindowShapeWindowTests : IDisposable
 
     RunningGame Started(float quitAfter)
     {
-        var game = RunningGame.Start(_dataDir, quitAfter);
+        var game = RunningGame.Start(DataDir, quitAfter);
         // the first scene is built while the window opens: the window is placed once its first frame is drawn
         Assert.True(game.WaitForLog("First frame drawn", Wait), game.Output);
         Thread.Sleep(300);
@@ -62,16 +58,5 @@ public sealed class WindowShapeWindowTests : IDisposable
     {
         var parts = RunningGame.Xdotool("getdisplaygeometry").Split(' ', StringSplitOptions.RemoveEmptyEntries);
         return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
-    }
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_dataDir, true);
-        }
-        catch (IOException)
-        {
-        }
     }
 }

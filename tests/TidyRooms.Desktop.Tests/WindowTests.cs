@@ -3,31 +3,29 @@ using SkiaSharp;
 
 namespace TidyRooms.Desktop.Tests;
 
-public sealed class WindowTests : IDisposable
+public sealed class WindowTests() : DataFolderTests("tidy-rooms-window-")
 {
-    readonly string _dataDir = Directory.CreateTempSubdirectory("tidy-rooms-window-").FullName;
-
     [DisplayFact]
     public void The_game_opens_shows_home_and_counts_each_start_in_its_preference_file()
     {
-        var shot = Path.Combine(_dataDir, "home.png");
-        var (code, output) = GameProcess.Run(_dataDir, quitAfterSeconds: 5f, shot, TimeSpan.FromSeconds(90));
+        var shot = Path.Combine(DataDir, "home.png");
+        var (code, output) = GameProcess.Run(DataDir, quitAfterSeconds: 5f, shot, TimeSpan.FromSeconds(90));
 
         Assert.True(code == 0, $"exit code {code}\n{output}");
-        var log = File.ReadAllText(Path.Combine(_dataDir, "tidy-rooms.log"));
+        var log = File.ReadAllText(Path.Combine(DataDir, "tidy-rooms.log"));
         Assert.Contains("Scene loaded: Home", log);
         Assert.True(File.Exists(shot), "no screenshot was written\n" + output);
         Assert.True(DistinctColours(shot) > 200, "the screenshot looks blank");
         Assert.Equal(1, StoredInt("appStartedNumber"));
 
-        var (code2, output2) = GameProcess.Run(_dataDir, quitAfterSeconds: 2.5f, null, TimeSpan.FromSeconds(90));
+        var (code2, output2) = GameProcess.Run(DataDir, quitAfterSeconds: 2.5f, null, TimeSpan.FromSeconds(90));
         Assert.True(code2 == 0, $"exit code {code2}\n{output2}");
         Assert.Equal(2, StoredInt("appStartedNumber"));
     }
 
     int StoredInt(string key)
     {
-        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(_dataDir, "prefs.json")));
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataDir, "prefs.json")));
         return FindInt(doc.RootElement, key) ?? throw new Xunit.Sdk.XunitException($"'{key}' is not in prefs.json");
     }
 
@@ -64,16 +62,5 @@ public sealed class WindowTests : IDisposable
             }
         }
         return seen.Count;
-    }
-
-    public void Dispose()
-    {
-        try
-        {
-            Directory.Delete(_dataDir, true);
-        }
-        catch (IOException)
-        {
-        }
     }
 }
