@@ -71,14 +71,11 @@ public sealed class HomeScene : Behaviour
     /// <summary>A card of the more-rooms list: plays room <paramref name="roomNo"/> 0.3 seconds later, every touch blocked meanwhile.</summary>
     public void btnPlayRoomClick(int roomNo)
     {
-        if (roomNo is < 1 or > GameData.RoomCount)
+        if (!RoomChoice.Choose(roomNo, "home screen"))
         {
-            Debug.LogWarning($"There is no room {roomNo}; the home screen stays.");
             return;
         }
         ClickSound();
-        GameData.CurrentLevel = roomNo;
-        Room.RoomScene.selectedRoom = roomNo;
         if (BlockAll is not null)
         {
             BlockAll.blocksRaycasts = true;

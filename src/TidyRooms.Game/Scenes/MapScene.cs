@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using TidyRooms.Engine;
 using TidyRooms.Game.Audio;
-using TidyRooms.Game.Room;
 using TidyRooms.Game.State;
 
 namespace TidyRooms.Game.Scenes;
@@ -49,15 +48,11 @@ public sealed class MapScene : Behaviour
     /// <summary>Starts room <paramref name="roomNo"/> (1…8).</summary>
     public void btnPlayClick(int roomNo)
     {
-        if (roomNo is < 1 or > GameData.RoomCount)
+        if (!RoomChoice.Choose(roomNo, "map"))
         {
-            Debug.LogWarning($"There is no room {roomNo}; the map stays.");
             return;
         }
         ClickSound();
-        GameData.CurrentLevel = roomNo;
-        RoomScene.selectedRoom = roomNo;
-        gameObject.World.Scenes.ExpectArt(Content.Rooms.RoomTemplates.ArtOf(roomNo)); // read during the button's wait
         StartCoroutine("PlayRoom");
         SetBlocker(true);
     }

@@ -1,0 +1,26 @@
+using TidyRooms.Engine;
+using TidyRooms.Game.Room;
+using TidyRooms.Game.State;
+
+namespace TidyRooms.Game.Scenes;
+
+/// <summary>A room chosen to play (on the map, or on a more-rooms card at home), before the button's wait and the room's load.</summary>
+static class RoomChoice
+{
+    /// <summary>
+    /// Checks the number, makes it the room the room scene builds, and has the room's art read during the button's
+    /// wait. False, with a warning, for a room that does not exist: the screen named stays.
+    /// </summary>
+    public static bool Choose(int roomNo, string screen)
+    {
+        if (roomNo is < 1 or > GameData.RoomCount)
+        {
+            Debug.LogWarning($"There is no room {roomNo}; the {screen} stays.");
+            return false;
+        }
+        GameData.CurrentLevel = roomNo;
+        RoomScene.selectedRoom = roomNo;
+        World.Current?.Scenes.ExpectArt(Content.Rooms.RoomTemplates.ArtOf(roomNo));
+        return true;
+    }
+}
