@@ -50,18 +50,12 @@ public static class SoundVolumes
 
     static int Read(string key)
     {
-        if (!PlayerPrefs.HasKey(key))
+        var stored = PlayerPrefs.GetInt(key, Full);
+        var used = StoredNumber.InRange(key, Full, 0, Full);
+        if (used != stored)
         {
-            return Full;
+            PlayerPrefs.SetInt(key, used); // the warning comes once
         }
-        var stored = PlayerPrefs.GetInt(key);
-        if (stored is < 0 or > Full)
-        {
-            var used = Math.Clamp(stored, 0, Full);
-            Debug.LogWarning($"Stored {key} {stored} is outside 0…{Full}; using {used}.");
-            PlayerPrefs.SetInt(key, used);
-            return used;
-        }
-        return stored;
+        return used;
     }
 }

@@ -1,4 +1,3 @@
-using TidyRooms.Engine;
 using TidyRooms.Game.Scenes;
 using TidyRooms.Game.State;
 
@@ -15,17 +14,7 @@ public static class StartCount
     public const int PromptStart = MenuManager.StartsBeforeRatePrompt + 1;
 
     /// <summary>The stored count (0 when absent), within 0 to <see cref="PromptStart"/>.</summary>
-    public static int Read()
-    {
-        var stored = PlayerPrefs.GetInt(PrefKeys.AppStartedNumber, 0);
-        if (stored is >= 0 and <= PromptStart)
-        {
-            return stored;
-        }
-        var read = stored < 0 ? 0 : PromptStart;
-        Debug.LogWarning($"Stored {PrefKeys.AppStartedNumber} {stored} is outside 0…{PromptStart}; read as {read}.");
-        return read;
-    }
+    public static int Read() => StoredNumber.InRange(PrefKeys.AppStartedNumber, 0, 0, PromptStart);
 
     /// <summary>The count after one more start.</summary>
     public static int After(int count) => Math.Min(count + 1, PromptStart);

@@ -76,13 +76,7 @@ public static class GameData
     /// </summary>
     public static void LoadProgress()
     {
-        var stored = PlayerPrefs.GetInt(PrefKeys.LastLevel, 1);
-        var clamped = Math.Clamp(stored, 1, RoomCount);
-        if (clamped != stored)
-        {
-            Debug.LogWarning($"Stored LastLevel {stored} is outside 1…{RoomCount}; using {clamped}.");
-        }
-        LastLevel = clamped;
+        LastLevel = StoredNumber.InRange(PrefKeys.LastLevel, 1, 1, RoomCount);
     }
 
     /// <summary>Puts every field back to its value at the start of a run (a new process; used by the test harness).</summary>

@@ -39,17 +39,7 @@ public static class RoomRecords
     }
 
     /// <summary>The room's best stars so far, 0 while it has never been tidied.</summary>
-    public static int BestStars(int room)
-    {
-        var key = StarsKey + room;
-        var stored = PlayerPrefs.GetInt(key, 0);
-        if (stored is < 0 or > 3)
-        {
-            Debug.LogWarning($"Stored {key} {stored} is outside 0…3; using {Math.Clamp(stored, 0, 3)}.");
-            return Math.Clamp(stored, 0, 3);
-        }
-        return stored;
-    }
+    public static int BestStars(int room) => StoredNumber.InRange(StarsKey + room, 0, 0, 3);
 
     /// <summary>The room's best time left so far, in seconds; none while it has never been tidied.</summary>
     public static int? BestTimeLeft(int room)
