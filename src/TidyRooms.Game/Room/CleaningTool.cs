@@ -129,8 +129,7 @@ public partial class CleaningTool : Draggable, IBeginDragHandler, IDragHandler, 
         if (dirt.Length == 0)
         {
             // a tool that finds nothing of its own to clean here: "not here", and it shakes on its way home
-            SoundManager.Instance?.Play_Error();
-            Shake.Play(gameObject);
+            Shake.NotHere(gameObject);
             StartCoroutine("MoveBack");
             return;
         }

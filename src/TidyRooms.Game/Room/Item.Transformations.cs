@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using TidyRooms.Engine;
 using TidyRooms.Game.Audio;
+using TidyRooms.Game.Scenes;
 
 namespace TidyRooms.Game.Room;
 
@@ -67,7 +68,7 @@ public partial class Item
     {
         if (!ContainsAllDependents())
         {
-            NotHere();
+            Shake.NotHere(gameObject);
             return;
         }
         LastTaskLock();
@@ -157,7 +158,7 @@ public partial class Item
     {
         if (!HoldsAllDependentsAsChildren())
         {
-            NotHere();
+            Shake.NotHere(gameObject);
             return;
         }
         SoundManager.Instance?.Play_ToolClick();

@@ -164,7 +164,7 @@ public partial class Item : Draggable, IPointerClickHandler, IBeginDragHandler, 
             StartCoroutine(FadeOutSprite(0f, 0.2f));
             return;
         }
-        NotHere();
+        Shake.NotHere(gameObject);
         StartCoroutine("MoveBack");
     }
 
@@ -174,7 +174,7 @@ public partial class Item : Draggable, IPointerClickHandler, IBeginDragHandler, 
         {
             if (itemHolder != "" && GameObject.Find(itemHolder) is null)
             {
-                NotHere();
+                Shake.NotHere(gameObject);
                 StartCoroutine("MoveBack");
                 return;
             }
@@ -198,15 +198,8 @@ public partial class Item : Draggable, IPointerClickHandler, IBeginDragHandler, 
                 return;
             }
         }
-        NotHere();
+        Shake.NotHere(gameObject);
         StartCoroutine("MoveBack");
-    }
-
-    /// <summary>The answer to a move that cannot be done: the soft "not here" sound and a small shake.</summary>
-    void NotHere()
-    {
-        SoundManager.Instance?.Play_Error();
-        Shake.Play(gameObject);
     }
 
     bool IsFreeAndNear(GameObject anchor) =>

@@ -1,4 +1,5 @@
 using TidyRooms.Engine;
+using TidyRooms.Game.Audio;
 
 namespace TidyRooms.Game.Scenes;
 
@@ -32,6 +33,13 @@ public sealed class Shake : Behaviour
         }
         shake._elapsed = 0f;
         return shake;
+    }
+
+    /// <summary>The answer to a move that cannot be done (a wrong place, a wrong tool, a locked card): a shake and the soft "not here".</summary>
+    public static void NotHere(GameObject target, float degrees = 8f)
+    {
+        Play(target, degrees);
+        SoundManager.Instance?.Play_Error();
     }
 
     /// <summary>Ends a shake at once, back at the turn the object had (a finger picking it up again).</summary>

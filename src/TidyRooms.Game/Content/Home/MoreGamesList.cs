@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using TidyRooms.Engine;
 using TidyRooms.Game.Content.PopUps;
-using TidyRooms.Game.Audio;
 using TidyRooms.Game.Scenes;
 using TidyRooms.Game.State;
 
@@ -168,8 +167,7 @@ public sealed class MoreRoomsCard : Behaviour, IPointerClickHandler
     {
         if (!IsOpen)
         {
-            Shake.Play(gameObject, 4f);
-            SoundManager.Instance?.Play_Error();
+            Shake.NotHere(gameObject, 4f);
         }
     }
 }

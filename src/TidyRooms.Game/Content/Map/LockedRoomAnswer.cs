@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using TidyRooms.Engine;
-using TidyRooms.Game.Audio;
 using TidyRooms.Game.Scenes;
 using TidyRooms.Game.State;
 
@@ -59,8 +58,7 @@ public sealed class LockedRoomAnswer : Behaviour, IPointerClickHandler
         {
             return;
         }
-        Shake.Play(gameObject, 4f);
-        SoundManager.Instance?.Play_Error();
+        Shake.NotHere(gameObject, 4f);
         if (_showing is { IsDestroyed: false } other && other != this)
         {
             other.HideCaption();
