@@ -6,27 +6,28 @@ namespace TidyRooms.Game.Content;
 /// <summary>Where things are on the screen, in window pixels (y down): user-interface elements, world elements and items.</summary>
 public static class ScreenRects
 {
-    /// <summary>The axis-aligned screen rectangle an object covers: its layout rectangle, else its collider; none without either.</summary>
+    /// <summary>
+    /// The axis-aligned screen rectangle an object covers: its layout rectangle (as the keys' focus sees it), else its
+    /// collider; none without either.
+    /// </summary>
     public static Rect? Of(GameObject? go)
     {
         if (go is null || go.IsDestroyed)
         {
             return null;
         }
-        if (go.transform is RectTransform rt)
+        if (go.transform is RectTransform)
         {
-            var r = rt.rect;
-            return Bound(rt, [new(r.xMin, r.yMin), new(r.xMax, r.yMin), new(r.xMin, r.yMax), new(r.xMax, r.yMax)],
-                go.GetComponentInParent<Canvas>() is { renderMode: RenderMode.ScreenSpaceOverlay });
+            return Navigation.ScreenBox(go.transform) is var (min, max) ? new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y) : null;
         }
         switch (go.GetComponent<Collider2D>())
         {
             case BoxCollider2D box:
                 var h = box.size / 2;
                 var o = box.offset;
-                return Bound(go.transform, [o + new Vector2(-h.X, -h.Y), o + new Vector2(h.X, -h.Y), o + new Vector2(-h.X, h.Y), o + h], onCanvas: false);
+                return Bound(go.transform, [o + new Vector2(-h.X, -h.Y), o + new Vector2(h.X, -h.Y), o + new Vector2(-h.X, h.Y), o + h]);
             case CircleCollider2D circle:
-                var c = Point(go.transform.TransformPoint(new Vector3(circle.offset, 0)), onCanvas: false);
+                var c = Point(go.transform.TransformPoint(new Vector3(circle.offset, 0)));
                 var radius = circle.WorldRadius / (Camera.main?.UnitsPerPixel ?? 1f);
                 return new Rect(c.X - radius, c.Y - radius, radius * 2, radius * 2);
             default:
@@ -37,7 +38,7 @@ public static class ScreenRects
     /// <summary>A square of <paramref name="side"/> window pixels around a world point.</summary>
     public static Rect Around(Vector3 world, float side)
     {
-        var c = Point(world, onCanvas: false);
+        var c = Point(world);
         return new Rect(c.X - side / 2, c.Y - side / 2, side, side);
     }
 
@@ -59,25 +60,22 @@ public static class ScreenRects
         return false;
     }
 
-    static Rect Bound(Transform t, Vector2[] corners, bool onCanvas)
+    static Rect Bound(Transform t, Vector2[] corners)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         foreach (var corner in corners)
         {
-            var p = Point(t.TransformPoint(new Vector3(corner, 0)), onCanvas);
+            var p = Point(t.TransformPoint(new Vector3(corner, 0)));
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
         }
         return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
-    static Vector2 Point(Vector3 p, bool onCanvas)
+    /// <summary>A world point in window pixels.</summary>
+    static Vector2 Point(Vector3 p)
     {
-        if (onCanvas)
-        {
-            return Canvas.CanvasToScreen(new Vector2(p.X, p.Y));
-        }
         var cam = Camera.main;
         if (cam is null)
         {
