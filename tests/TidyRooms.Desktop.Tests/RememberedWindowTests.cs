@@ -78,4 +78,26 @@ public sealed class RememberedWindowTests() : DataFolderTests("tidy-rooms-window
         Assert.Equal(new WindowPlacement(1500, 900, -1200, 40, true), new WindowSettingsFile(DataDir).Load());
         Assert.Empty(Directory.GetFiles(DataDir, "*.tmp"));
     }
+
+    [Fact]
+    public async Task A_fifo_in_the_file_s_place_gives_the_default_window_without_waiting_for_a_writer()
+    {
+        var file = new WindowSettingsFile(DataDir);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", file.FilePath))
+        {
+            await mkfifo.WaitForExitAsync();
+        }
+
+        var load = Task.Run(file.Load);
+        var loaded = await Task.WhenAny(load, Task.Delay(TimeSpan.FromSeconds(5))) == load;
+        if (!loaded)
+        {
+            await using var release = new FileStream(file.FilePath, FileMode.Open, FileAccess.Write); // lets the stuck read end
+        }
+
+        Assert.True(loaded, "reading the window settings waited on the FIFO");
+        Assert.Null(await load);
+        file.Save(new WindowPlacement(1100, 700, 10, 20, false));
+        Assert.Equal(new WindowPlacement(1100, 700, 10, 20, false), new WindowSettingsFile(DataDir).Load());
+    }
 }

@@ -6,8 +6,8 @@ namespace TidyRooms.Desktop.Storage;
 
 /// <summary>
 /// "window.json" beside the preferences: <c>{"width":1280,"height":720,"x":100,"y":80,"fullScreen":false}</c>.
-/// A missing file means the defaults; a file that cannot be read gives the defaults with a log line (and is
-/// written over at the next save). Saving replaces the file atomically.
+/// A missing file means the defaults; a file that cannot be read (or is no regular file: a FIFO would hold the start)
+/// gives the defaults with a log line (and is written over at the next save). Saving replaces the file atomically.
 /// </summary>
 public sealed class WindowSettingsFile(string folder)
 {
@@ -20,13 +20,18 @@ public sealed class WindowSettingsFile(string folder)
     /// <summary>The remembered placement, or null for the defaults.</summary>
     public WindowPlacement? Load()
     {
+        switch (FileKinds.Of(FilePath))
+        {
+            case FileKind.Missing:
+                return null;
+            case FileKind.Other:
+                // a FIFO would hold the start until someone writes to it
+                Debug.LogWarning($"Window settings: {FilePath} is not a regular file; the window opens at its default size, centred.");
+                return null;
+        }
         byte[] bytes;
         try
         {
-            if (!File.Exists(FilePath))
-            {
-                return null;
-            }
             bytes = File.ReadAllBytes(FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
