@@ -44,13 +44,9 @@ public partial class RoomScene
     /// <summary>The back key can pause in the middle of a drag: what is carried glides back and its drop will do nothing.</summary>
     static void EndDrags()
     {
-        foreach (var item in GameObject.FindObjectsOfType<Item>())
+        foreach (var carried in GameObject.FindObjectsOfType<Draggable>())
         {
-            item.CancelDrag();
-        }
-        foreach (var tool in GameObject.FindObjectsOfType<CleaningTool>())
-        {
-            tool.CancelDrag();
+            carried.CancelDrag();
         }
     }
 
