@@ -190,16 +190,13 @@ public partial class RoomScene
     /// <summary>A card of the more-rooms list: leaves this room for room <paramref name="roomNo"/>, as the next-room button does.</summary>
     public void btnPlayRoomClick(int roomNo)
     {
-        if (roomNo is < 1 or > GameData.RoomCount)
+        if (!RoomChoice.Choose(roomNo, "room"))
         {
-            Debug.LogWarning($"There is no room {roomNo}; the room stays.");
             return;
         }
         AdsManager.Instance?.ShowInterstitial();
         gameObject.SendMessage("StopTimer");
         Click();
-        GameData.CurrentLevel = roomNo;
-        selectedRoom = roomNo;
         if (BlockAll is not null)
         {
             BlockAll.blocksRaycasts = true;
