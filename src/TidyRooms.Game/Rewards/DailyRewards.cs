@@ -179,11 +179,7 @@ public sealed class DailyRewards : Behaviour
     static void Depart()
     {
         PlayState("DailyReward", "DailyRewardDeparting");
-        var stack = EscapeButtonManager.EscapeButonFunctionStack;
-        if (stack.Count > 0 && stack.Peek() == BackCommand)
-        {
-            stack.Pop();
-        }
+        EscapeButtonManager.RemoveFromTop(BackCommand);
     }
 
     static void PlayState(string objectName, string state)

@@ -147,12 +147,8 @@ public partial class RoomScene
     {
         var stack = EscapeButtonManager.EscapeButonFunctionStack;
         Debug.Log(stack.Count > 0 ? stack.Peek() : "");
-        // Closed by its own button, the pop-up takes its back entry with it (the back key has already taken it
-        // off when it is the one closing): a stale entry would unpause the room at the next Back.
-        if (stack.Count > 0 && stack.Peek() == MoreAppsCloseCommand)
-        {
-            stack.Pop();
-        }
+        // a stale entry would unpause the room at the next Back, under the time offer
+        EscapeButtonManager.RemoveFromTop(MoreAppsCloseCommand);
         StartCoroutine("DelayPause");
         Click();
         menuManager?.ClosePopUpMenu(PopUpCrossPromotion);

@@ -23,11 +23,7 @@ public partial class RoomScene
     /// <summary>Closes the settings; the pause pop-up under them is the open one again.</summary>
     public void btnCloseSettingsClick()
     {
-        var stack = EscapeButtonManager.EscapeButonFunctionStack;
-        if (stack.Count > 0 && stack.Peek() == CloseSettingsCommand)
-        {
-            stack.Pop(); // closed by its button; the back key has taken the entry off itself
-        }
+        EscapeButtonManager.RemoveFromTop(CloseSettingsCommand);
         Click();
         menuManager?.ClosePopUpMenu(PopUpSettings);
         if (PopUpPause is { activeInHierarchy: true })

@@ -43,6 +43,19 @@ public sealed class EscapeButtonManager : Behaviour
         EscapeButonFunctionStack.Push(functionParam.Length == 0 ? functionName : functionName + Separator + functionParam);
     }
 
+    /// <summary>
+    /// Takes a pop-up's own command off the top when it is there: a pop-up closed by its own button takes its back
+    /// entry with it (when the back key closed it, the key has taken the entry off already). A stale entry would run
+    /// at the next press.
+    /// </summary>
+    public static void RemoveFromTop(string command)
+    {
+        if (EscapeButonFunctionStack.TryPeek(out var top) && top == command)
+        {
+            EscapeButonFunctionStack.Pop();
+        }
+    }
+
     /// <summary>The default back command of a scene, or null for a scene without one.</summary>
     public static string? DefaultCommandFor(string sceneName) => sceneName switch
     {
