@@ -109,7 +109,8 @@ public sealed class SoundManager : Behaviour
     /// <summary>True for the music tracks' sources; every other child source plays effects.</summary>
     public bool IsMusic(AudioSource source) => source == gameplayMusic || source == menuMusic;
 
-    IEnumerable<AudioSource> ChildSources() =>
+    /// <summary>The manager's sources, one on each of its child objects.</summary>
+    internal IEnumerable<AudioSource> ChildSources() =>
         transform.Children.Select(c => c.gameObject.GetComponent<AudioSource>()).OfType<AudioSource>();
 
     public void Play_ButtonClick()

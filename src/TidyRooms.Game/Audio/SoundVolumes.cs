@@ -39,12 +39,9 @@ public static class SoundVolumes
         }
         var music = Music / (float)Full;
         var effects = Effects / (float)Full;
-        foreach (var child in manager.transform.Children)
+        foreach (var source in manager.ChildSources())
         {
-            if (child.gameObject.GetComponent<AudioSource>() is { } source)
-            {
-                source.gain = manager.IsMusic(source) ? music : effects;
-            }
+            source.gain = manager.IsMusic(source) ? music : effects;
         }
     }
 
