@@ -28,7 +28,7 @@ public sealed class InputSystem
     /// <summary>A stick pushed this far from its centre counts as the pad being used.</summary>
     public const float StickInUse = 0.3f;
 
-    /// <summary>Movement, in 1080-high reference pixels, after which a press becomes a drag.</summary>
+    /// <summary>Movement, in pixels of the 1920 × 1080 reference the window fits (see <see cref="Canvas.ScaleFactor"/>), after which a press becomes a drag.</summary>
     public const float DragThresholdReference = 10f;
 
     readonly World _world;
