@@ -19,6 +19,10 @@ public static class Report
             Console.WriteLine($"       room loads (last map frame to first room frame) {string.Join(" ", game.RoomLoadMs.Select(F))} ms; click to room less the button's wait {string.Join(" ", game.RoomClickMs.Select(F))} ms");
             Console.WriteLine($"       frames: bare median {bare.FrameMs:F1} ms; tour median {game.FrameMs:F1}, p99 {game.TourFrameP99Ms:F1}, worst {game.WorstTourFrameMs:F1} ms ({R(game.WorstTourFrameMs / bare.FrameMs)})");
             Console.WriteLine($"       tour frames over 25 ms: {game.SlowFrames}");
+            if (game.PopUpOpenings is { Length: > 0 } openings)
+            {
+                Console.WriteLine($"       pop-up openings, longest frame in the {Runs.OpeningMs:F0} ms after the click: {string.Join(", ", openings.Select(o => $"{o.Name} {o.LongestFrameMs:F1}"))} ms");
+            }
         }
     }
 
@@ -44,6 +48,13 @@ public static class Report
         {
             Console.WriteLine($"  room loads: worst {F(loads.Max())} ms, median {F(Median(loads))} ms (≤ 100 ms)");
             Console.WriteLine($"  tour frames: worst {worst:F1} ms against the bare window's {frame:F1} ms: {R(worst / frame)} (≤ 1.50×)");
+            var openings = games.SelectMany(g => g.PopUpOpenings ?? []).ToArray();
+            if (openings.Length > 0)
+            {
+                var home = openings.Where(o => !o.Name.StartsWith("pause", StringComparison.Ordinal)).Select(o => o.LongestFrameMs).DefaultIfEmpty(double.NaN).ToArray();
+                var pause = openings.Where(o => o.Name.StartsWith("pause", StringComparison.Ordinal)).Select(o => o.LongestFrameMs).DefaultIfEmpty(double.NaN).ToArray();
+                Console.WriteLine($"  pop-up openings (longest frame while one opens): home pop-ups median {Median(home):F1}, worst {home.Max():F1} ms; room pause median {Median(pause):F1}, worst {pause.Max():F1} ms");
+            }
         }
         Console.WriteLine($"  machine load (1 min average) during the runs: {Median(bares.Select(b => b.Load).Concat(games.Select(g => g.Load))):F1} on {Environment.ProcessorCount} cores");
     }

@@ -9,13 +9,19 @@ public sealed record BareRun(double FirstMs, double CpuMs, int Threads, double R
 public sealed record GameRun(
     double FirstMs, double CpuMs, int Threads, double HomeMiB, double TouredMiB,
     double[] RoomLoadMs, double[] RoomClickMs, double WorstTourFrameMs, double TourFrameP99Ms, double FrameMs, double Load,
-    string SlowFrames = "");
+    string SlowFrames = "", PopUpOpening[]? PopUpOpenings = null);
+
+/// <summary>The longest frame interval in the first <see cref="Runs.OpeningMs"/> after a pop-up's button was clicked.</summary>
+public sealed record PopUpOpening(string Name, double LongestFrameMs);
 
 /// <summary>Starts the two programs on the watched display and times them.</summary>
 public sealed class Runs(Display display, ScreenWatcher watcher, TourPlan? plan, int width, int height)
 {
     /// <summary>The wait the map's room buttons and the home's play button make before the next scene loads (leaving the map waits 0.8 s).</summary>
     const double ButtonWaitMs = 300;
+
+    /// <summary>How long after the click a pop-up's opening is watched (its animation takes 0.3 s).</summary>
+    public const double OpeningMs = 600;
 
     /// <summary>A frame that changes at least this share of the screen is a new scene.</summary>
     const double NewScene = 0.4;
@@ -82,6 +88,17 @@ public sealed class Runs(Display display, ScreenWatcher watcher, TourPlan? plan,
 
             display.Focus("Tidy Rooms");
             _events.Clear();
+            var openings = new List<(string Name, double Ms)>();
+            foreach (var popUp in plan.HomePopUps)
+            {
+                openings.Add((popUp.Name, watcher.Now));
+                _events.Add((watcher.Now, "open " + popUp.Name));
+                display.Click(popUp.Open);
+                Thread.Sleep(1500);
+                _events.Add((watcher.Now, "close " + popUp.Name));
+                display.Click(popUp.Close);
+                Thread.Sleep(1000);
+            }
             var loadFrames = new HashSet<int>();
             SceneChange(plan.HomePlay, loadFrames, "Map", ButtonWaitMs);
             Thread.Sleep(1000);
@@ -94,6 +111,7 @@ public sealed class Runs(Display display, ScreenWatcher watcher, TourPlan? plan,
                 loads[n] = watcher[room].Ms - watcher[room - 1].Ms;
                 clicks[n] = watcher[room].Ms - clicked - ButtonWaitMs;
                 Thread.Sleep(3000);
+                openings.Add(($"pause {n + 1}", watcher.Now));
                 _events.Add((watcher.Now, "pause"));
                 display.Click(plan.RoomPause);
                 Thread.Sleep(1200);
@@ -117,7 +135,8 @@ public sealed class Runs(Display display, ScreenWatcher watcher, TourPlan? plan,
             }
             var slow = SlowFrames(homeAt, loadFrames, 25.0);
             tour.Sort();
-            return new GameRun(firstMs, cpu, threads, homeMiB, touredMiB, loads, clicks, tour[^1], tour[(int)(tour.Count * 0.99)], tour[tour.Count / 2], load, slow);
+            var opened = openings.Select(o => new PopUpOpening(o.Name, LongestFrameBetween(homeAt, o.Ms, o.Ms + OpeningMs))).ToArray();
+            return new GameRun(firstMs, cpu, threads, homeMiB, touredMiB, loads, clicks, tour[^1], tour[(int)(tour.Count * 0.99)], tour[tour.Count / 2], load, slow, opened);
         }
         finally
         {
@@ -126,6 +145,20 @@ public sealed class Runs(Display display, ScreenWatcher watcher, TourPlan? plan,
     }
 
     readonly List<(double Ms, string What)> _events = [];
+
+    /// <summary>The longest interval between frames presented from <paramref name="fromMs"/> to <paramref name="toMs"/>.</summary>
+    double LongestFrameBetween(int from, double fromMs, double toMs)
+    {
+        var longest = 0.0;
+        for (var i = from + 1; i < watcher.Count; i++)
+        {
+            if (watcher[i].Ms > fromMs && watcher[i].Ms <= toMs)
+            {
+                longest = Math.Max(longest, watcher[i].Ms - watcher[i - 1].Ms);
+            }
+        }
+        return longest;
+    }
 
     /// <summary>Where the tour's frames longer than <paramref name="limitMs"/> fell: after which step, and how long after it.</summary>
     string SlowFrames(int from, HashSet<int> loadFrames, double limitMs)

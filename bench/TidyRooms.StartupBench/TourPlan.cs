@@ -8,8 +8,11 @@ namespace TidyRooms.StartupBench;
 /// Where the tour clicks, found by walking the same path in the headless game at the window's size: so the points
 /// follow the layouts instead of being copied into the benchmark.
 /// </summary>
-public sealed record TourPlan(Vector2 HomePlay, Vector2[] RoomCards, Vector2 RoomPause, Vector2 PauseHome, Vector2 MapBack, Vector2 LeaveYes)
+public sealed record TourPlan(Vector2 HomePlay, HomePopUp[] HomePopUps, Vector2[] RoomCards, Vector2 RoomPause, Vector2 PauseHome, Vector2 MapBack, Vector2 LeaveYes)
 {
+    /// <summary>The home screen's buttons whose pop-ups the tour opens and closes again before it plays.</summary>
+    static readonly (string Name, string Button)[] PopUpButtons = [("help", "ButtonHelp"), ("settings", "ButtonSettings"), ("more games", "ButtonMoreGames")];
+
     /// <summary>The preferences every measured run starts from: every room open, the tutorial done.</summary>
     public static readonly Dictionary<string, int> Prefs = new() { ["LastLevel"] = 8, ["TUTORIAL"] = 1 };
 
@@ -18,6 +21,17 @@ public sealed record TourPlan(Vector2 HomePlay, Vector2[] RoomCards, Vector2 Roo
         var prefs = Prefs.ToDictionary(p => p.Key, p => (object)p.Value);
         using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Home", Prefs = prefs, AdFill = AdFill.Never, ScreenWidth = width, ScreenHeight = height });
         game.RunSeconds(1);
+        var popUps = new List<HomePopUp>();
+        foreach (var (name, button) in PopUpButtons)
+        {
+            var open = PointOf(game, button);
+            game.TapAt(open);
+            game.RunSeconds(1.5f);
+            var close = PointOf(game, "ButtonClose");
+            game.TapAt(close);
+            game.RunSeconds(1);
+            popUps.Add(new HomePopUp(name, open, close));
+        }
         var play = PointOf(game, "ButtonPlay");
         game.TapAt(play);
         game.RunUntil(() => game.SceneName == "Map", 5);
@@ -42,7 +56,7 @@ public sealed record TourPlan(Vector2 HomePlay, Vector2[] RoomCards, Vector2 Roo
         {
             throw new InvalidOperationException("The headless tour did not come back home; the plan is out of date.");
         }
-        return new TourPlan(play, cards, pause, home, back, yes);
+        return new TourPlan(play, [.. popUps], cards, pause, home, back, yes);
     }
 
     static Vector2 PointOf(GameHarness game, string name)
@@ -52,3 +66,6 @@ public sealed record TourPlan(Vector2 HomePlay, Vector2[] RoomCards, Vector2 Roo
         return game.ScreenPointOf(found);
     }
 }
+
+/// <summary>A pop-up of the home screen: the button that opens it and its close button.</summary>
+public sealed record HomePopUp(string Name, Vector2 Open, Vector2 Close);

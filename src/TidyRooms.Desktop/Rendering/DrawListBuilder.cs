@@ -97,7 +97,7 @@ public sealed class DrawListBuilder
 
     void AddSprite(SpriteRenderer r, Camera cam)
     {
-        if (!r.enabled || r.IsDestroyed || r.sprite is null || r.color.a <= 0.002f || !Corners.OfSprite(r, cam, out var quad) || quad.IsOutside(_width, _height))
+        if (!r.enabled || r.IsDestroyed || r.sprite is null || r.color.a <= GraphicCommands.Invisible || !Corners.OfSprite(r, cam, out var quad) || quad.IsOutside(_width, _height))
         {
             return; // nothing to see: not drawn, and never rasterized while it stays off the screen
         }

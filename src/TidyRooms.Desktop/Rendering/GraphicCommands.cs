@@ -6,13 +6,19 @@ namespace TidyRooms.Desktop.Rendering;
 /// <summary>Turns images and labels into draw commands from their quads: colour, aspect, fill.</summary>
 public sealed class GraphicCommands(SvgPictures pictures)
 {
+    /// <summary>An alpha at or below this draws nothing.</summary>
+    public const float Invisible = 0.002f;
+
+    /// <summary>The alpha a graphic is drawn with: its colour's and tint's, faded by its canvas groups.</summary>
+    public static float ShownAlpha(Graphic g) => (g.color * g.Tint).a * g.GroupAlpha();
+
     /// <summary>The command for a graphic over <paramref name="quad"/>, or false when it draws nothing.</summary>
     public bool TryMake(Graphic g, Quad quad, out DrawCommand cmd)
     {
         var color = g.color * g.Tint;
-        color = color.WithAlpha(color.a * g.GroupAlpha());
+        color = color.WithAlpha(ShownAlpha(g));
         cmd = default;
-        if (color.a <= 0.002f)
+        if (color.a <= Invisible)
         {
             return false;
         }

@@ -3,9 +3,10 @@ using TidyRooms.Engine;
 namespace TidyRooms.Desktop.Rendering;
 
 /// <summary>
-/// When a scene has loaded, asks the texture cache for every picture in it, shown or hidden (pop-ups), at the size it
-/// covers now, so they are all parsed and rasterized together on workers instead of one by one while playing: what
-/// shows at once with the load, the hidden rest on background workers right after.
+/// When a scene has loaded, parses every picture in it, shown or hidden (pop-ups), and asks the texture cache for
+/// what shows, at the size it covers now, so that all of it is rasterized together on workers with the load instead
+/// of one by one while playing. Hidden art (a closed pop-up, the calendar before it arrives) is only planned at its
+/// size: it is made when it first shows, so a pop-up the player never opens costs no memory.
 /// </summary>
 public sealed class ScenePrewarm(TextureCache cache, SvgPictures pictures, GraphicCommands graphics)
 {
@@ -48,12 +49,27 @@ public sealed class ScenePrewarm(TextureCache cache, SvgPictures pictures, Graph
             if (TryQuad(c, cam, out var asset, out var quad) && quad.Width >= SmallestSide && quad.Height >= SmallestSide
                 && !(c is SpriteRenderer && quad.IsOutside(world.Platform.ScreenWidth, world.Platform.ScreenHeight)))
             {
-                cache.Prewarm(asset, quad.Width, quad.Height, c.gameObject.activeInHierarchy ? null : Hosting.BackgroundWork.Scheduler);
+                if (IsShown(c))
+                {
+                    cache.Prewarm(asset, quad.Width, quad.Height);
+                }
+                else
+                {
+                    cache.Plan(asset, quad.Width, quad.Height);
+                }
                 count++;
             }
         }
         return count;
     }
+
+    /// <summary>True when the frame draws the picture now: active, enabled, and not faded out (by itself or its groups).</summary>
+    static bool IsShown(Component c) => c.gameObject.activeInHierarchy && c switch
+    {
+        SpriteRenderer r => r.enabled && r.color.a > GraphicCommands.Invisible,
+        Image i => i.enabled && GraphicCommands.ShownAlpha(i) > GraphicCommands.Invisible,
+        _ => false,
+    };
 
     bool TryQuad(Component c, Camera? cam, out string asset, out Quad quad)
     {

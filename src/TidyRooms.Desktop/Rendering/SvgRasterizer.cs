@@ -17,11 +17,12 @@ public static class SvgRasterizer
     /// The picture stretched over <paramref name="width"/> × <paramref name="height"/> pixels, rows top to bottom,
     /// in native memory the caller disposes (after the upload) so nothing large lands on the managed heap. A large
     /// picture (a room's background) is drawn in horizontal bands in parallel: Skia draws one canvas on one thread.
+    /// Work nobody waits for draws it in one piece (<paramref name="inBands"/> false) and leaves the cores to the frame.
     /// </summary>
-    public static SKBitmap Rasterize(SKPicture picture, int width, int height)
+    public static SKBitmap Rasterize(SKPicture picture, int width, int height, bool inBands = true)
     {
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        if ((long)width * height < BandedFrom)
+        if (!inBands || (long)width * height < BandedFrom)
         {
             Draw(picture, bitmap, width, height, 0);
             return bitmap;

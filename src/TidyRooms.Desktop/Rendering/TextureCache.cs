@@ -11,9 +11,11 @@ namespace TidyRooms.Desktop.Rendering;
 /// A picture never seen before is rasterized before it is drawn, all such pictures of a frame in parallel; a
 /// picture whose size changed goes on drawing from its old texture, and once the new size has held for
 /// <see cref="SettleSeconds"/> (a window drag has stopped) a worker rasterizes it; the texture of the old size is
-/// then freed. A scene load frees what the new scene does not show. Textures are created and freed on the main
-/// thread only; one unused for <see cref="UnusedSeconds"/> is freed, unless it was prewarmed for the scene load in
-/// progress.
+/// then freed. A scene load frees what the new scene does not show; art it hides (closed pop-ups) is only planned
+/// (<see cref="Plan"/>) and gets a small stand-in with the load; when it first shows, the stand-in is drawn and the
+/// planned size is made on a worker, arriving a few frames later (a pop-up fades in over that time), so opening one
+/// never holds a frame up and a pop-up never opened costs a sixteenth of its pixels. Textures are created and freed on the main thread only; one unused for
+/// <see cref="UnusedSeconds"/> is freed, unless it was prewarmed for the scene load in progress or made from its plan.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -21,8 +23,14 @@ public sealed class TextureCache : IDisposable
     public const double UnusedSeconds = 5;
     public const double SettleSeconds = 0.15;
 
-    /// <summary>At most this much of the workers' pixels is uploaded in one frame.</summary>
-    const long UploadBytesPerFrame = 3L << 20;
+    /// <summary>
+    /// At most about this much of the workers' pixels is uploaded in one frame: a large picture goes up in bands over
+    /// several frames and is drawn once it is all there, so no frame is held up by one upload.
+    /// </summary>
+    public const long UploadBytesPerFrame = 1L << 20;
+
+    /// <summary>The stand-in for planned art is this many times smaller each way (a sixteenth of the pixels).</summary>
+    public const int StandInDivisor = 4;
 
     sealed class Entry
     {
@@ -32,11 +40,13 @@ public sealed class TextureCache : IDisposable
         public int Generation;
         public double LastUsed;
         public int PinnedLoad = -1;
+        public bool StandIn;
     }
 
     sealed class Asset
     {
         public readonly List<Entry> Entries = [];
+        public readonly PlannedSizes Plans = new();
         public bool Missing;
         public bool Working;
         public bool Needed;
@@ -46,11 +56,13 @@ public sealed class TextureCache : IDisposable
         public double WantedSince;
     }
 
-    readonly record struct Need(string AssetPath, int Width, int Height);
+    readonly record struct Need(string AssetPath, int Width, int Height, bool StandIn);
 
-    readonly record struct Result(string AssetPath, int Width, int Height, int Generation, SKBitmap? Pixels, bool Pinned);
+    /// <summary>Pixels made for a texture; <see cref="Load"/> is the scene load a pinned worker's result is kept for.</summary>
+    readonly record struct Result(string AssetPath, int Width, int Height, int Generation, SKBitmap? Pixels, bool Pinned, bool StandIn = false, int Load = -1);
 
     readonly SvgPictures _pictures;
+    readonly ITextureDevice _device;
     readonly Dictionary<string, Asset> _assets = new(StringComparer.Ordinal);
     readonly List<Need> _needs = [];
     readonly ConcurrentQueue<Result> _finished = new();
@@ -58,7 +70,11 @@ public sealed class TextureCache : IDisposable
     double _lastSweep;
     int _generation;
 
-    public TextureCache(SvgPictures pictures) => _pictures = pictures;
+    public TextureCache(SvgPictures pictures, ITextureDevice? device = null)
+    {
+        _pictures = pictures;
+        _device = device ?? new RaylibTextureDevice();
+    }
 
     /// <summary>The scene load the host is in; prewarmed textures of the current load are kept while unused.</summary>
     public int SceneLoad { get; set; }
@@ -77,17 +93,48 @@ public sealed class TextureCache : IDisposable
     {
         _now = now;
         _generation = windowGeneration;
-        // Pictures made on workers go up a few at a time, so a batch finishing together does not hold a frame up.
-        long uploaded = 0;
-        while (uploaded < UploadBytesPerFrame && _finished.TryDequeue(out var r))
-        {
-            uploaded += r.Pixels?.ByteCount ?? 0;
-            Take(r);
-        }
+        UploadSome();
         if (now - _lastSweep >= 0.5)
         {
             _lastSweep = now;
             Sweep();
+        }
+    }
+
+    /// <summary>A worker's picture being uploaded a band at a time, and how many of its rows are up.</summary>
+    (Result Result, Texture2D Texture, int Rows)? _uploading;
+
+    /// <summary>Uploads about <see cref="UploadBytesPerFrame"/> of what the workers made, finishing pictures in order.</summary>
+    void UploadSome()
+    {
+        long budget = UploadBytesPerFrame;
+        while (budget > 0)
+        {
+            if (_uploading is not { } up)
+            {
+                if (!_finished.TryDequeue(out var next))
+                {
+                    return;
+                }
+                if (next.Pixels is null)
+                {
+                    Take(next);
+                    continue;
+                }
+                up = (next, _device.Create(next.Width, next.Height), 0);
+            }
+            var rowBytes = (long)up.Result.Width * 4;
+            var rows = (int)Math.Clamp(budget / rowBytes, 1, up.Result.Height - up.Rows);
+            _device.Write(up.Texture, up.Result.Pixels!, up.Rows, rows);
+            budget -= rows * rowBytes;
+            up.Rows += rows;
+            if (up.Rows < up.Result.Height)
+            {
+                _uploading = up;
+                return;
+            }
+            _uploading = null;
+            Take(up.Result, up.Texture);
         }
     }
 
@@ -107,7 +154,15 @@ public sealed class TextureCache : IDisposable
         {
             return null;
         }
-        var best = Best(asset, w, h);
+        var best = Best(asset, w, h, out var bestDistance);
+        if ((best is null || !Fits(best, w, h)) && !asset.Plans.IsEmpty && !asset.Needed && !asset.Working
+            && asset.Plans.TryTake(w, h, SceneLoad, _generation, best is null ? null : bestDistance, out var plannedWidth, out var plannedHeight))
+        {
+            // hidden art shown for the first time (a pop-up opening): made on a worker at the size its scene planned
+            // for it, not the size early in its opening animation; a small stand-in draws until it is there
+            asset.Working = true;
+            _planned.Add(new Need(assetPath, plannedWidth, plannedHeight, StandIn: false));
+        }
         if (best is null)
         {
             Queue(asset, assetPath, w, h, pin: false);
@@ -142,11 +197,9 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// Makes sure an asset has a texture near a size, kept for this scene load (scene prewarming). Art shown at the
-    /// load is made with the load; hidden art (closed pop-ups) is made afterwards on <paramref name="later"/> and
-    /// arrives within a few frames, before a player can open anything.
+    /// Makes sure an asset shown at a scene load has a texture near a size, made with the load and kept for it.
     /// </summary>
-    public void Prewarm(string assetPath, float width, float height, TaskScheduler? later = null)
+    public void Prewarm(string assetPath, float width, float height)
     {
         var (w, h) = PixelSize(width, height);
         var asset = AssetOf(assetPath);
@@ -161,25 +214,45 @@ public sealed class TextureCache : IDisposable
             best.LastUsed = _now;
             return;
         }
-        if (later is null)
-        {
-            Queue(asset, assetPath, w, h, pin: true);
-            return;
-        }
-        if (asset.Working || asset.Needed)
-        {
-            return;
-        }
-        asset.Working = true;
-        var generation = _generation;
-        Task.Factory.StartNew(() => _finished.Enqueue(Rasterize(assetPath, w, h, generation, pinned: true)), CancellationToken.None, TaskCreationOptions.None, later);
+        Queue(asset, assetPath, w, h, pin: true);
     }
 
-    /// <summary>Rasterizes every queued picture in parallel on workers, then uploads them here.</summary>
+    /// <summary>
+    /// Plans a size for art the scene load hides (a closed pop-up's) and queues its small stand-in, made with the load
+    /// and kept for it: the planned size itself is made only once the art is drawn. Freed with the load's plans at the
+    /// next scene load.
+    /// </summary>
+    public void Plan(string assetPath, float width, float height)
+    {
+        var (w, h) = PixelSize(width, height);
+        var asset = AssetOf(assetPath);
+        if (asset.Missing)
+        {
+            return;
+        }
+        asset.Plans.Add(w, h, SceneLoad, _generation, Tolerance);
+        if (asset.Entries.Count == 0)
+        {
+            Queue(asset, assetPath, Math.Max(1, w / StandInDivisor), Math.Max(1, h / StandInDivisor), pin: true, standIn: true);
+        }
+    }
+
+    /// <summary>Planned art that began to show this frame, started on a worker once the frame's own pictures are made.</summary>
+    readonly List<Need> _planned = [];
+
+    /// <summary>
+    /// Rasterizes every queued picture in parallel on workers, then uploads them here; then starts the planned art
+    /// that began to show, so that its workers do not hold up this frame's stand-ins.
+    /// </summary>
     public void RasterizeQueued()
     {
         RasterizeQueuedPixels();
         UploadRasterized();
+        foreach (var n in _planned)
+        {
+            MakeOnWorker(AssetOf(n.AssetPath), n.AssetPath, n.Width, n.Height, pinned: true);
+        }
+        _planned.Clear();
     }
 
     Result[] _rasterized = [];
@@ -199,7 +272,7 @@ public sealed class TextureCache : IDisposable
         var results = new Result[needs.Length];
         // Largest first, so the background of a room does not start last and hold the frame up alone.
         Array.Sort(needs, (a, b) => ((long)b.Width * b.Height).CompareTo((long)a.Width * a.Height));
-        Parallel.For(0, needs.Length, i => results[i] = Rasterize(needs[i].AssetPath, needs[i].Width, needs[i].Height, _generation, false));
+        Parallel.For(0, needs.Length, i => results[i] = Rasterize(needs[i].AssetPath, needs[i].Width, needs[i].Height, _generation, false) with { StandIn = needs[i].StandIn });
         _rasterized = [.. _rasterized, .. results];
     }
 
@@ -216,15 +289,21 @@ public sealed class TextureCache : IDisposable
         _rasterized = [];
     }
 
-    void Queue(Asset asset, string assetPath, int w, int h, bool pin)
+    void Queue(Asset asset, string assetPath, int w, int h, bool pin, bool standIn = false)
     {
         asset.PinNeeded |= pin;
         if (asset.Needed)
         {
+            // art the load shows as well as hides is made at the size it shows, not as a stand-in
+            var i = standIn ? -1 : _needs.FindIndex(n => n.StandIn && n.AssetPath == assetPath);
+            if (i >= 0)
+            {
+                _needs[i] = new Need(assetPath, w, h, StandIn: false);
+            }
             return;
         }
         asset.Needed = true;
-        _needs.Add(new Need(assetPath, w, h));
+        _needs.Add(new Need(assetPath, w, h, standIn));
     }
 
     void RasterizeLater(Asset asset, string assetPath, int w, int h)
@@ -233,16 +312,28 @@ public sealed class TextureCache : IDisposable
         {
             return;
         }
-        asset.Working = true;
-        var generation = _generation;
-        Task.Run(() => _finished.Enqueue(Rasterize(assetPath, w, h, generation, false)));
+        MakeOnWorker(asset, assetPath, w, h, pinned: false);
     }
 
-    Result Rasterize(string assetPath, int w, int h, int generation, bool pinned)
+    /// <summary>
+    /// Rasterizes on one background worker, in one piece, so the frames drawn meanwhile keep the other cores; the
+    /// result is taken in at a later frame's start. Pinned: kept for this scene load.
+    /// </summary>
+    void MakeOnWorker(Asset asset, string assetPath, int w, int h, bool pinned)
+    {
+        asset.Working = true;
+        var generation = _generation;
+        var load = SceneLoad;
+        Task.Factory.StartNew(
+            () => _finished.Enqueue(Rasterize(assetPath, w, h, generation, pinned, inBands: false) with { Load = load }),
+            CancellationToken.None, TaskCreationOptions.None, Hosting.BackgroundWork.Scheduler);
+    }
+
+    Result Rasterize(string assetPath, int w, int h, int generation, bool pinned, bool inBands = true)
     {
         try
         {
-            var pixels = _pictures.Use(assetPath, picture => picture is null ? null : SvgRasterizer.Rasterize(picture, w, h));
+            var pixels = _pictures.Use(assetPath, picture => picture is null ? null : SvgRasterizer.Rasterize(picture, w, h, inBands));
             return new Result(assetPath, w, h, generation, pixels, pinned);
         }
         catch (Exception e)
@@ -252,8 +343,11 @@ public sealed class TextureCache : IDisposable
         }
     }
 
-    /// <summary>Main thread: uploads a rasterized picture (or records it as missing) and frees its pixels.</summary>
-    unsafe void Take(Result r)
+    /// <summary>
+    /// Main thread: uploads a rasterized picture, unless <paramref name="uploaded"/> holds it already, or records it as
+    /// missing; frees its pixels.
+    /// </summary>
+    void Take(Result r, Texture2D? uploaded = null)
     {
         var asset = AssetOf(r.AssetPath);
         asset.Working = false;
@@ -265,12 +359,12 @@ public sealed class TextureCache : IDisposable
         Texture2D texture;
         using (pixels)
         {
-            // Premultiplied, as Skia drew it: the renderer blends premultiplied, so the pixels go up unconverted.
-            var image = new Raylib_cs.Image { Data = (void*)pixels.GetPixels(), Width = r.Width, Height = r.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            texture = Raylib.LoadTextureFromImage(image);
+            texture = uploaded ?? _device.Upload(pixels);
         }
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        if (!r.StandIn)
+        {
+            FreeStandIns(asset);
+        }
         var entry = asset.Entries.Find(e => e.Width == r.Width && e.Height == r.Height);
         if (entry is null)
         {
@@ -281,18 +375,37 @@ public sealed class TextureCache : IDisposable
         }
         else
         {
-            Raylib.UnloadTexture(entry.Texture);
+            _device.Free(entry.Texture);
         }
         entry.Texture = texture;
         entry.Generation = r.Generation;
         entry.LastUsed = _now;
-        if (r.Pinned)
+        entry.StandIn = r.StandIn;
+        if (r.Pinned && (r.Load < 0 || r.Load == SceneLoad))
         {
             entry.PinnedLoad = SceneLoad;
         }
         if (r.Generation == _generation && !r.Pinned)
         {
             FreeOtherSizes(asset, entry);
+        }
+    }
+
+    /// <summary>The real texture of planned art has come: its stand-in goes.</summary>
+    void FreeStandIns(Asset asset)
+    {
+        var freed = false;
+        for (var i = asset.Entries.Count - 1; i >= 0; i--)
+        {
+            if (asset.Entries[i].StandIn)
+            {
+                Free(asset, i);
+                freed = true;
+            }
+        }
+        if (freed)
+        {
+            Freed?.Invoke();
         }
     }
 
@@ -328,16 +441,18 @@ public sealed class TextureCache : IDisposable
     bool Fits(Entry e, int w, int h) =>
         e.Generation == _generation && MathF.Abs(e.Width - w) <= Tolerance * w && MathF.Abs(e.Height - h) <= Tolerance * h;
 
-    static Entry? Best(Asset asset, int w, int h)
+    static Entry? Best(Asset asset, int w, int h) => Best(asset, w, h, out _);
+
+    static Entry? Best(Asset asset, int w, int h, out float distance)
     {
         Entry? best = null;
-        var bestScore = float.MaxValue;
+        distance = float.MaxValue;
         foreach (var e in asset.Entries)
         {
-            var score = MathF.Abs(MathF.Log(e.Width / (float)w)) + MathF.Abs(MathF.Log(e.Height / (float)h));
-            if (score < bestScore)
+            var d = PlannedSizes.Distance(e.Width, e.Height, w, h);
+            if (d < distance)
             {
-                bestScore = score;
+                distance = d;
                 best = e;
             }
         }
@@ -365,12 +480,16 @@ public sealed class TextureCache : IDisposable
         }
     }
 
-    /// <summary>After a scene load's prewarm: frees every texture the new scene did not ask for (the old scene's art).</summary>
+    /// <summary>
+    /// After a scene load's prewarm: frees every texture the new scene did not ask for (the old scene's art) and
+    /// forgets the old scene's plans.
+    /// </summary>
     public void FreeAllButThisLoad()
     {
         var freed = false;
         foreach (var asset in _assets.Values)
         {
+            asset.Plans.KeepOnly(SceneLoad);
             for (var i = asset.Entries.Count - 1; i >= 0; i--)
             {
                 if (asset.Entries[i].PinnedLoad != SceneLoad)
@@ -389,7 +508,7 @@ public sealed class TextureCache : IDisposable
     void Free(Asset asset, int index)
     {
         var e = asset.Entries[index];
-        Raylib.UnloadTexture(e.Texture);
+        _device.Free(e.Texture);
         asset.Entries.RemoveAt(index);
         Count--;
         Bytes -= (long)e.Width * e.Height * 4;
@@ -401,12 +520,18 @@ public sealed class TextureCache : IDisposable
         {
             foreach (var e in asset.Entries)
             {
-                Raylib.UnloadTexture(e.Texture);
+                _device.Free(e.Texture);
             }
             asset.Entries.Clear();
         }
         Count = 0;
         Bytes = 0;
+        if (_uploading is { } up)
+        {
+            _device.Free(up.Texture);
+            up.Result.Pixels?.Dispose();
+            _uploading = null;
+        }
         while (_finished.TryDequeue(out var r))
         {
             r.Pixels?.Dispose();

@@ -146,9 +146,13 @@ public sealed class WorldRenderer : IDisposable
         var scene = _prewarm.Assets;
         var dropped = _pictures.Retain(p => p.StartsWith(SharedArt, StringComparison.Ordinal) || scene.Contains(p));
         // The old scene's objects are garbage now: collect them while the player waits for the load anyway, and let
-        // the collector give the memory back instead of keeping it for later.
+        // the collector give the memory back instead of keeping it for later. The first scene has no scene before it,
+        // and its first frame is the first picture the player waits for.
         var gc = Stopwatch.GetTimestamp();
-        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (_cache.SceneLoad > 1)
+        {
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
         var gcMs = Stopwatch.GetElapsedTime(gc).TotalMilliseconds;
         Debug.Log($"Scene art ready: {asked} pictures, {rasterized} ready in {ready} ms (parsed by {parsed} ms); {_cache.Count} textures ({_cache.Bytes >> 20} MiB), {_pictures.Count} parsed ({dropped} given back); managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MiB (collected in {gcMs:F0} ms).");
     }
