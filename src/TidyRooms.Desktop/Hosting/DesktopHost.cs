@@ -29,10 +29,12 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
     public void Run()
     {
         var marks = new StartMarks(processStart);
-        var reader = SvgPictures.WarmUpReader();
+        var kept = ParsedArtCache.ForBuild(_game.Assets);
+        // The SVG reader's one-time set-up is only worth starting early when this build has not kept its art yet.
+        var reader = kept.IsWarm ? Task.CompletedTask : SvgPictures.WarmUpReader();
         Platform.SystemMemory.Configure(arenas: 4);
         using var signals = new QuitSignals();
-        using var pictures = new SvgPictures(_game.Assets);
+        using var pictures = new SvgPictures(_game.Assets, kept);
         var platform = new DesktopPlatform();
         var settings = new WindowSettingsFile(dataFolder);
         var remembered = settings.Load();

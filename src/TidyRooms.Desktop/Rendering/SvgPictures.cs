@@ -11,7 +11,8 @@ namespace TidyRooms.Desktop.Rendering;
 /// The game's embedded SVG art, parsed on demand into Skia pictures (safe to use from worker threads through
 /// <see cref="Use{T}"/>). Parsed art the screens no longer need is given back with <see cref="Retain"/>; the
 /// pictures' own sizes are remembered for good (they are tiny). A missing or unreadable asset is logged once and
-/// stays missing.
+/// stays missing. With a <see cref="ParsedArtCache"/>, recordings made by an earlier run of this build are read back
+/// instead of parsing the SVG, and new ones are kept for the next run.
 /// </summary>
 public sealed class SvgPictures : IDisposable
 {
@@ -20,8 +21,13 @@ public sealed class SvgPictures : IDisposable
     readonly ConcurrentDictionary<string, Vector2?> _sizes = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, bool> _missing = new(StringComparer.Ordinal);
     readonly ReaderWriterLockSlim _gate = new(LockRecursionPolicy.SupportsRecursion);
+    readonly ParsedArtCache? _kept;
 
-    public SvgPictures(Assembly assets) => _assets = assets;
+    public SvgPictures(Assembly assets, ParsedArtCache? kept = null)
+    {
+        _assets = assets;
+        _kept = kept;
+    }
 
     /// <summary>Parsed assets held now.</summary>
     public int Count => _parsed.Count;
@@ -120,6 +126,22 @@ public sealed class SvgPictures : IDisposable
     /// let go at once (they are several times the recording's size and nothing draws from them).
     /// </summary>
     SKPicture? Load(string assetPath)
+    {
+        if (_kept?.TryRead(assetPath) is { } kept)
+        {
+            var k = kept.CullRect;
+            _sizes[assetPath] = k.Width > 0 && k.Height > 0 ? new Vector2(k.Width, k.Height) : null;
+            return kept;
+        }
+        var parsed = ReadSvg(assetPath);
+        if (parsed is not null)
+        {
+            _kept?.Write(assetPath, parsed);
+        }
+        return parsed;
+    }
+
+    SKPicture? ReadSvg(string assetPath)
     {
         using var stream = _assets.GetManifestResourceStream(assetPath);
         if (stream is null)

@@ -16,6 +16,9 @@ public sealed class FontProvider : IDisposable
 
     static readonly int[] Codepoints = BuildCodepoints();
 
+    /// <summary>True when the label font's atlas has a letter for the codepoint (others draw as '?').</summary>
+    public static bool Draws(int codepoint) => codepoint < 32 || Array.IndexOf(Codepoints, codepoint) >= 0;
+
     readonly string? _path;
     readonly Dictionary<int, float> _advances = [];
     Font _font;
@@ -70,11 +73,8 @@ public sealed class FontProvider : IDisposable
         {
             list.Add(c);
         }
-        for (var c = 160; c < 256; c++)
-        {
-            list.Add(c);
-        }
-        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2713, 0x2714, 0x2764, 0x25B6]);
+        // Of Latin-1 only the signs the game's texts may use: the whole block would double the atlas (4 MiB more at 96 px).
+        list.AddRange([0xB0, 0xB1, 0xB7, 0xD7, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193, 0x2605, 0x2606, 0x2713, 0x2714, 0x2764, 0x25B6]);
         return [.. list];
     }
 

@@ -1,0 +1,167 @@
+using System.Reflection;
+using System.Text;
+using SkiaSharp;
+using TidyRooms.Desktop.Storage;
+using TidyRooms.Engine;
+
+namespace TidyRooms.Desktop.Rendering;
+
+/// <summary>
+/// Skia's recordings of the SVG art, kept on disk between runs of one build of the game, so that a later start
+/// reads them back instead of running the SVG reader (its XML, CSS and model code, and its garbage) at all. One
+/// folder per build: a new build starts a new folder and the old ones are removed. The files are the game's own
+/// output in the player's cache folder; one that cannot be read back is read from the SVG again and rewritten.
+/// Any thread.
+/// </summary>
+public sealed class ParsedArtCache
+{
+    const string Prefix = "art-";
+    const string Extension = ".skp";
+
+    readonly string _folder;
+    int _failed;
+    int _reads;
+
+    /// <param name="folder">The folder of this build's recordings (made when the first one is written).</param>
+    public ParsedArtCache(string folder) => _folder = folder;
+
+    /// <summary>Recordings read back from disk so far.</summary>
+    public int Reads => Volatile.Read(ref _reads);
+
+    /// <summary>True when this build has written recordings before (the SVG reader is then hardly needed).</summary>
+    public bool IsWarm => Directory.Exists(_folder) && Directory.EnumerateFiles(_folder, "*" + Extension).Any();
+
+    /// <summary>
+    /// The cache of the build that holds <paramref name="assets"/>: $TIDY_ROOMS_CACHE_DIR, else $XDG_CACHE_HOME/tidy-rooms,
+    /// else ~/.cache/tidy-rooms (on Windows and macOS the system's cache folder), in a folder named after the build.
+    /// </summary>
+    public static ParsedArtCache ForBuild(Assembly assets)
+    {
+        var root = Root();
+        var folder = Path.Combine(root, Prefix + assets.ManifestModule.ModuleVersionId.ToString("N"));
+        Task.Run(() => RemoveOtherBuilds(root, folder));
+        return new ParsedArtCache(folder);
+    }
+
+    static string Root()
+    {
+        var own = Environment.GetEnvironmentVariable("TIDY_ROOMS_CACHE_DIR");
+        if (!string.IsNullOrWhiteSpace(own))
+        {
+            return Path.GetFullPath(own);
+        }
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+        {
+            var system = Environment.GetFolderPath(OperatingSystem.IsWindows() ? Environment.SpecialFolder.LocalApplicationData : Environment.SpecialFolder.UserProfile);
+            return OperatingSystem.IsWindows() ? Path.Combine(system, "TidyRooms", "Cache") : Path.Combine(system, "Library", "Caches", "TidyRooms");
+        }
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg))
+        {
+            return Path.Combine(xdg, "tidy-rooms");
+        }
+        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache", "tidy-rooms");
+    }
+
+    /// <summary>Removes the recordings of other builds (only folders this cache names, nothing else in the root).</summary>
+    public static void RemoveOtherBuilds(string root, string keep)
+    {
+        try
+        {
+            if (!Directory.Exists(root))
+            {
+                return;
+            }
+            foreach (var folder in Directory.EnumerateDirectories(root, Prefix + "*"))
+            {
+                if (!string.Equals(Path.GetFullPath(folder), Path.GetFullPath(keep), StringComparison.Ordinal))
+                {
+                    Directory.Delete(folder, recursive: true);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Old art recordings in {root} couldn't be removed ({e.Message}).");
+        }
+    }
+
+    /// <summary>The recording kept for an asset, or null (none kept, or it cannot be read back: then it is removed).</summary>
+    public SKPicture? TryRead(string assetPath)
+    {
+        var path = PathOf(assetPath);
+        if (FileKinds.Of(path) != FileKind.Regular)
+        {
+            return null;
+        }
+        try
+        {
+            using var data = SKData.Create(path);
+            if (data is not null && SKPicture.Deserialize(data) is { } picture)
+            {
+                Interlocked.Increment(ref _reads);
+                return picture;
+            }
+            Debug.LogWarning($"The kept recording of {assetPath} couldn't be read back; the art is read from its SVG again.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"The kept recording of {assetPath} couldn't be read ({e.Message}); the art is read from its SVG again.");
+        }
+        TryDelete(path);
+        return null;
+    }
+
+    /// <summary>Keeps a recording for later runs. Writing never fails the game: the first failure is logged and writing stops.</summary>
+    public void Write(string assetPath, SKPicture picture)
+    {
+        if (Volatile.Read(ref _failed) != 0)
+        {
+            return;
+        }
+        var path = PathOf(assetPath);
+        // a name of its own, so that two games starting together never write into one another's file
+        var tmp = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
+        try
+        {
+            using var data = picture.Serialize();
+            Directory.CreateDirectory(_folder);
+            using (var file = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                data.SaveTo(file);
+            }
+            File.Move(tmp, path, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(tmp);
+            if (Interlocked.Exchange(ref _failed, 1) == 0)
+            {
+                Debug.LogWarning($"Art recordings can't be kept in {_folder} ({e.Message}); every start reads the SVG art.");
+            }
+        }
+    }
+
+    /// <summary>The file of an asset: its resource name with anything but letters, digits, dots and dashes made '_'.</summary>
+    string PathOf(string assetPath)
+    {
+        var name = new StringBuilder(assetPath.Length + Extension.Length);
+        foreach (var c in assetPath)
+        {
+            name.Append(char.IsAsciiLetterOrDigit(c) || c is '.' or '-' ? c : '_');
+        }
+        return Path.Combine(_folder, name.Append(Extension).ToString());
+    }
+
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // left for the next build's clean-up
+        }
+    }
+}
