@@ -69,6 +69,21 @@ public sealed class HiddenArtTests : IDisposable
         Assert.Equal("1000x553", SizeOf(Frame((PopUpPanel, 1000, 553))));
     }
 
+    [Fact]
+    public void A_pop_up_whose_art_the_scene_before_showed_still_opens_on_its_stand_in()
+    {
+        // home shows the panel big; the map hides it in a smaller pop-up, and the home's texture goes with home
+        LoadScene(shown: [(Shown, 236, 236), (PopUpPanel, 1500, 830)], hidden: []);
+        LoadScene(shown: [(Shown, 236, 236)], hidden: [(PopUpPanel, 800, 544)]);
+        var standIn = $"{800 / TextureCache.StandInDivisor}x{544 / TextureCache.StandInDivisor}";
+        Assert.Equal([standIn, "236x236"], _device.Held);
+
+        var uploadsBefore = _device.Uploads;
+        Assert.Equal(standIn, SizeOf(Frame((PopUpPanel, 640, 435))));
+        Assert.Equal(uploadsBefore, _device.Uploads);
+        Assert.Equal("800x544", SizeOf(FramesUntil(t => SizeOf(t) == "800x544", (PopUpPanel, 800, 544))));
+    }
+
     void LoadScene((string Asset, int W, int H)[] shown, (string Asset, int W, int H)[] hidden)
     {
         _cache.BeginFrame(_now, 1);

@@ -165,6 +165,12 @@ public sealed class TextureCache : IDisposable
         }
         if (best is null)
         {
+            if (asset.Working)
+            {
+                // a worker is making it already (planned art whose stand-in went): a stand-in until it comes
+                Queue(asset, assetPath, Math.Max(1, w / StandInDivisor), Math.Max(1, h / StandInDivisor), pin: false, standIn: true);
+                return null;
+            }
             Queue(asset, assetPath, w, h, pin: false);
             return null;
         }
@@ -231,7 +237,8 @@ public sealed class TextureCache : IDisposable
             return;
         }
         asset.Plans.Add(w, h, SceneLoad, _generation, Tolerance);
-        if (asset.Entries.Count == 0)
+        // the old scene's textures of it go once this load is done: only one kept for this load makes a stand-in needless
+        if (!asset.Entries.Exists(e => e.PinnedLoad == SceneLoad))
         {
             Queue(asset, assetPath, Math.Max(1, w / StandInDivisor), Math.Max(1, h / StandInDivisor), pin: true, standIn: true);
         }
