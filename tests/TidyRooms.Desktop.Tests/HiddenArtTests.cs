@@ -19,6 +19,7 @@ public sealed class HiddenArtTests : IDisposable
     readonly RecordingDevice _device = new();
     readonly TextureCache _cache;
     double _now;
+    int _window = 1;
 
     public HiddenArtTests() => _cache = new TextureCache(_pictures, _device);
 
@@ -84,6 +85,18 @@ public sealed class HiddenArtTests : IDisposable
         Assert.Equal("800x544", SizeOf(FramesUntil(t => SizeOf(t) == "800x544", (PopUpPanel, 800, 544))));
     }
 
+    [Fact]
+    public void After_the_window_changed_size_a_pop_up_opening_gets_its_sharp_art_while_it_is_still_moving()
+    {
+        LoadScene(shown: [(Shown, 236, 236)], hidden: [(PopUpPanel, 1500, 830)]);
+        _window = 2; // the window is smaller now: the plan was for the size before
+
+        // the opening animation: the size changes every frame, so it never settles
+        var sharp = FramesUntil(t => SizeOf(t) == "1125x623", [(PopUpPanel, 1125, 623), (PopUpPanel, 1000, 553)]);
+
+        Assert.Equal("1125x623", SizeOf(sharp));
+    }
+
     void LoadScene((string Asset, int W, int H)[] shown, (string Asset, int W, int H)[] hidden)
     {
         _cache.BeginFrame(_now, 1);
@@ -105,7 +118,7 @@ public sealed class HiddenArtTests : IDisposable
     {
         _device.NextFrame();
         _now += 1 / 60.0;
-        _cache.BeginFrame(_now, 1);
+        _cache.BeginFrame(_now, _window);
         foreach (var (asset, w, h) in drawn.Prepend((Shown, 236, 236)))
         {
             _cache.Find(asset, w, h);
@@ -119,13 +132,17 @@ public sealed class HiddenArtTests : IDisposable
         return last;
     }
 
-    Texture2D? FramesUntil(Func<Texture2D?, bool> done, (string Asset, int W, int H) drawn)
+    Texture2D? FramesUntil(Func<Texture2D?, bool> done, (string Asset, int W, int H) drawn) => FramesUntil(done, [drawn]);
+
+    /// <summary>Frames drawing the sizes in turn, one a frame, until one of them draws what is wanted (10 s at most).</summary>
+    Texture2D? FramesUntil(Func<Texture2D?, bool> done, (string Asset, int W, int H)[] sizes)
     {
         var until = DateTime.UtcNow.AddSeconds(10);
         Texture2D? t;
+        var i = 0;
         do
         {
-            t = Frame(drawn);
+            t = Frame(sizes[i++ % sizes.Length]);
             Thread.Sleep(5);
         }
         while (!done(t) && DateTime.UtcNow < until);

@@ -181,6 +181,12 @@ public sealed class TextureCache : IDisposable
             {
                 best.Generation = _generation; // the window changed but this picture's size did not
             }
+            else if (best.StandIn && !asset.Working && !asset.Needed)
+            {
+                // planned for a window size that is gone: made now at the size it is drawn, not after the size settles
+                asset.Working = true;
+                _planned.Add(new Need(assetPath, w, h, StandIn: false));
+            }
             else if (Settled(asset, w, h))
             {
                 RasterizeLater(asset, assetPath, w, h);
