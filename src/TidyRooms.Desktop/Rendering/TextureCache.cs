@@ -14,8 +14,9 @@ namespace TidyRooms.Desktop.Rendering;
 /// then freed. A scene load frees what the new scene does not show; art it hides (closed pop-ups) is only planned
 /// (<see cref="Plan"/>) and gets a small stand-in with the load; when it first shows, the stand-in is drawn and the
 /// planned size is made on a worker, arriving a few frames later (a pop-up fades in over that time), so opening one
-/// never holds a frame up and a pop-up never opened costs a sixteenth of its pixels. Textures are created and freed on the main thread only; one unused for
-/// <see cref="UnusedSeconds"/> is freed, unless it was prewarmed for the scene load in progress or made from its plan.
+/// never holds a frame up and a pop-up never opened costs a sixteenth of its pixels. Textures are created and freed
+/// on the main thread only; one unused for <see cref="UnusedSeconds"/> is freed, unless it was prewarmed for the
+/// scene load in progress or made from its plan.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
