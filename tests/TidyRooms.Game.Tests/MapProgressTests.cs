@@ -18,6 +18,17 @@ public sealed class MapProgressTests
         return (stars, game.Find(card + "/Tick") is not null, game.Find(card + "/NextGlow") is not null, game.Find(card + "/Lock") is not null);
     }
 
+    /// <summary>From the finished room's pop-up home to the map, then a new start on the map with the same store.</summary>
+    static GameHarness LeaveForTheMapAndStartAgain(RoomPlay play)
+    {
+        play.Press("btnHome");
+        Assert.True(play.Game.RunUntil(() => play.Game.SceneName == "Map", 2f));
+        play.Game.RunFrames(2);
+        var next = play.Game.Restart("Map");
+        next.RunFrames(2);
+        return next;
+    }
+
     [Fact]
     public void A_tidied_room_shows_its_best_stars_and_a_tick_and_the_next_room_glows_in_this_run_and_the_next()
     {
@@ -27,12 +38,7 @@ public sealed class MapProgressTests
         play.Game.RunSeconds(1f);
         var stars = play.Game.Prefs.GetInt("BestStars1");
         Assert.InRange(stars, 1, 3);
-        play.Press("btnHome");
-        Assert.True(play.Game.RunUntil(() => play.Game.SceneName == "Map", 2f));
-        play.Game.RunFrames(2);
-
-        using var next = play.Game.Restart("Map");
-        next.RunFrames(2);
+        using var next = LeaveForTheMapAndStartAgain(play);
         foreach (var game in new[] { play.Game, next })
         {
             Assert.Equal((stars, true, false, false), Card(game, 1));
@@ -51,12 +57,7 @@ public sealed class MapProgressTests
         new RoomSolver(play).Solve();
         Assert.True(play.Game.RunUntil(() => MenuManager.activeMenu == "PopUpLevelCompleted", RoomCelebration.Seconds + 2f));
         play.Game.RunSeconds(1f);
-        play.Press("btnHome");
-        Assert.True(play.Game.RunUntil(() => play.Game.SceneName == "Map", 2f));
-        play.Game.RunFrames(2);
-
-        using var next = play.Game.Restart("Map");
-        next.RunFrames(2);
+        using var next = LeaveForTheMapAndStartAgain(play);
         foreach (var game in new[] { play.Game, next })
         {
             Assert.Equal((-1, true, false, false), Card(game, 1));

@@ -45,22 +45,13 @@ public sealed class ParsedArtCache
 
     static string Root()
     {
-        var own = Environment.GetEnvironmentVariable("TIDY_ROOMS_CACHE_DIR");
-        if (!string.IsNullOrWhiteSpace(own))
-        {
-            return Path.GetFullPath(own);
-        }
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
+        const string Own = "TIDY_ROOMS_CACHE_DIR";
+        if (string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(Own)) && (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()))
         {
             var system = Environment.GetFolderPath(OperatingSystem.IsWindows() ? Environment.SpecialFolder.LocalApplicationData : Environment.SpecialFolder.UserProfile);
             return OperatingSystem.IsWindows() ? Path.Combine(system, "TidyRooms", "Cache") : Path.Combine(system, "Library", "Caches", "TidyRooms");
         }
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg))
-        {
-            return Path.Combine(xdg, "tidy-rooms");
-        }
-        return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache", "tidy-rooms");
+        return DataFolder.Resolve(Own, "XDG_CACHE_HOME", ".cache");
     }
 
     /// <summary>Removes the recordings of other builds (only folders this cache names, nothing else in the root).</summary>

@@ -129,8 +129,7 @@ public sealed class SvgPictures : IDisposable
     {
         if (_kept?.TryRead(assetPath) is { } kept)
         {
-            var k = kept.CullRect;
-            _sizes[assetPath] = k.Width > 0 && k.Height > 0 ? new Vector2(k.Width, k.Height) : null;
+            RememberSize(assetPath, kept.CullRect);
             return kept;
         }
         var parsed = ReadSvg(assetPath);
@@ -158,7 +157,7 @@ public sealed class SvgPictures : IDisposable
                 return null;
             }
             var r = read.CullRect;
-            _sizes[assetPath] = r.Width > 0 && r.Height > 0 ? new Vector2(r.Width, r.Height) : null;
+            RememberSize(assetPath, r);
             using var recorder = new SKPictureRecorder();
             var canvas = recorder.BeginRecording(r);
             canvas.DrawPicture(read);
@@ -170,6 +169,10 @@ public sealed class SvgPictures : IDisposable
             return null;
         }
     }
+
+    /// <summary>Keeps a picture's own size (its view box); none when it is empty.</summary>
+    void RememberSize(string assetPath, SKRect bounds) =>
+        _sizes[assetPath] = bounds.Width > 0 && bounds.Height > 0 ? new Vector2(bounds.Width, bounds.Height) : null;
 
     void Missing(string assetPath, string message)
     {

@@ -169,7 +169,7 @@ public sealed class TextureCache : IDisposable
             if (asset.Working)
             {
                 // a worker is making it already (planned art whose stand-in went): a stand-in until it comes
-                Queue(asset, assetPath, Math.Max(1, w / StandInDivisor), Math.Max(1, h / StandInDivisor), pin: false, standIn: true);
+                QueueStandIn(asset, assetPath, w, h, pin: false);
                 return null;
             }
             Queue(asset, assetPath, w, h, pin: false);
@@ -247,7 +247,7 @@ public sealed class TextureCache : IDisposable
         // the old scene's textures of it go once this load is done: only one kept for this load makes a stand-in needless
         if (!asset.Entries.Exists(e => e.PinnedLoad == SceneLoad))
         {
-            Queue(asset, assetPath, Math.Max(1, w / StandInDivisor), Math.Max(1, h / StandInDivisor), pin: true, standIn: true);
+            QueueStandIn(asset, assetPath, w, h, pin: true);
         }
     }
 
@@ -319,6 +319,10 @@ public sealed class TextureCache : IDisposable
         asset.Needed = true;
         _needs.Add(new Need(assetPath, w, h, standIn));
     }
+
+    /// <summary>Queues the small stand-in of a picture meant for <paramref name="w"/> × <paramref name="h"/>.</summary>
+    void QueueStandIn(Asset asset, string assetPath, int w, int h, bool pin) =>
+        Queue(asset, assetPath, Math.Max(1, w / StandInDivisor), Math.Max(1, h / StandInDivisor), pin, standIn: true);
 
     void RasterizeLater(Asset asset, string assetPath, int w, int h)
     {
