@@ -23,7 +23,7 @@ public sealed class GameHarness : IDisposable
         RunState.ResetForNewRun();
         Clock = clock ?? new HarnessClock(options.Now);
         Platform = new HarnessPlatform(Clock, options.ScreenWidth, options.ScreenHeight, options.Seed);
-        Prefs = new MemoryPreferenceStore();
+        Prefs = new HarnessPreferenceStore();
         Prefs.Load(options.Prefs);
         _sink = line =>
         {
@@ -52,7 +52,7 @@ public sealed class GameHarness : IDisposable
     public HarnessOptions Options { get; }
     public World World { get; }
     public HarnessPlatform Platform { get; }
-    public MemoryPreferenceStore Prefs { get; }
+    public HarnessPreferenceStore Prefs { get; }
     public HarnessClock Clock { get; }
 
     /// <summary>The simulated ad network: fill, pending requests, shown ads and the overlay's buttons.</summary>

@@ -78,6 +78,8 @@ public partial class RoomScene
         {
             GameData.UnlockLevel();
         }
+        // one write for all of it: a kill can keep the whole end of the room or none of it, never the stars alone
+        PlayerPrefs.Save();
         celebration?.Play();
         yield return new WaitForSeconds(RoomCelebration.Seconds);
         if (GameData.CurrentLevel < 8)

@@ -46,8 +46,8 @@ public static class GameData
     }
 
     /// <summary>
-    /// Opens the next room after clearing the highest open one; the stored value never decreases. A room just opened
-    /// is saved at once, so a crash or a kill does not take it back.
+    /// Opens the next room after clearing the highest open one; the stored value never decreases. It does not save:
+    /// the room's end saves the opened room in the same write as the room's record.
     /// </summary>
     public static void UnlockLevel()
     {
@@ -58,7 +58,6 @@ public static class GameData
         if (PlayerPrefs.GetInt(PrefKeys.LastLevel, 1) < LastLevel)
         {
             PlayerPrefs.SetInt(PrefKeys.LastLevel, LastLevel);
-            PlayerPrefs.Save();
         }
     }
 

@@ -11,9 +11,9 @@ public readonly record struct RoomResult(int Room, int Stars, int TimeLeft, int 
 
 /// <summary>
 /// The stars a tidied room earns from the time left, and each room's best stars and best time left in the store
-/// (keys <see cref="StarsKey"/> and <see cref="TimeKey"/> + room number; written only when beaten, saved at once),
-/// and whether it was ever tidied (<see cref="TidiedKey"/> + room number), which a relaxed room, tidied with no clock
-/// and so with no record, also marks.
+/// (keys <see cref="StarsKey"/> and <see cref="TimeKey"/> + room number; written only when beaten), and whether it was
+/// ever tidied (<see cref="TidiedKey"/> + room number), which a relaxed room, tidied with no clock and so with no
+/// record, also marks. Nothing here saves: the room's end saves its record together with the next room's unlock.
 /// </summary>
 public static class RoomRecords
 {
@@ -61,15 +61,8 @@ public static class RoomRecords
     /// <summary>The room has been tidied at least once, against the clock or at the player's own pace.</summary>
     public static bool IsTidied(int room) => PlayerPrefs.GetInt(TidiedKey + room, 0) == 1 || BestStars(room) > 0;
 
-    /// <summary>Marks the room as tidied (the map's tick) without a star or time record, and saves it.</summary>
-    public static void MarkTidied(int room)
-    {
-        if (PlayerPrefs.GetInt(TidiedKey + room, 0) != 1)
-        {
-            PlayerPrefs.SetInt(TidiedKey + room, 1);
-            PlayerPrefs.Save();
-        }
-    }
+    /// <summary>Marks the room as tidied (the map's tick) without a star or time record.</summary>
+    public static void MarkTidied(int room) => PlayerPrefs.SetInt(TidiedKey + room, 1);
 
     /// <summary>
     /// The room the map marks as the one to tidy next: the highest open room while it is not tidied yet, else the
@@ -92,25 +85,18 @@ public static class RoomRecords
         return null;
     }
 
-    /// <summary>Counts the room as tidied with <paramref name="timeLeft"/> seconds left: keeps what beats the record and saves it.</summary>
+    /// <summary>Counts the room as tidied with <paramref name="timeLeft"/> seconds left: keeps what beats the record.</summary>
     public static RoomResult Record(int room, int timeLeft)
     {
         timeLeft = Math.Max(0, timeLeft);
         var result = new RoomResult(room, StarsFor(room, timeLeft), timeLeft, BestStars(room), BestTimeLeft(room));
-        var changed = false;
         if (result.Stars > result.PreviousStars)
         {
             PlayerPrefs.SetInt(StarsKey + room, result.Stars);
-            changed = true;
         }
         if (result.PreviousTimeLeft is not { } before || timeLeft > before)
         {
             PlayerPrefs.SetInt(TimeKey + room, timeLeft);
-            changed = true;
-        }
-        if (changed)
-        {
-            PlayerPrefs.Save();
         }
         Last = result;
         return result;

@@ -1,6 +1,7 @@
 using TidyRooms.Engine;
 using TidyRooms.Game.Room;
 using TidyRooms.Game.Scenes;
+using TidyRooms.Game.State;
 
 namespace TidyRooms.Game.Tests.Room;
 
@@ -22,6 +23,30 @@ public sealed class LastingProgressTests
         next.RunFrames(1);
 
         Assert.Equal([true, true, false, false, false, false, false, false], OpenRooms(next));
+    }
+
+    /// <summary>
+    /// The room's end is killed right after the first save it makes: whatever that save holds, the stars or the tick
+    /// never come back without the next room's unlock.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_kill_right_after_the_room_ends_first_save_keeps_its_result_and_the_next_room_together(bool relaxed)
+    {
+        using var play = new RoomPlay(1, prepare: game => game.Prefs.SetInt(PrefKeys.Relaxed, relaxed ? 1 : 0));
+        var solver = new RoomSolver(play);
+        solver.Solve(ItemsData.RowsOf(1).Count - 1);
+        play.Game.Prefs.KillAfterSaves(1);
+        solver.Solve();
+        play.Game.RunUntil(() => MenuManager.activeMenu != "", RoomCelebration.Seconds + 2f);
+
+        using var next = play.Game.Restart("Map");
+        next.RunFrames(1);
+
+        Assert.Equal([true, true, false, false, false, false, false, false], OpenRooms(next));
+        Assert.True(next.Find("ButtonPlayRoom1/Tick")?.activeSelf, "room 1 carries its tick");
+        Assert.Equal(relaxed ? 0 : 3, next.Prefs.GetInt(PrefKeys.BestStars + 1));
     }
 
     [Fact]
