@@ -68,4 +68,114 @@ public sealed class LogSinkTests() : DataFolderTests("tidy-rooms-log-")
 
         Assert.True(opened, "opening the log waited on the FIFO");
     }
+
+    /// <summary>A log file's stream on a disk that fills up: writes fail once <paramref name="room"/> bytes are in, and so does closing it.</summary>
+    sealed class FullDisk(long room) : MemoryStream
+    {
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            if (Length + count > room)
+            {
+                throw new IOException("No space left on device");
+            }
+            base.Write(buffer, offset, count);
+        }
+
+        public override void Write(ReadOnlySpan<byte> buffer)
+        {
+            if (Length + buffer.Length > room)
+            {
+                throw new IOException("No space left on device");
+            }
+            base.Write(buffer);
+        }
+
+        protected override void Dispose(bool disposing) => throw new IOException("No space left on device");
+    }
+
+    /// <summary>What the log wrote to standard error while <paramref name="run"/> ran.</summary>
+    static string[] StandardError(Action run)
+    {
+        var before = Console.Error;
+        var captured = new StringWriter();
+        Console.SetError(captured);
+        try
+        {
+            run();
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        return captured.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    [Theory]
+    [InlineData(0, "No space left on device")] // not even the run's first line fits
+    [InlineData(200, "No space left on device")] // the disk fills during the run
+    public void A_full_disk_leaves_the_log_on_standard_error_with_one_line_that_says_why(long room, string why)
+    {
+        var lines = StandardError(() =>
+        {
+            using var sink = LogSink.Open(DataDir, _ => new FullDisk(room));
+            for (var i = 0; i < 10; i++)
+            {
+                Debug.Log($"line {i} of the run");
+            }
+        });
+
+        Assert.Equal(10, lines.Count(l => l.StartsWith("[INFO] line ", StringComparison.Ordinal)));
+        var warning = Assert.Single(lines, l => l.StartsWith("[WARNING]", StringComparison.Ordinal));
+        Assert.Contains(why, warning);
+        Assert.Contains("standard error", warning);
+    }
+
+    [Theory]
+    [InlineData("the log is a folder", FileNameCase.LogIsFolder)]
+    [InlineData("the older log is a folder, at the start", FileNameCase.OlderIsFolderAtStart)]
+    [InlineData("the older log is a folder, during the run", FileNameCase.OlderIsFolderDuringRun)]
+    [InlineData("the data folder is a file", FileNameCase.FolderIsFile)]
+    public void A_folder_or_file_in_the_wrong_place_leaves_the_log_on_standard_error_with_one_line_that_says_why(string @case, FileNameCase what)
+    {
+        var folder = DataDir;
+        switch (what)
+        {
+            case FileNameCase.LogIsFolder:
+                Directory.CreateDirectory(LogPath);
+                break;
+            case FileNameCase.OlderIsFolderAtStart:
+                Directory.CreateDirectory(OlderPath);
+                File.WriteAllText(LogPath, new string('x', (int)LogSink.RotateAtBytes));
+                break;
+            case FileNameCase.OlderIsFolderDuringRun:
+                Directory.CreateDirectory(OlderPath);
+                File.WriteAllText(LogPath, new string('x', (int)LogSink.RotateAtBytes - 100));
+                break;
+            case FileNameCase.FolderIsFile:
+                folder = Path.Combine(DataDir, "data");
+                File.WriteAllText(folder, "");
+                break;
+        }
+
+        var lines = StandardError(() =>
+        {
+            using var sink = LogSink.Open(folder);
+            for (var i = 0; i < 10; i++)
+            {
+                Debug.Log($"line {i} of the run");
+            }
+        });
+
+        Assert.True(10 == lines.Count(l => l.StartsWith("[INFO] line ", StringComparison.Ordinal)), @case);
+        var warning = Assert.Single(lines, l => l.StartsWith("[WARNING]", StringComparison.Ordinal));
+        Assert.Contains("standard error", warning);
+    }
+
+    public enum FileNameCase
+    {
+        LogIsFolder,
+        OlderIsFolderAtStart,
+        OlderIsFolderDuringRun,
+        FolderIsFile,
+    }
 }

@@ -8,7 +8,9 @@ namespace TidyRooms.Desktop.Logging;
 /// <summary>
 /// Writes every debug line as "[LEVEL] text" to standard error and, when it can, to a log file. The file keeps the
 /// last runs, not all of them: once it reaches <see cref="RotateAtBytes"/> it becomes the one older file
-/// ("tidy-rooms.log.1", replacing the one before) and a new file starts.
+/// ("tidy-rooms.log.1", replacing the one before) and a new file starts. Whatever the file cannot do (a full disk, no
+/// rights, a folder in its place) never stops the game: the log goes on on standard error alone, with one line that
+/// says why.
 /// </summary>
 public sealed class LogSink : IDisposable
 {
@@ -18,45 +20,44 @@ public sealed class LogSink : IDisposable
 
     readonly Lock _gate = new();
     readonly string _path;
+    readonly Func<string, Stream> _openFile;
     StreamWriter? _file;
     long _bytes;
 
-    LogSink(string path, StreamWriter? file, long bytes)
+    LogSink(string path, Func<string, Stream> openFile)
     {
         _path = path;
-        _file = file;
-        _bytes = bytes;
+        _openFile = openFile;
     }
 
     /// <summary>Opens the log file in a folder (appending) and starts this run with a separator line.</summary>
-    public static LogSink Open(string folder)
+    public static LogSink Open(string folder) => Open(folder, OpenForAppending);
+
+    /// <summary>As <see cref="Open(string)"/>, with the file's stream opened by <paramref name="openFile"/> (given the path).</summary>
+    public static LogSink Open(string folder, Func<string, Stream> openFile)
     {
-        var path = Path.Combine(folder, FileName);
-        StreamWriter? file = null;
-        long bytes = 0;
+        var sink = new LogSink(Path.Combine(folder, FileName), openFile);
         string? problem = null;
         try
         {
             Directory.CreateDirectory(folder);
-            if (FileKinds.Of(path) == FileKind.Other)
+            if (FileKinds.Of(sink._path) == FileKind.Other)
             {
                 throw new IOException($"{FileName} is not a regular file"); // a FIFO would hold the start until someone reads it
             }
-            if (File.Exists(path) && new FileInfo(path).Length >= RotateAtBytes)
+            if (File.Exists(sink._path) && new FileInfo(sink._path).Length >= RotateAtBytes)
             {
-                File.Move(path, Path.Combine(folder, OlderFileName), overwrite: true);
+                File.Move(sink._path, Path.Combine(folder, OlderFileName), overwrite: true);
             }
-            (file, bytes) = OpenFile(path);
+            sink.StartFile();
             var stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
-            bytes += WriteLine(file, $"===== Tidy Rooms started {stamp} (pid {Environment.ProcessId}) =====");
+            sink.WriteToFile($"===== Tidy Rooms started {stamp} (pid {Environment.ProcessId}) =====");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsFileProblem(e))
         {
-            file?.Dispose();
-            file = null;
+            sink.DropFile();
             problem = e.Message;
         }
-        var sink = new LogSink(path, file, bytes);
         Debug.AddSink(sink.Write);
         if (problem is not null)
         {
@@ -65,16 +66,44 @@ public sealed class LogSink : IDisposable
         return sink;
     }
 
-    static (StreamWriter File, long Bytes) OpenFile(string path)
+    static Stream OpenForAppending(string path) =>
+        new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+
+    static bool IsFileProblem(Exception e) => e is IOException or UnauthorizedAccessException or ObjectDisposedException;
+
+    void StartFile()
     {
-        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-        return (new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true }, stream.Length);
+        var stream = _openFile(_path);
+        _bytes = stream.CanSeek ? stream.Length : 0;
+        _file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
     }
 
-    static long WriteLine(StreamWriter file, string text)
+    void WriteToFile(string text)
     {
-        file.WriteLine(text);
-        return Encoding.UTF8.GetByteCount(text) + 1;
+        _file!.WriteLine(text);
+        _bytes += Encoding.UTF8.GetByteCount(text) + 1;
+    }
+
+    /// <summary>
+    /// Lets go of the file without writing to it again: a writer whose last write failed still holds that line, and
+    /// disposing it as usual would try (and fail) once more.
+    /// </summary>
+    void DropFile()
+    {
+        var file = _file;
+        _file = null;
+        if (file is null)
+        {
+            return;
+        }
+        try
+        {
+            file.BaseStream.Dispose();
+        }
+        catch (Exception e) when (IsFileProblem(e))
+        {
+            // the stream's own last flush failed too: nothing more can be done for it
+        }
     }
 
     static string LevelName(LogLevel level) => level switch
@@ -100,12 +129,12 @@ public sealed class LogSink : IDisposable
                 {
                     Rotate();
                 }
-                _bytes += WriteLine(_file, text);
+                WriteToFile(text);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            catch (Exception e) when (IsFileProblem(e))
             {
-                _file?.Dispose();
-                _file = null; // the disk went away; standard error still gets the lines
+                DropFile();
+                Console.Error.WriteLine($"[WARNING] The log file {_path} can't be written any more ({e.Message}); logging to standard error only.");
             }
         }
     }
@@ -113,11 +142,10 @@ public sealed class LogSink : IDisposable
     /// <summary>The full file becomes the older one; this run goes on in a new file.</summary>
     void Rotate()
     {
-        _file!.Dispose();
-        _file = null;
+        DropFile();
         File.Move(_path, Path.Combine(Path.GetDirectoryName(_path)!, OlderFileName), overwrite: true);
-        (_file, _bytes) = OpenFile(_path);
-        _bytes += WriteLine(_file, $"===== Tidy Rooms log continued (pid {Environment.ProcessId}) =====");
+        StartFile();
+        WriteToFile($"===== Tidy Rooms log continued (pid {Environment.ProcessId}) =====");
     }
 
     public void Dispose()
@@ -125,8 +153,22 @@ public sealed class LogSink : IDisposable
         Debug.RemoveSink(Write);
         lock (_gate)
         {
-            _file?.Dispose();
-            _file = null;
+            if (_file is null)
+            {
+                return;
+            }
+            try
+            {
+                _file.Dispose();
+            }
+            catch (Exception e) when (IsFileProblem(e))
+            {
+                Console.Error.WriteLine($"[WARNING] The log file {_path} couldn't be closed ({e.Message}); its last lines may be missing.");
+            }
+            finally
+            {
+                DropFile();
+            }
         }
     }
 }
