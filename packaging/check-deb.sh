@@ -18,7 +18,8 @@ touch "$root/var/lib/dpkg/status"
 # the scratch root's dpkg database lists none of the system's libraries: their absence there is expected
 dpkg --root="$root" --force-depends --force-script-chrootless --force-not-root -i "$deb" >"$data/dpkg.txt" 2>&1 \
   || { cat "$data/dpkg.txt"; fail "dpkg could not install $deb into $root"; }
-dpkg --root="$root" -s tidy-rooms | grep -q "Status: install ok installed" || fail "dpkg does not list the package as installed"
+listed=$(dpkg --root="$root" -s tidy-rooms 2>&1)
+grep -q "Status: install ok installed" <<<"$listed" || fail "dpkg does not list the package as installed"
 for f in usr/share/applications/tidy-rooms.desktop usr/share/metainfo/tidy-rooms.metainfo.xml \
          usr/share/icons/hicolor/scalable/apps/tidy-rooms.svg usr/share/icons/hicolor/{64x64,128x128,256x256,512x512}/apps/tidy-rooms.png; do
   [ -s "$root/$f" ] || fail "the package has no $f"
@@ -37,7 +38,7 @@ for _ in $(seq 1 100); do
 done
 [ -s "$number_file" ] || fail "Xvfb did not start"
 display=":$(tr -d '[:space:]' < "$number_file")"
-DISPLAY=$display TIDY_ROOMS_DATA_DIR="$data" TIDY_ROOMS_ADS=none TIDY_ROOMS_QUIT_AFTER=12 timeout 60 "$game" >"$data/out.txt" 2>&1
+DISPLAY=$display TIDY_ROOMS_DATA_DIR="$data" TIDY_ROOMS_CACHE_DIR="$data/art" TIDY_ROOMS_ADS=none TIDY_ROOMS_QUIT_AFTER=12 timeout 60 "$game" >"$data/out.txt" 2>&1
 status=$?
 grep -q "Scene loaded: Home" "$data/out.txt" || { tail -20 "$data/out.txt"; fail "the installed game did not reach Home"; }
 [ $status -eq 0 ] || { tail -20 "$data/out.txt"; fail "the installed game ended with status $status"; }

@@ -21,8 +21,7 @@ sealed class RunningGame : IDisposable
     {
         _logPath = Path.Combine(dataDir, "tidy-rooms.log");
         _runsBefore = CountRuns(ReadLogFile());
-        var psi = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        psi.ArgumentList.Add(GameProcess.ExecutablePath);
+        var psi = GameProcess.NewStartInfo();
         psi.Environment["DISPLAY"] = Xvfb.Display();
         psi.Environment["TIDY_ROOMS_DATA_DIR"] = dataDir;
         psi.Environment["TIDY_ROOMS_QUIT_AFTER"] = quitAfterSeconds.ToString(CultureInfo.InvariantCulture);
