@@ -5,7 +5,7 @@ using TidyRooms.Desktop.Storage;
 
 namespace TidyRooms.Desktop;
 
-/// <summary>Starts Tidy Rooms on the desktop: the log, the preference file, then the window and its loop.</summary>
+/// <summary>Starts Tidy Rooms on the desktop: the log, a look at the display, the preference file, then the window and its loop.</summary>
 public static class Program
 {
     public static int Main()
@@ -13,6 +13,11 @@ public static class Program
         var processStart = Process.GetCurrentProcess().StartTime;
         var folder = DataFolder.Resolve();
         using var log = LogSink.Open(folder);
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Engine.Debug.LogError(noDisplay); // before anything is read or written: nothing is saved over
+            return 1;
+        }
         try
         {
             var prefs = new FilePreferenceStore(folder);
