@@ -180,44 +180,37 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void Music_made_after_the_start_is_handed_over_and_the_gameplay_music_starts_then()
+    public void Every_rows_source_gets_its_clips_when_they_are_made_after_the_first_frame()
     {
         var (game, sound, _) = BootHome();
         using var _g = game;
-        sound.gameplayMusic!.Stop();
-        sound.gameplayMusic.clip = null;
-        sound.menuMusic!.clip = null;
+        // as in the window, where the sounds are made only after the first picture: no source has its clip at start
+        foreach (var row in SoundTable.Rows)
+        {
+            var source = row.Field(sound)!;
+            source.Stop();
+            source.clip = null;
+        }
 
-        sound.gameObject.AddComponent<MusicHandOver>().manager = sound;
+        ClipHandOver.AttachIfWaiting(sound);
         game.RunFrames(2);
 
-        Assert.Same(SoundBank.IfReady(SoundBank.GameplayMusic), sound.gameplayMusic.clip);
-        Assert.Same(SoundBank.IfReady(SoundBank.MenuMusic), sound.menuMusic.clip);
-        Assert.True(sound.gameplayMusic.isPlaying);
-        Assert.False(sound.menuMusic.isPlaying);
-        Assert.Null(sound.GetComponent<MusicHandOver>());
+        foreach (var row in SoundTable.Rows)
+        {
+            var source = row.Field(sound);
+            Assert.NotNull(source);
+            Assert.Equal(row.Name, source.gameObject.name);
+            Assert.Same(SoundBank.Clip(row.Name), source.clip);
+            Assert.Equal(row.IsMusic, sound.IsMusic(source));
+        }
+        Assert.True(sound.gameplayMusic!.isPlaying, "the music starts when its loop arrives");
+        Assert.False(sound.menuMusic!.isPlaying);
+        Assert.Null(sound.GetComponent<ClipHandOver>());
     }
 
-    public static TheoryData<string> Clips =>
-    [
-        "ButtonClick", "ToolClick", "Error", "TaskCompleted", "TimeCountdown", "PopUp", "LevelCleared", "LevelFailed", "StarLanded",
-        "GameplayMusic", "MenuMusic",
-    ];
+    public static TheoryData<string> Clips => [.. SoundTable.Rows.Select(r => r.Name)];
 
-    static AudioClip ClipNamed(string name) => name switch
-    {
-        "ButtonClick" => SoundBank.ButtonClick,
-        "ToolClick" => SoundBank.ToolClick,
-        "Error" => SoundBank.Error,
-        "TaskCompleted" => SoundBank.TaskCompleted,
-        "TimeCountdown" => SoundBank.TimeCountdown,
-        "PopUp" => SoundBank.PopUp,
-        "LevelCleared" => SoundBank.LevelCleared,
-        "LevelFailed" => SoundBank.LevelFailed,
-        "StarLanded" => SoundBank.StarLanded,
-        "GameplayMusic" => SoundBank.GameplayMusic.Result,
-        _ => SoundBank.MenuMusic.Result,
-    };
+    static AudioClip ClipNamed(string name) => SoundBank.Clip(name);
 
     [Theory]
     [MemberData(nameof(Clips))]

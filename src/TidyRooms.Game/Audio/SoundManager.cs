@@ -1,5 +1,6 @@
 using System.Collections;
 using TidyRooms.Engine;
+using TidyRooms.Game.Content.Sounds;
 using TidyRooms.Game.State;
 
 namespace TidyRooms.Game.Audio;
@@ -106,67 +107,32 @@ public sealed class SoundManager : Behaviour
         Play_GameplayMusic();
     }
 
-    /// <summary>True for the music tracks' sources; every other child source plays effects.</summary>
-    public bool IsMusic(AudioSource source) => source == gameplayMusic || source == menuMusic;
+    /// <summary>True for the sources of music and ambience rows; every other child source plays effects.</summary>
+    public bool IsMusic(AudioSource source) => SoundTable.Find(source.gameObject.name) is { IsMusic: true };
 
     /// <summary>The manager's sources, one on each of its child objects.</summary>
     internal IEnumerable<AudioSource> ChildSources() =>
         transform.Children.Select(c => c.gameObject.GetComponent<AudioSource>()).OfType<AudioSource>();
 
-    public void Play_ButtonClick()
-    {
-        if (HasClip(buttonClick) && soundOn == 1)
-        {
-            buttonClick!.Play();
-        }
-    }
+    public void Play_ButtonClick() => PlayEffect(buttonClick);
 
     /// <summary>Plays the tool click unless it still sounds.</summary>
-    public void Play_ToolClick()
-    {
-        if (HasClip(toolClick) && !toolClick!.isPlaying && soundOn == 1)
-        {
-            toolClick.Play();
-        }
-    }
+    public void Play_ToolClick() => PlayEffect(toolClick, unlessPlaying: true);
 
-    public void Play_Error()
-    {
-        if (HasClip(error) && soundOn == 1)
-        {
-            error!.Play();
-        }
-    }
+    public void Play_Error() => PlayEffect(error);
 
-    public void Play_TaskCompleted()
-    {
-        if (HasClip(taskCompleted) && soundOn == 1)
-        {
-            taskCompleted!.Play();
-        }
-    }
+    public void Play_TaskCompleted() => PlayEffect(taskCompleted);
 
-    public void Play_StarLanded()
-    {
-        if (HasClip(starLanded) && soundOn == 1)
-        {
-            starLanded!.Play();
-        }
-    }
+    public void Play_StarLanded() => PlayEffect(starLanded);
+
+    public void Play_LevelCleared() => PlayEffect(levelCleared);
+
+    public void Play_LevelFailed() => PlayEffect(levelFailed);
 
     /// <summary>Plays the countdown tick from its start.</summary>
-    public void Play_TimeCountdown()
-    {
-        if (HasClip(timeCountdown) && soundOn == 1)
-        {
-            timeCountdown!.Play();
-        }
-    }
+    public void Play_TimeCountdown() => PlayEffect(timeCountdown);
 
-    public void Stop_TimeCountdown()
-    {
-        timeCountdown?.Stop();
-    }
+    public void Stop_TimeCountdown() => timeCountdown?.Stop();
 
     /// <summary>Plays the pop-up sound after <paramref name="delay"/> seconds.</summary>
     public void Play_PopUp(float delay)
@@ -178,21 +144,9 @@ public sealed class SoundManager : Behaviour
     }
 
     /// <summary>Starts the gameplay music unless it already plays.</summary>
-    public void Play_GameplayMusic()
-    {
-        if (HasClip(gameplayMusic) && musicOn == 1 && !gameplayMusic!.isPlaying)
-        {
-            gameplayMusic.Play();
-        }
-    }
+    public void Play_GameplayMusic() => PlayMusic(gameplayMusic, unlessPlaying: true);
 
-    public void Play_MenuMusic()
-    {
-        if (HasClip(menuMusic) && musicOn == 1)
-        {
-            menuMusic!.Play();
-        }
-    }
+    public void Play_MenuMusic() => PlayMusic(menuMusic);
 
     public void Stop_MenuMusic()
     {
@@ -208,6 +162,35 @@ public sealed class SoundManager : Behaviour
         if (HasClip(gameplayMusic) && musicOn == 1)
         {
             StartCoroutine(FadeOut(gameplayMusic!, 0.005f));
+        }
+    }
+
+    /// <summary>Starts the music the game plays now (a loop that arrives late starts through this too).</summary>
+    public void Play_SceneMusic() => Play_GameplayMusic();
+
+    /// <summary>
+    /// Every effect's play: when its source has a clip and effects are on (and, if asked, it is not sounding already),
+    /// one of its takes plays.
+    /// </summary>
+    void PlayEffect(AudioSource? source, bool unlessPlaying = false)
+    {
+        if (!HasClip(source) || soundOn != 1 || (unlessPlaying && source!.isPlaying))
+        {
+            return;
+        }
+        if (source!.gameObject.GetComponent<ClipTakes>()?.Next() is { } take)
+        {
+            source.clip = take;
+        }
+        source.Play();
+    }
+
+    /// <summary>Every music play: when its source has a clip and music is on (and, if asked, it is not playing already).</summary>
+    static void PlayMusic(AudioSource? source, bool unlessPlaying = false)
+    {
+        if (HasClip(source) && musicOn == 1 && !(unlessPlaying && source!.isPlaying))
+        {
+            source!.Play();
         }
     }
 

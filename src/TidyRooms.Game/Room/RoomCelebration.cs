@@ -46,11 +46,7 @@ public sealed class RoomCelebration : Behaviour
             sparkles.Emit(36);
             StartCoroutine(Twinkles(halfWidth, halfHeight, centre));
         }
-        var sound = SoundManager.Instance;
-        if (sound?.levelCleared is { clip: not null } chord && SoundManager.soundOn == 1)
-        {
-            chord.Play();
-        }
+        SoundManager.Instance?.Play_LevelCleared();
     }
 
     /// <summary>Small sparkle bursts at spots over the room, one every few tenths of a second.</summary>

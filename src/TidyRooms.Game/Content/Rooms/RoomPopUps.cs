@@ -176,11 +176,13 @@ public sealed class PopUpJingle : Behaviour
 
     void MenuOpened()
     {
-        var manager = SoundManager.Instance;
-        var source = cleared ? manager?.levelCleared : manager?.levelFailed;
-        if (source?.clip is not null && SoundManager.soundOn == 1)
+        if (cleared)
         {
-            source.Play();
+            SoundManager.Instance?.Play_LevelCleared();
+        }
+        else
+        {
+            SoundManager.Instance?.Play_LevelFailed();
         }
     }
 }
