@@ -38,6 +38,7 @@ public static class SceneKit
     {
         if (GlobalVariables.applicationID is null)
         {
+            MisplacedKeys.ReadBack();
             GameData.LoadProgress();
             var go = new GameObject("GlobalVariables");
             go.AddComponent<GlobalVariables>();

@@ -48,6 +48,22 @@ public static class PrefKeys
     /// <summary>Integer: 1 = relaxed rooms, with no clock and no records (absent: 0).</summary>
     public const string Relaxed = "Relaxed";
 
+    /// <summary>Integer per room ("Tidied1"…): 1 once the room was tidied (a relaxed room's tick).</summary>
+    public const string Tidied = RoomRecords.TidiedKey;
+
     /// <summary>String: local date and time the player last left the game.</summary>
     public const string VremeQuit = "VremeQuit";
+
+    /// <summary>Every key that holds a whole number, the per-room keys for each room.</summary>
+    public static readonly IReadOnlyList<string> Numbers =
+    [
+        LastLevel, Tutorial, SoundOn, MusicOn, SoundButtonRestore, AppStartedNumber, AlreadyRated, LevelReward,
+        EffectsVolume, MusicVolume, PressToPickUp, Relaxed,
+        .. PerRoom(BestStars), .. PerRoom(BestTimeLeft), .. PerRoom(Tidied),
+    ];
+
+    /// <summary>Every key that holds text.</summary>
+    public static readonly IReadOnlyList<string> Texts = [VremeQuit];
+
+    static IEnumerable<string> PerRoom(string key) => Enumerable.Range(1, GameData.RoomCount).Select(room => key + room);
 }
