@@ -10,12 +10,12 @@ public sealed class SoundTests
     /// <summary>Hears nothing, remembers every voice started.</summary>
     sealed class RecordingAudio : IAudioBackend
     {
-        public readonly List<(AudioClip Clip, float Volume, bool Loop)> Played = [];
+        public readonly List<(AudioClip Clip, float Volume, bool Loop, float Pitch)> Played = [];
         public readonly List<int> Stopped = [];
 
-        public int Play(AudioClip clip, float volume, bool loop)
+        public int Play(AudioClip clip, float volume, bool loop, float pitch)
         {
-            Played.Add((clip, volume, loop));
+            Played.Add((clip, volume, loop, pitch));
             return Played.Count;
         }
 
@@ -79,7 +79,7 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void The_tool_click_waits_for_itself_while_the_button_click_restarts()
+    public void The_tool_click_waits_for_itself_while_the_button_click_plays_again_beside_itself()
     {
         var (game, sound, audio) = BootHome();
         using var _g = game;
@@ -92,11 +92,34 @@ public sealed class SoundTests
         Assert.Equal(1, audio.Plays(sound.toolClick!));
         Assert.Equal(2, audio.Plays(sound.buttonClick!));
         var firstClick = audio.Played.FindIndex(p => p.Clip == sound.buttonClick!.clip) + 1;
-        Assert.Contains(firstClick, audio.Stopped);
+        Assert.DoesNotContain(firstClick, audio.Stopped);
+        Assert.Equal(2, sound.buttonClick!.voiceCount);
 
         game.RunSeconds(sound.toolClick!.clip!.length + 0.05f);
         sound.Play_ToolClick();
         Assert.Equal(2, audio.Plays(sound.toolClick));
+    }
+
+    [Fact]
+    public void A_sound_played_again_while_it_sounds_plays_beside_itself_and_only_the_oldest_of_too_many_is_faded()
+    {
+        var (game, sound, audio) = BootHome();
+        using var _g = game;
+        var chime = sound.taskCompleted!;
+
+        // tasks finished a tenth of a second apart, more of them than the chime has voices
+        var plays = chime.maxVoices + 2;
+        for (var i = 0; i < plays; i++)
+        {
+            sound.Play_TaskCompleted();
+            game.RunSeconds(0.1f);
+        }
+
+        var voices = audio.Played.Select((p, i) => (p, Id: i + 1)).Where(x => x.p.Clip.name.StartsWith("TaskCompleted", StringComparison.Ordinal)).Select(x => x.Id).ToList();
+        Assert.Equal(plays, voices.Count);
+        Assert.Equal(voices.Take(2), audio.Stopped.Where(voices.Contains));
+        Assert.Equal(chime.maxVoices, chime.voiceCount);
+        Assert.True(chime.isPlaying);
     }
 
     [Fact]

@@ -4,19 +4,18 @@ using TidyRooms.Engine;
 namespace TidyRooms.Desktop.Audio;
 
 /// <summary>
-/// The game's sound output. The device is opened off the main thread once the first picture is up (probing it takes
-/// tens of milliseconds even when there is none); until then, and without a device, voices are silent but keep
-/// their handles, and looping voices started meanwhile are started on the device when it arrives.
+/// The game's sound output: voices go to the game's own <see cref="VoiceMixer"/>, which the sound device's thread reads
+/// through one <see cref="MixerStream"/>. The device is opened off the main thread once the first picture is up
+/// (probing it takes tens of milliseconds even when there is none); until then, and without a device, voices are
+/// silent but keep their handles, and looping voices started meanwhile are heard when it arrives.
 /// </summary>
 public sealed class AudioOutput : IAudioBackend, IDisposable
 {
-    sealed record Pending(AudioClip Clip, float Volume);
-
-    readonly Dictionary<int, int> _deviceVoices = [];
-    readonly Dictionary<int, Pending> _silentLoops = [];
+    readonly VoiceMixer _mixer = new();
     Task<bool>? _opening;
-    RaylibAudio? _device;
-    int _next;
+    MixerStream? _stream;
+    bool _deviceOpen;
+    bool _muted;
 
     /// <summary>Starts probing and opening the sound device on a worker.</summary>
     public void OpenInBackground() => _opening ??= Task.Run(() =>
@@ -25,80 +24,43 @@ public sealed class AudioOutput : IAudioBackend, IDisposable
         return (bool)Raylib.IsAudioDeviceReady();
     });
 
-    public bool IsAvailable => _device is not null;
+    public bool IsAvailable => _stream is not null;
 
-    /// <summary>Silences every voice (the window is minimised); kept for the device when it arrives.</summary>
+    /// <summary>Silences every voice (the window is minimised); they play on unheard.</summary>
     public bool Muted
     {
         get => _muted;
         set
         {
             _muted = value;
-            if (_device is not null)
-            {
-                _device.Muted = value;
-            }
+            _mixer.Muted = value;
         }
     }
 
-    bool _muted;
+    public int Play(AudioClip clip, float volume, bool loop, float pitch) => _mixer.Play(clip, volume, loop, pitch);
 
-    public int Play(AudioClip clip, float volume, bool loop)
-    {
-        var id = ++_next;
-        if (_device is not null)
-        {
-            _deviceVoices[id] = _device.Play(clip, volume, loop);
-        }
-        else if (loop)
-        {
-            _silentLoops[id] = new Pending(clip, volume);
-        }
-        return id;
-    }
+    public void Stop(int voice) => _mixer.Stop(voice);
 
-    public void Stop(int voice)
-    {
-        _silentLoops.Remove(voice);
-        if (_device is not null && _deviceVoices.Remove(voice, out var v))
-        {
-            _device.Stop(v);
-        }
-    }
+    public void SetVolume(int voice, float volume) => _mixer.SetVolume(voice, volume);
 
-    public void SetVolume(int voice, float volume)
-    {
-        if (_silentLoops.TryGetValue(voice, out var p))
-        {
-            _silentLoops[voice] = p with { Volume = volume };
-        }
-        if (_device is not null && _deviceVoices.TryGetValue(voice, out var v))
-        {
-            _device.SetVolume(v, volume);
-        }
-    }
-
-    /// <summary>Once per frame, on the main thread: takes the device when it has opened, then keeps loops going.</summary>
+    /// <summary>Once per frame, on the main thread: takes the device when it has opened (after that the device's thread feeds itself).</summary>
     public void Update()
     {
-        if (_device is null && _opening is { IsCompleted: true } opening)
+        if (_stream is not null || _opening is not { IsCompleted: true } opening)
         {
-            _opening = null;
-            if (opening.IsCompletedSuccessfully && opening.Result)
-            {
-                _device = new RaylibAudio { Muted = _muted };
-                foreach (var (id, p) in _silentLoops)
-                {
-                    _deviceVoices[id] = _device.Play(p.Clip, p.Volume, loop: true);
-                }
-            }
-            else
-            {
-                Debug.Log("No audio device; the game runs silently.");
-            }
-            _silentLoops.Clear();
+            return;
         }
-        _device?.Update();
+        _opening = null;
+        if (opening.IsCompletedSuccessfully && opening.Result)
+        {
+            _deviceOpen = true;
+            _mixer.DropOneShots();
+            _stream = new MixerStream(_mixer);
+        }
+        else
+        {
+            Debug.Log("No audio device; the game runs silently.");
+        }
     }
 
     public void Dispose()
@@ -106,15 +68,14 @@ public sealed class AudioOutput : IAudioBackend, IDisposable
         if (_opening is { } opening)
         {
             opening.Wait(TimeSpan.FromSeconds(5));
-            if (opening.IsCompletedSuccessfully && opening.Result && _device is null)
-            {
-                Raylib.CloseAudioDevice();
-            }
+            _deviceOpen |= opening.IsCompletedSuccessfully && opening.Result;
+            _opening = null;
         }
-        if (_device is not null)
+        _stream?.Dispose();
+        _stream = null;
+        if (_deviceOpen)
         {
-            _device.Dispose();
-            _device = null;
+            _deviceOpen = false;
             Raylib.CloseAudioDevice();
         }
     }

@@ -14,9 +14,13 @@ public sealed class AudioClip(string name, short[] samples, int sampleRate = 441
 /// <summary>What a host's sound output does; the engine keeps the playing state itself.</summary>
 public interface IAudioBackend
 {
-    /// <summary>Starts a voice for a source; returns a handle for <see cref="Stop"/> and <see cref="SetVolume"/>.</summary>
-    int Play(AudioClip clip, float volume, bool loop);
+    /// <summary>
+    /// Starts a voice: the clip at that volume, played <paramref name="pitch"/> times as fast (and as high); returns a
+    /// handle for <see cref="Stop"/> and <see cref="SetVolume"/>. Voices of the same clip sound side by side.
+    /// </summary>
+    int Play(AudioClip clip, float volume, bool loop, float pitch);
 
+    /// <summary>Ends a voice by fading it out over a few milliseconds, so that it is never cut dead.</summary>
     void Stop(int voice);
 
     void SetVolume(int voice, float volume);
@@ -33,26 +37,41 @@ public sealed class SilentAudio : IAudioBackend
 {
     int _next;
 
-    public int Play(AudioClip clip, float volume, bool loop) => ++_next;
+    public int Play(AudioClip clip, float volume, bool loop, float pitch) => ++_next;
     public void Stop(int voice) { }
     public void SetVolume(int voice, float volume) { }
     public bool IsAvailable => false;
     public bool Muted { get; set; }
 }
 
-/// <summary>Plays a clip. The source is "playing" until the clip's length has passed (or forever when looping).</summary>
+/// <summary>
+/// Plays a clip. Each play is a voice of its own: a clip played again while it still sounds plays beside its earlier
+/// voices, up to <see cref="maxVoices"/>; past that the oldest is faded out. A looping source has one voice, which a
+/// new play replaces. The source is "playing" while any of its voices lasts (a looping one, for ever).
+/// </summary>
 public sealed class AudioSource : Behaviour
 {
-    int _voice;
+    struct Voice(int id, double endsAt, float level)
+    {
+        public readonly int Id = id;
+        public readonly double EndsAt = endsAt;
+        public readonly float Level = level;
+    }
+
+    readonly List<Voice> _voices = [];
     float _volume = 1f;
     float _gain = 1f;
     bool _mute;
-    double _endsAt = double.NegativeInfinity;
-    bool _looping;
 
     public AudioClip? clip;
     public bool loop;
     public bool playOnAwake;
+
+    /// <summary>How many plays may sound side by side before the oldest is faded out.</summary>
+    public int maxVoices = 4;
+
+    /// <summary>How fast (and so how high) the next plays go: 1 as made.</summary>
+    public float pitch = 1f;
 
     public float volume
     {
@@ -88,7 +107,31 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    public bool isPlaying => _voice != 0 && (_looping || gameObject.World.RealtimeExact < _endsAt);
+    public bool isPlaying
+    {
+        get
+        {
+            var now = gameObject.World.RealtimeExact;
+            foreach (var v in _voices)
+            {
+                if (now < v.EndsAt)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
+    /// <summary>The voices of this source that still sound.</summary>
+    public int voiceCount
+    {
+        get
+        {
+            DropEnded();
+            return _voices.Count;
+        }
+    }
 
     protected internal override void OnEnable()
     {
@@ -102,36 +145,70 @@ public sealed class AudioSource : Behaviour
 
     protected internal override void OnDestroy() => Stop();
 
-    public void Play()
+    /// <summary>Plays the clip from its start as a new voice.</summary>
+    public void Play() => Play(1f);
+
+    /// <summary>Plays the clip from its start as a new voice, at <paramref name="level"/> of the source's volume.</summary>
+    public void Play(float level)
     {
         if (clip is null)
         {
             return;
         }
-        Stop();
         var w = gameObject.World;
-        _looping = loop;
-        _voice = w.Audio.Play(clip, Heard, loop);
-        _endsAt = w.RealtimeExact + clip.length;
+        if (loop)
+        {
+            Stop();
+        }
+        else
+        {
+            DropEnded();
+            while (_voices.Count >= Math.Max(1, maxVoices))
+            {
+                w.Audio.Stop(_voices[0].Id);
+                _voices.RemoveAt(0);
+            }
+        }
+        var speed = Math.Clamp(pitch, 0.25f, 4f);
+        level = Math.Clamp(level, 0f, 1f);
+        var id = w.Audio.Play(clip, Heard * level, loop, speed);
+        var endsAt = loop ? double.PositiveInfinity : w.RealtimeExact + clip.length / speed;
+        _voices.Add(new Voice(id, endsAt, level));
     }
 
+    /// <summary>Ends every voice (each fades out over a few milliseconds).</summary>
     public void Stop()
     {
-        if (_voice != 0)
+        if (_voices.Count == 0)
         {
-            gameObject.World.Audio.Stop(_voice);
-            _voice = 0;
+            return;
         }
-        _endsAt = double.NegativeInfinity;
+        var audio = gameObject.World.Audio;
+        foreach (var v in _voices)
+        {
+            audio.Stop(v.Id);
+        }
+        _voices.Clear();
     }
 
     float Heard => _mute ? 0f : _volume * _gain;
 
+    void DropEnded()
+    {
+        var now = gameObject.World.RealtimeExact;
+        _voices.RemoveAll(v => now >= v.EndsAt);
+    }
+
     void ApplyVolume()
     {
-        if (_voice != 0 && !IsDestroyed)
+        if (_voices.Count == 0 || IsDestroyed)
         {
-            gameObject.World.Audio.SetVolume(_voice, Heard);
+            return;
+        }
+        var audio = gameObject.World.Audio;
+        foreach (var v in _voices)
+        {
+            audio.SetVolume(v.Id, Heard * v.Level);
         }
     }
 }
