@@ -13,6 +13,7 @@ public static class RunState
     {
         GameData.ResetForNewRun();
         RoomRecords.ResetForNewRun();
+        Purse.ResetForNewRun();
         GlobalVariables.ResetForNewRun();
         Tutorial.ResetForNewRun();
         RoomStatics.ResetForNewRun();

@@ -67,6 +67,7 @@ public static class HomeBuilder
             settings.Open();
         });
         RowButton(canvas, "ButtonMoreGames", "ButtonMoreGames", 1320, home.btnMoreGamesClick);
+        PurseBadge.Build(canvas, new Vector2(1745, 80), new Vector2(250, 92), Pin.TopRight, 52);
         return (Image)sound.targetGraphic!;
     }
 

@@ -10,8 +10,8 @@ namespace TidyRooms.Game.Rewards;
 /// The daily-reward calendar. When it is created it compares today's local date with the day the player last left
 /// the game ("VremeQuit", written by <see cref="VisitClock"/>): exactly the next calendar day moves the calendar one day
 /// on (day 6 starts over at day 1), any later day starts it again at day 1, the same or an earlier day shows nothing.
-/// A shown calendar pays the day's coins by counting them up on its label when the player collects them; the coins are
-/// shown only.
+/// A shown calendar pays the day's coins into the <see cref="Purse"/> when the player collects them, and counts them up
+/// on its label (day 6 pays its coins without the count-up).
 /// </summary>
 public sealed class DailyRewards : Behaviour
 {
@@ -202,6 +202,8 @@ public sealed class DailyRewards : Behaviour
         }
         if (LevelReward != 6)
         {
+            // paid now, not when the count-up ends: leaving the game during it keeps the coins
+            Purse.Add(DailyRewardAmount[LevelReward], "day " + LevelReward + " of the calendar");
             StartCoroutine("moneyCounter", DailyRewardAmount[LevelReward]);
         }
         rewardCompleted = true;
@@ -216,12 +218,27 @@ public sealed class DailyRewards : Behaviour
         }
         else
         {
-            rewardCompleted = true;
+            TakeSixthReward();
         }
     }
 
-    /// <summary>The sixth day's control: marks the reward taken, no coins are counted.</summary>
-    public void TakeSixthReward() => rewardCompleted = true;
+    /// <summary>
+    /// The sixth day's control: marks the reward taken. No coins are counted up on the label, but the day's card
+    /// promises its coins, so they go into the purse (once per showing); the home screen's purse counts them in.
+    /// </summary>
+    public void TakeSixthReward()
+    {
+        if (rewardCompleted)
+        {
+            return;
+        }
+        rewardCompleted = true;
+        if (LevelReward == 6)
+        {
+            var amount = DailyRewardAmount[6];
+            Purse.Add(amount, "day 6 of the calendar");
+        }
+    }
 
     void HideAfterSixtDay() => Depart();
 

@@ -70,7 +70,8 @@ public partial class RoomScene
             }
             else
             {
-                RoomRecords.Record(GameData.CurrentLevel, GameData.TimeLeft);
+                var result = RoomRecords.Record(GameData.CurrentLevel, GameData.TimeLeft);
+                PayForStars(result);
             }
         }
         // the next room opens now, with the record, so that a game ended during the celebration keeps both
@@ -90,6 +91,14 @@ public partial class RoomScene
         {
             menuManager?.ShowPopUpMenu(PopUpWIN);
         }
+    }
+
+    /// <summary>The stars of a tidied room pay into the purse; the result keeps what they paid for the room's pop-up.</summary>
+    static void PayForStars(RoomResult result)
+    {
+        var coins = Purse.ForStars(result.Stars, daily: false);
+        Purse.Add(coins, $"{result.Stars} stars in room {result.Room}", save: false); // saved with the room's end
+        RoomRecords.Last = result with { Coins = coins };
     }
 
     /// <summary>The clock ran out: the time video is offered once per room when one is ready, else the room is failed.</summary>

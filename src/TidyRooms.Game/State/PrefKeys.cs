@@ -51,6 +51,9 @@ public static class PrefKeys
     /// <summary>Integer per room ("Tidied1"…): 1 once the room was tidied (a relaxed room's tick).</summary>
     public const string Tidied = RoomRecords.TidiedKey;
 
+    /// <summary>Integer: the coins in the purse (absent: 0).</summary>
+    public const string Coins = Purse.Key;
+
     /// <summary>String: local date and time the player last left the game.</summary>
     public const string VremeQuit = "VremeQuit";
 
@@ -58,7 +61,7 @@ public static class PrefKeys
     public static readonly IReadOnlyList<string> Numbers =
     [
         LastLevel, Tutorial, SoundOn, MusicOn, SoundButtonRestore, AppStartedNumber, AlreadyRated, LevelReward,
-        EffectsVolume, MusicVolume, PressToPickUp, Relaxed,
+        EffectsVolume, MusicVolume, PressToPickUp, Relaxed, Coins,
         .. PerRoom(BestStars), .. PerRoom(BestTimeLeft), .. PerRoom(Tidied),
     ];
 

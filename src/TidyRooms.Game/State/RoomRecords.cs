@@ -7,6 +7,9 @@ public readonly record struct RoomResult(int Room, int Stars, int TimeLeft, int 
 {
     /// <summary>A record stood before and this result beats it (more time left).</summary>
     public bool BeatsRecord => PreviousTimeLeft is { } before && TimeLeft > before;
+
+    /// <summary>The coins the stars paid into the purse.</summary>
+    public int Coins { get; init; }
 }
 
 /// <summary>

@@ -27,6 +27,9 @@ public sealed class LevelResultView : Behaviour
     public Text? time;
     public Text? record;
 
+    /// <summary>"+30" on the coin pill beside the stars: what the stars paid into the purse.</summary>
+    public Text? coins;
+
     /// <summary>What a relaxed room's pop-up says where the time left would be.</summary>
     public const string RelaxedLine = "Tidied at your own pace";
 
@@ -67,6 +70,7 @@ public sealed class LevelResultView : Behaviour
             record.text = "";
             record.transform.localScale = Vector3.One;
         }
+        coins?.transform.parent?.gameObject.SetActive(false);
         foreach (var star in stars)
         {
             Place(star, 0f, visible: false);
@@ -105,6 +109,11 @@ public sealed class LevelResultView : Behaviour
 
     void ShowRecordLine()
     {
+        if (coins is not null && _result.Coins > 0)
+        {
+            coins.text = "+" + _result.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            coins.transform.parent?.gameObject.SetActive(true);
+        }
         if (record is null)
         {
             return;

@@ -20,9 +20,10 @@ public static class RoomHud
     public static readonly Area Tasks = new("Tasks", new(1720, 80), new(300, 96), Pin.TopRight);
     public static readonly Area Hint = new("btnHints", new(1830, 330), new(150, 150), Pin.Right);
     public static readonly Area HintBadge = new("imgHintsLeft", new(1880, 270), new(70, 70), Pin.Right);
+    public static readonly Area Purse = new(PurseBadge.Name, new(1822, 188), new(164, 58), Pin.Right);
 
     /// <summary>What the HUD covers on every window (the toolbar's slots come from <see cref="RoomToolbar"/>): no task may lie under it.</summary>
-    public static readonly IReadOnlyList<Area> Areas = [Pause, MoreOptionsButton, Time, Tasks, Hint, HintBadge];
+    public static readonly IReadOnlyList<Area> Areas = [Pause, MoreOptionsButton, Time, Tasks, Hint, HintBadge, Purse];
 
     public static GameObject Build(RoomScene scene, GameTimer timer)
     {
@@ -172,6 +173,8 @@ public static class RoomHud
         ((RectTransform)count.transform).Stretch();
         count.outline = Palette.Ink;
         scene.txtHintsLeft = count;
+        // the purse above the hint button, for the hints it can buy
+        PurseBadge.Build(t, Purse.Center, Purse.Size, Purse.Pin, 36);
         // Entry 0 is the whole button offering a video; the counts 1…3 share the badge, the number is the label.
         scene.hintsLeft = [Art.UI("ButtonHintVideo"), Art.UI("HintBadge"), Art.UI("HintBadge"), Art.UI("HintBadge")];
         scene.imgHintsLeftOff = Art.UI("ButtonHintOff");

@@ -105,6 +105,12 @@ public static class RoomPopUps
             star.preserveAspect = true;
             view.stars[i] = star;
         }
+        // the coins the stars paid, beside them once they have landed
+        var coins = Ui.Node(PopUpKit.Content(popUp), "CoinsEarned", C + new Vector2(335, -150), new Vector2(190, 80));
+        Ui.FullImage(coins.transform, "Pill", Content.Art.UI("Pill"));
+        Ui.Image(coins.transform, "Coin", Content.Art.UI("Coin"), new Vector2(960 - 55, 540), new Vector2(60, 60)).preserveAspect = true;
+        view.coins = Ui.Label(coins.transform, "TextCoins", "", new Vector2(960 + 28, 542), new Vector2(110, 64), 42, Palette.Ink);
+        coins.SetActive(false);
         view.time = PopUpKit.AddLabel(popUp, "TextTimeLeft", "", C + new Vector2(0, -40), new Vector2(800, 70), 48);
         view.record = PopUpKit.AddLabel(popUp, "TextRecord", "", C + new Vector2(0, 38), new Vector2(860, 60), 40, Palette.Ink);
         view.message = message;
