@@ -60,7 +60,7 @@ static class FixtureScenes
         return game;
     }
 
-    public static void Register(World world, string scene) => world.Scenes.Register(scene, _ => Build());
+    public static void Register(World world, string scene) => world.Scenes.Register(scene, _ => Build(scene));
 
     public static void Load(GameHarness game, string scene)
     {
@@ -68,17 +68,19 @@ static class FixtureScenes
         game.RunFrames(1);
     }
 
-    static void Build()
+    /// <summary>A fixture named "Room" declares its pop-ups as the room does its own: the back key does nothing on them.</summary>
+    static void Build(string scene)
     {
+        var back = scene == "Room" ? BackKey.DoesNothing : BackKey.Closes;
         SceneKit.EnsureRunObjects();
         SceneKit.MainCamera().AddComponent<CameraRecorder>();
         var ui = SceneCanvas.Build(canvas => Ui.FullImage(canvas, "Background", null, Color.white));
         foreach (var name in new[] { "PopUpA", "PopUpB" })
         {
-            var popUp = PopUpKit.Panel(ui.PopUps, name, name);
+            var popUp = PopUpKit.Panel(ui.PopUps, name, name, back);
             PopUpKit.AddTextButton(popUp, "ButtonClose", "Close", new Vector2(960, 760), () => ui.Menus.ClosePopUpMenu(popUp));
         }
-        PopUpKit.Message(ui.PopUps, ui.Menus);
+        PopUpKit.Message(ui.PopUps, ui.Menus, back);
     }
 
     public static CameraRecorder Recorder(this GameHarness game) => game.Find("Main Camera")!.GetComponent<CameraRecorder>()!;

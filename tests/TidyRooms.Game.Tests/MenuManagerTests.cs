@@ -43,7 +43,7 @@ public sealed class MenuManagerTests
     }
 
     [Fact]
-    public void Closing_the_first_of_two_pop_ups_takes_the_second_ones_entry_and_keeps_its_name()
+    public void Closing_the_first_of_two_pop_ups_takes_its_own_entry_and_the_second_keeps_its_entry_and_name()
     {
         using var game = FixtureScenes.BootInto("Map");
         var menus = game.Menus();
@@ -53,28 +53,54 @@ public sealed class MenuManagerTests
 
         menus.ClosePopUpMenu(game.PopUp("PopUpA"));
 
-        Assert.Equal(["btnBackClick", "ClosePopUpMenuEsc*PopUpA"], FixtureScenes.BackStack());
+        Assert.Equal(["btnBackClick", "ClosePopUpMenuEsc*PopUpB"], FixtureScenes.BackStack());
         Assert.Equal("PopUpB", MenuManager.activeMenu);
+        game.RunSeconds(0.4f);
+        game.Back(); // and the key still closes the one that is open
+        game.RunSeconds(0.4f);
+        Assert.False(game.PopUp("PopUpB").activeSelf);
+        Assert.Equal(["btnBackClick"], FixtureScenes.BackStack());
     }
 
     [Fact]
-    public void The_same_pop_up_opened_twice_leaves_an_entry_that_the_back_key_then_cannot_use()
+    public void The_blocker_stops_touches_until_the_last_of_two_overlapping_animations_has_ended()
+    {
+        using var game = FixtureScenes.BootInto("Map");
+        var menus = game.Menus();
+        menus.ShowPopUpMenu(game.PopUp("PopUpA"));
+        game.RunSeconds(0.2f);
+        menus.ShowPopUpMenu(game.PopUp("PopUpB"));
+
+        game.RunSeconds(0.15f); // A has opened, B is still opening
+        Assert.Contains("Menu opened", game.Log);
+        Assert.True(Blocker(game).blocksRaycasts);
+        game.RunSeconds(0.2f);
+        Assert.False(Blocker(game).blocksRaycasts);
+
+        menus.ClosePopUpMenu(game.PopUp("PopUpB"));
+        game.RunSeconds(0.1f);
+        menus.ShowPopUpMenu(game.PopUp("PopUpB")); // opened again while its close animation plays
+        game.RunSeconds(0.4f);
+        Assert.False(Blocker(game).blocksRaycasts);
+    }
+
+    [Fact]
+    public void The_same_pop_up_opened_twice_holds_one_entry_and_its_close_leaves_the_scenes_own_back_action()
     {
         using var game = FixtureScenes.BootInto("Map");
         var popUp = game.PopUp("PopUpA");
         game.Menus().ShowPopUpMenu(popUp);
         game.Menus().ShowPopUpMenu(popUp);
         game.RunSeconds(0.4f);
-        Assert.Equal(["btnBackClick", "ClosePopUpMenuEsc*PopUpA", "ClosePopUpMenuEsc*PopUpA"], FixtureScenes.BackStack());
+        Assert.Equal(["btnBackClick", "ClosePopUpMenuEsc*PopUpA"], FixtureScenes.BackStack());
 
         game.Tap(ButtonOf(popUp).gameObject);
         game.RunSeconds(0.4f);
         Assert.False(popUp.activeSelf);
+        Assert.Equal(["btnBackClick"], FixtureScenes.BackStack());
 
         game.Back();
-        game.RunSeconds(0.4f);
-        Assert.Equal(["btnBackClick", "ClosePopUpMenuEsc*PopUpA"], FixtureScenes.BackStack());
-        Assert.Empty(game.Recorder().Calls);
+        Assert.Equal(["btnBackClick"], game.Recorder().Calls);
     }
 
     [Theory]

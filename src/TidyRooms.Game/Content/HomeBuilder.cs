@@ -32,10 +32,11 @@ public static class HomeBuilder
         home.SoundOff = Art.UI("ButtonSoundOff");
         home.PopUpRate = RatePopUp(ui);
         home.PopUpInterstitial = InterstitialPopUp(ui);
-        PopUpKit.Message(ui.PopUps, ui.Menus);
         home.PopUpHelp = HelpPopUp.Build(ui.PopUps);
-        home.PopUpCrossPromotion = MoreGamesList.PopUp(ui, home.btnPlayRoomClick);
-        var settings = SettingsPopUp.Build(ui, home.ShowSoundIcon);
+        home.PopUpCrossPromotion = MoreGamesList.PopUp(ui, home.btnPlayRoomClick, BackKey.Closes);
+        var settings = SettingsPopUp.Build(ui, BackKey.Closes, home.ShowSoundIcon);
+        // the message tells over whatever pop-up is open, so it comes above them, as on the map
+        PopUpKit.Message(ui.PopUps, ui.Menus, BackKey.Closes);
         ui.AddScreen(canvas => home.BtnSoundIcon = Buttons(canvas, home, settings));
         DailyRewardPopUp.Build(ui.PopUps).AddComponent<DailyRewards>();
         SceneKit.FpsLabel();
@@ -81,7 +82,7 @@ public static class HomeBuilder
     /// <summary>"PopUpRate": five stars (lit up to the one tapped) and the refusal button.</summary>
     static GameObject RatePopUp(SceneUi ui)
     {
-        var popUp = PopUpKit.Panel(ui.PopUps, Rate.PopUpName, "Enjoying Tidy Rooms?");
+        var popUp = PopUpKit.Panel(ui.PopUps, Rate.PopUpName, "Enjoying Tidy Rooms?", BackKey.Closes);
         var rate = popUp.AddComponent<Rate>();
         rate.rateUrlAndroid = StorePage;
         PopUpKit.AddLabel(popUp, "TextMessage", "Tap a star to rate the game.\nThank you for playing!", new Vector2(960, 430), new Vector2(820, 130), 42);
@@ -105,7 +106,7 @@ public static class HomeBuilder
     /// <summary>"PopUpInterstitial": the game's own full-screen promotion; looked up, never opened.</summary>
     static GameObject InterstitialPopUp(SceneUi ui)
     {
-        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpInterstitial", "Tidy Rooms");
+        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpInterstitial", "Tidy Rooms", BackKey.Closes);
         var picture = Ui.Image(PopUpKit.Content(popUp), "Picture", Art.UI("AdHouse"), new Vector2(960, 560), new Vector2(760, 380));
         picture.preserveAspect = true;
         PopUpKit.AddCloseButton(popUp, () => ui.Menus.ClosePopUpMenu(popUp));

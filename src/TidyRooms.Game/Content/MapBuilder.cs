@@ -31,8 +31,8 @@ public static class MapBuilder
         var ui = SceneCanvas.Build(canvas => map.BtnSoundIcon = MapScreen(canvas, map));
         map.menuManager = ui.Menus;
         map.PopUpAreYouSure = AreYouSurePopUp(ui, map);
-        map.PopUpCrossPromotion = MoreGamesList.PopUp(ui, map.btnPlayClick);
-        PopUpKit.Message(ui.PopUps, ui.Menus);
+        map.PopUpCrossPromotion = MoreGamesList.PopUp(ui, map.btnPlayClick, BackKey.Closes);
+        PopUpKit.Message(ui.PopUps, ui.Menus, BackKey.Closes);
         SceneKit.FpsLabel();
     }
 
@@ -71,7 +71,7 @@ public static class MapBuilder
     static GameObject AreYouSurePopUp(SceneUi ui, MapScene map)
     {
         const float scale = 0.8f;
-        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpAreYouSure", "Leave the map?", scale);
+        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpAreYouSure", "Leave the map?", BackKey.Closes, scale);
         var centre = PopUpKit.ContentCenter(scale);
         PopUpKit.AddLabel(popUp, "TextMessage", "Do you want to go back\nto the home screen?", centre + new Vector2(0, -60), new Vector2(700, 170), 46);
         PopUpKit.AddTextButton(popUp, "ButtonYes", "Yes", centre + new Vector2(-170, 120), map.btnBackYes, new Vector2(280, 110), Palette.Green);

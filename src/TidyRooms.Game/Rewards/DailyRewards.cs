@@ -35,6 +35,9 @@ public sealed class DailyRewards : Behaviour
     /// <summary>The calendar is due but waits for the rate prompt to go first.</summary>
     bool arrivalDue;
 
+    /// <summary>The calendar's back-key entry while it shows: pushed when it arrives, exactly that one taken off when it departs.</summary>
+    readonly BackKeyEntry backEntry = new();
+
     /// <summary>The coin counter of the pop-up.</summary>
     public Text? moneyText;
 
@@ -171,15 +174,15 @@ public sealed class DailyRewards : Behaviour
             arrivalDue = false;
             PlayState("DailyReward", "DailyRewardArrival");
             PlayState(DayName, "DailyRewardDay");
-            EscapeButtonManager.AddEscapeButonFunction(BackCommand, "");
+            backEntry.Push(BackCommand);
         }
     }
 
-    /// <summary>Sends the calendar away and takes its back-key entry off when it is still on top (the back key takes it itself).</summary>
-    static void Depart()
+    /// <summary>Sends the calendar away and takes its back-key entry off when it is still on (the back key takes it itself).</summary>
+    void Depart()
     {
         PlayState("DailyReward", "DailyRewardDeparting");
-        EscapeButtonManager.RemoveFromTop(BackCommand);
+        backEntry.TakeOff();
     }
 
     static void PlayState(string objectName, string state)

@@ -16,7 +16,7 @@ public partial class RoomScene
     /// <summary>The room's own foreground blocker, apart from the pop-ups' "Canvas/BlockAll".</summary>
     public const string ForegroundBlockerName = "ForegroundBlockAll";
 
-    /// <summary>The back-key entry of the more-apps pop-up.</summary>
+    /// <summary>The back-key entry of the more-apps pop-up while it is open (declared where it is built).</summary>
     public const string MoreAppsCloseCommand = "btnCloseMoreAppsClick";
 
     static void Click() => SoundManager.Instance?.Play_ButtonClick();
@@ -140,15 +140,12 @@ public partial class RoomScene
         bPause = true;
         Click();
         menuManager?.ShowPopUpMenu(PopUpCrossPromotion);
-        EscapeButtonManager.AddEscapeButonFunction(MoreAppsCloseCommand, "");
     }
 
     public void btnCloseMoreAppsClick()
     {
         var stack = EscapeButtonManager.EscapeButonFunctionStack;
         Debug.Log(stack.Count > 0 ? stack.Peek() : "");
-        // a stale entry would unpause the room at the next Back, under the time offer
-        EscapeButtonManager.RemoveFromTop(MoreAppsCloseCommand);
         StartCoroutine("DelayPause");
         Click();
         menuManager?.ClosePopUpMenu(PopUpCrossPromotion);

@@ -4,9 +4,13 @@ using TidyRooms.Game.Scenes;
 
 namespace TidyRooms.Game.Room;
 
-/// <summary>The settings pop-up over the pause pop-up: opened by its button there, closed by its own button or the back key.</summary>
+/// <summary>
+/// The settings pop-up over the pause pop-up: opened by its button there, closed by its own button or the back key
+/// (its builder declares <see cref="CloseSettingsCommand"/> as its back-key entry).
+/// </summary>
 public partial class RoomScene
 {
+    /// <summary>The back-key entry of the settings pop-up while it is open.</summary>
     public const string CloseSettingsCommand = "btnCloseSettingsClick";
 
     public void btnSettingsClick()
@@ -17,13 +21,11 @@ public partial class RoomScene
         }
         Click();
         PopUpSettings.SendMessage("Open");
-        EscapeButtonManager.AddEscapeButonFunction(CloseSettingsCommand, "");
     }
 
     /// <summary>Closes the settings; the pause pop-up under them is the open one again.</summary>
     public void btnCloseSettingsClick()
     {
-        EscapeButtonManager.RemoveFromTop(CloseSettingsCommand);
         Click();
         menuManager?.ClosePopUpMenu(PopUpSettings);
         if (PopUpPause is { activeInHierarchy: true })

@@ -39,20 +39,28 @@ public sealed class EscapeButtonManager : Behaviour
             Debug.LogWarning("A back-button command without a method name was ignored.");
             return;
         }
-        functionParam ??= "";
-        EscapeButonFunctionStack.Push(functionParam.Length == 0 ? functionName : functionName + Separator + functionParam);
+        EscapeButonFunctionStack.Push(Command(functionName, functionParam));
     }
 
-    /// <summary>
-    /// Takes a pop-up's own command off the top when it is there: a pop-up closed by its own button takes its back
-    /// entry with it (when the back key closed it, the key has taken the entry off already). A stale entry would run
-    /// at the next press.
-    /// </summary>
-    public static void RemoveFromTop(string command)
+    /// <summary>A command as it stands on the stack: the name alone when the argument is empty, else name, "*" and argument.</summary>
+    public static string Command(string functionName, string? functionParam) =>
+        string.IsNullOrEmpty(functionParam) ? functionName : functionName + Separator + functionParam;
+
+    /// <summary>True when that very entry (not only an equal one) is on the stack.</summary>
+    internal static bool Holds(string entry) => EscapeButonFunctionStack.Any(e => ReferenceEquals(e, entry));
+
+    /// <summary>Takes that very entry off, wherever it is; the entries above and below it keep their order.</summary>
+    internal static void Remove(string entry)
     {
-        if (EscapeButonFunctionStack.TryPeek(out var top) && top == command)
+        if (!Holds(entry))
         {
-            EscapeButonFunctionStack.Pop();
+            return;
+        }
+        var bottomUp = EscapeButonFunctionStack.Reverse().Where(e => !ReferenceEquals(e, entry)).ToArray();
+        EscapeButonFunctionStack.Clear();
+        foreach (var e in bottomUp)
+        {
+            EscapeButonFunctionStack.Push(e);
         }
     }
 

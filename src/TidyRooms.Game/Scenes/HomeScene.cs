@@ -35,11 +35,7 @@ public sealed class HomeScene : Behaviour
     protected override void Start()
     {
         Input.multiTouchEnabled = false;
-        BlockAll = GameObject.Find("Canvas/BlockAll")?.GetComponent<CanvasGroup>();
-        if (BlockAll is not null)
-        {
-            BlockAll.blocksRaycasts = false;
-        }
+        BlockAll = GameObject.Find(Menu.BlockerPath)?.GetComponent<CanvasGroup>();
         ShowSoundIcon();
         GameData.Init();
     }
@@ -76,10 +72,8 @@ public sealed class HomeScene : Behaviour
             return;
         }
         ClickSound();
-        if (BlockAll is not null)
-        {
-            BlockAll.blocksRaycasts = true;
-        }
+        // the scene change holds a share of the blocker until the room replaces this scene
+        BlockerShares.Of(BlockAll)?.Hold(this);
         StartCoroutine("PlayRoom");
     }
 

@@ -32,8 +32,7 @@ public sealed class MapScene : Behaviour
 
     protected override void Start()
     {
-        BlockAll = GameObject.Find("Canvas/BlockAll")?.GetComponent<CanvasGroup>();
-        SetBlocker(false);
+        BlockAll = GameObject.Find(Menu.BlockerPath)?.GetComponent<CanvasGroup>();
         SoundButton.Show(BtnSoundIcon, SoundOn, SoundOff);
         for (var n = 1; n <= GameData.RoomCount; n++)
         {
@@ -54,7 +53,7 @@ public sealed class MapScene : Behaviour
         }
         ClickSound();
         StartCoroutine("PlayRoom");
-        SetBlocker(true);
+        HoldBlocker();
     }
 
     IEnumerator PlayRoom()
@@ -89,23 +88,18 @@ public sealed class MapScene : Behaviour
     public void btnBackYes()
     {
         ClickSound();
-        SetBlocker(true);
+        HoldBlocker();
         menuManager?.ClosePopUpMenu(PopUpAreYouSure);
         StartCoroutine("Back");
     }
 
     /// <summary>
-    /// Waits <see cref="BackDelay"/> seconds and loads the home screen. The question's close animation releases the
-    /// shared blocker when it ends, so the wait puts it back on every frame: no room button can be pressed meanwhile.
+    /// Waits <see cref="BackDelay"/> seconds and loads the home screen. The scene change holds its own share of the
+    /// blocker, so the question's close animation ending meanwhile lets no press through to a room button.
     /// </summary>
     IEnumerator Back()
     {
-        var due = Time.time + BackDelay;
-        while (Time.time < due)
-        {
-            yield return null;
-            SetBlocker(true);
-        }
+        yield return new WaitForSeconds(BackDelay);
         SceneManager.LoadScene("Home");
     }
 
@@ -114,11 +108,6 @@ public sealed class MapScene : Behaviour
         SoundManager.Instance?.Play_ButtonClick();
     }
 
-    void SetBlocker(bool on)
-    {
-        if (BlockAll is not null)
-        {
-            BlockAll.blocksRaycasts = on;
-        }
-    }
+    /// <summary>A scene change is pending: every touch is blocked until the next scene replaces this one.</summary>
+    void HoldBlocker() => BlockerShares.Of(BlockAll)?.Hold(this);
 }

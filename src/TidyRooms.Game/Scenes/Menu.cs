@@ -4,23 +4,41 @@ using TidyRooms.Engine;
 namespace TidyRooms.Game.Scenes;
 
 /// <summary>
-/// Sits on every pop-up. Starts its open ("tOpen") and close ("tClose") animations and keeps the scene's
-/// input blocker "Canvas/BlockAll" on while one plays; the animations call <see cref="MenuOpened"/> and
-/// <see cref="MenuClosed"/> at their ends, which switch the blocker off (and deactivate a closed pop-up).
-/// The blocker is shared by every pop-up of the scene and not counted.
+/// Sits on every pop-up and owns its life. Starts its open ("tOpen") and close ("tClose") animations; holds a share of
+/// the scene's input blocker "Canvas/BlockAll" while one plays (the animations call <see cref="MenuOpened"/> and
+/// <see cref="MenuClosed"/> at their ends, which give the share back and deactivate a closed pop-up); and while it is
+/// open keeps the back-key entry its builder declared in <see cref="backKey"/>: pushed on opening, exactly that entry
+/// taken off on closing. The blocker stops touches while any pop-up (or a pending scene change) holds a share.
 /// </summary>
 public sealed class Menu : Behaviour
 {
     public const string OpenTrigger = "tOpen";
     public const string CloseTrigger = "tClose";
 
+    /// <summary>Where every pop-up's blocker is. Looked up by this path only: other blockers (the room's) have other names.</summary>
+    public const string BlockerPath = "Canvas/BlockAll";
+
+    enum Phase
+    {
+        Closed,
+        Opening,
+        Open,
+        Closing,
+    }
+
     Animator? _animtor;
 
     /// <summary>The scene's input blocker.</summary>
     public CanvasGroup? BlockAll;
 
+    /// <summary>What the back key does while this pop-up is open; declared where the pop-up is built.</summary>
+    public BackKey backKey = BackKey.DoesNothing;
+
+    readonly BackKeyEntry _backEntry = new();
+    Phase _phase;
+
     /// <summary>The close animation has started and not ended; a second close must not count.</summary>
-    public bool IsClosing { get; private set; }
+    public bool IsClosing => _phase == Phase.Closing;
 
     protected override void Awake()
     {
@@ -33,9 +51,6 @@ public sealed class Menu : Behaviour
         }
     }
 
-    /// <summary>Where every pop-up's blocker is. Looked up by this path only: other blockers (the room's) have other names.</summary>
-    public const string BlockerPath = "Canvas/BlockAll";
-
     protected override void Start()
     {
         BlockAll = GameObject.Find(BlockerPath)?.GetComponent<CanvasGroup>();
@@ -43,20 +58,22 @@ public sealed class Menu : Behaviour
 
     public void OpenMenu()
     {
-        IsClosing = false;
+        _phase = Phase.Opening;
         EnsureBlocker();
         _animtor?.SetTrigger(OpenTrigger);
         _animtor?.ResetTrigger(CloseTrigger);
-        SetBlocker(true);
+        HoldBlocker(true);
+        _backEntry.Push(backKey.EntryFor(name));
     }
 
     public void CloseMenu()
     {
-        IsClosing = true;
+        _phase = Phase.Closing;
         EnsureBlocker();
         _animtor?.SetTrigger(CloseTrigger);
         _animtor?.ResetTrigger(OpenTrigger);
-        SetBlocker(true);
+        HoldBlocker(true);
+        _backEntry.TakeOff();
     }
 
     /// <summary>End of the open animation.</summary>
@@ -64,7 +81,11 @@ public sealed class Menu : Behaviour
     {
         EnsureBlocker();
         Debug.Log("Menu opened");
-        SetBlocker(false);
+        if (_phase == Phase.Opening)
+        {
+            _phase = Phase.Open;
+        }
+        HoldBlocker(false);
     }
 
     /// <summary>End of the close animation: the pop-up is switched off.</summary>
@@ -72,13 +93,19 @@ public sealed class Menu : Behaviour
     {
         EnsureBlocker();
         Debug.Log("Menu closed");
-        SetBlocker(false);
+        HoldBlocker(false);
         ResetObject();
     }
 
     public void ResetObject() => gameObject.SetActive(false);
 
-    protected override void OnDisable() => IsClosing = false;
+    /// <summary>Switched off in any way (its close, a scene change): nothing of it stays held.</summary>
+    protected override void OnDisable()
+    {
+        _phase = Phase.Closed;
+        HoldBlocker(false);
+        _backEntry.TakeOff();
+    }
 
     /// <summary>Switches off the first active object of that name, if there is one.</summary>
     public void DisableObject(string gameObjectName)
@@ -99,11 +126,16 @@ public sealed class Menu : Behaviour
         }
     }
 
-    void SetBlocker(bool on)
+    void HoldBlocker(bool on)
     {
-        if (BlockAll is not null)
+        var shares = BlockerShares.Of(BlockAll);
+        if (on)
         {
-            BlockAll.blocksRaycasts = on;
+            shares?.Hold(this);
+        }
+        else
+        {
+            shares?.Release(this);
         }
     }
 }

@@ -7,9 +7,9 @@ namespace TidyRooms.Game.Scenes;
 
 /// <summary>
 /// The pop-up manager of a scene, on its user-interface root "Canvas" with the pop-ups under "PopUps".
-/// Opens and closes pop-ups, remembers the one opened last, gives every pop-up opened outside the room a
-/// back-key entry that closes it, loads scenes by name, and on the first home visit of a run decides
-/// whether to ask for a rating.
+/// Opens and closes pop-ups (each pop-up's <see cref="Menu"/> keeps its own back-key entry and blocker share),
+/// remembers the one opened last, loads scenes by name, and on the first home visit of a run decides whether
+/// to ask for a rating.
 /// </summary>
 public sealed class MenuManager : Behaviour
 {
@@ -38,8 +38,6 @@ public sealed class MenuManager : Behaviour
 
     /// <summary>True once the first home start of this run has been handled.</summary>
     public static bool bStartInterstitalShown;
-
-    static bool InRoom => SceneManager.GetActiveScene().name == "Room";
 
     protected override void Start()
     {
@@ -79,7 +77,7 @@ public sealed class MenuManager : Behaviour
         }
     }
 
-    /// <summary>Opens a pop-up; outside the room it also gets the back-key entry that closes it.</summary>
+    /// <summary>Opens a pop-up; its menu pushes the back-key entry it declares.</summary>
     public void ShowPopUpMenu(GameObject? menu)
     {
         if (menu is null || menu.IsDestroyed)
@@ -91,15 +89,11 @@ public sealed class MenuManager : Behaviour
         currentPopUpMenu?.OpenMenu();
         activeMenu = menu.name;
         SoundManager.Instance?.Play_PopUp(0.05f);
-        if (!InRoom)
-        {
-            EscapeButtonManager.AddEscapeButonFunction(EscapeButtonManager.ClosePopUpCommand, menu.name);
-        }
     }
 
     /// <summary>
-    /// Starts closing a pop-up; outside the room the top back-key entry goes, whatever it is. A pop-up that is
-    /// closed or already closing is left alone: a second close would take another pop-up's or the scene's entry.
+    /// Starts closing a pop-up; its menu takes its own back-key entry off. A pop-up that is closed or already
+    /// closing is left alone (no second close sound, no second close animation).
     /// </summary>
     public void ClosePopUpMenu(GameObject? menu)
     {
@@ -113,10 +107,6 @@ public sealed class MenuManager : Behaviour
             activeMenu = "";
         }
         SoundManager.Instance?.Play_PopUp(0.4f);
-        if (!InRoom && EscapeButtonManager.EscapeButonFunctionStack.Count > 0)
-        {
-            EscapeButtonManager.EscapeButonFunctionStack.Pop();
-        }
     }
 
     /// <summary>The back-key command of every pop-up: closes the active object of that name, if any.</summary>

@@ -32,7 +32,7 @@ public static class HelpPopUp
 
     public static GameObject Build(Transform parent)
     {
-        var root = PopUpKit.Panel(parent, Name, "How to Play");
+        var root = PopUpKit.Panel(parent, Name, "How to Play", BackKey.Closes);
         var body = PopUpKit.Content(root);
         // the home screen's controller on the main camera answers the close button
         PopUpKit.AddCloseButton(root, () => Camera.main?.gameObject.SendMessage("btnCloseHelpClick"));

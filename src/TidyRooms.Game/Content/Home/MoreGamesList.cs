@@ -29,11 +29,11 @@ public static class MoreGamesList
 
     /// <summary>
     /// The more-games pop-up "PopUpCrossPromotion" holding the list; its close button closes it, and an open room's card
-    /// runs <paramref name="playRoom"/> with the room's number.
+    /// runs <paramref name="playRoom"/> with the room's number; <paramref name="back"/> is what the back key does on it.
     /// </summary>
-    public static GameObject PopUp(SceneUi ui, Action<int> playRoom)
+    public static GameObject PopUp(SceneUi ui, Action<int> playRoom, BackKey back)
     {
-        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpCrossPromotion", "More Rooms to Tidy");
+        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpCrossPromotion", "More Rooms to Tidy", back);
         Build(PopUpKit.Content(popUp), PopUpKit.ContentCenter(), playRoom);
         PopUpKit.AddCloseButton(popUp, () => ui.Menus.ClosePopUpMenu(popUp));
         return popUp;

@@ -2,6 +2,7 @@ using System.Numerics;
 using TidyRooms.Engine;
 using TidyRooms.Game.Audio;
 using TidyRooms.Game.Content.PopUps;
+using TidyRooms.Game.Scenes;
 
 namespace TidyRooms.Game.Content.Home;
 
@@ -29,10 +30,13 @@ public static class SettingsPopUp
     const float FirstRowY = 395;
     const float RowStep = 88;
 
-    /// <summary>Builds the pop-up; <paramref name="soundChanged"/> runs after either sound switch has been flipped.</summary>
-    public static SettingsGlue Build(SceneUi ui, Action? soundChanged = null)
+    /// <summary>
+    /// Builds the pop-up; <paramref name="back"/> is what the back key does on it, <paramref name="soundChanged"/> runs
+    /// after either sound switch has been flipped.
+    /// </summary>
+    public static SettingsGlue Build(SceneUi ui, BackKey back, Action? soundChanged = null)
     {
-        var popUp = PopUpKit.Panel(ui.PopUps, Name, "Settings");
+        var popUp = PopUpKit.Panel(ui.PopUps, Name, "Settings", back);
         popUp.AddComponent<SoundSettings>();
         var glue = popUp.AddComponent<SettingsGlue>();
         glue.menuManager = ui.Menus;

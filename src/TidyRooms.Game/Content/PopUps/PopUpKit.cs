@@ -8,11 +8,11 @@ namespace TidyRooms.Game.Content.PopUps;
 /// Builds the game's pop-ups, all alike. Usage in a scene builder:
 /// <code>
 /// var ui = SceneCanvas.Build(canvas => { /* the scene's own screen, under the pop-ups */ });
-/// var help = PopUpKit.Panel(ui.PopUps, "PopUpHelp", "How to play");          // inactive pop-up root
+/// var help = PopUpKit.Panel(ui.PopUps, "PopUpHelp", "How to play", BackKey.Closes); // inactive pop-up root; the back key closes it
 /// PopUpKit.AddLabel(help, "TextHelp", "Tidy every room!", new Vector2(960, 560), new Vector2(800, 200), 44);
 /// PopUpKit.AddCloseButton(help, () => ui.Menus.ClosePopUpMenu(help));
 /// PopUpKit.AddTextButton(help, "ButtonOk", "OK", new Vector2(960, 780), () => ui.Menus.ClosePopUpMenu(help));
-/// PopUpKit.Message(ui.PopUps, ui.Menus);                                       // "PopUps/PopUpMessage"
+/// PopUpKit.Message(ui.PopUps, ui.Menus, BackKey.Closes);                       // "PopUps/PopUpMessage"
 /// ui.Menus.ShowPopUpMenu(help);                                                // opens it (animation, back key, sound)
 /// </code>
 /// Positions are centres in the 1920 × 1080 reference (y down), as everywhere in the game's builders.
@@ -40,8 +40,9 @@ public static class PopUpKit
     /// <summary>
     /// A pop-up under "PopUps": a dimmed backdrop that stops touches behind it, the panel with its title in
     /// the header band, and the open and close animations. Hidden from the first frame on; open it with the scene's MenuManager.
+    /// <paramref name="back"/> says what the back key does while it is open (its <see cref="Menu"/> keeps that entry).
     /// </summary>
-    public static GameObject Panel(Transform popUps, string name, string title, float scale = 1f)
+    public static GameObject Panel(Transform popUps, string name, string title, BackKey back, float scale = 1f)
     {
         var root = Ui.Stretched(popUps, name);
         root.AddComponent<CanvasGroup>();
@@ -55,7 +56,7 @@ public static class PopUpKit
         Ui.Stretched(body.transform, "ContentHolder");
 
         AddPopUpAnimator(root, "AnimationHolder");
-        root.AddComponent<Menu>();
+        root.AddComponent<Menu>().backKey = back;
         // while it is open the keys' focus stays among its buttons, starting on its first
         root.AddComponent<FocusScope>();
         HideAtSceneStart(root);
@@ -181,9 +182,9 @@ public static class PopUpKit
     /// The message pop-up "PopUpMessage": title in "AnimationHolder/Body/HeaderHolder/TextHeader", text in
     /// "AnimationHolder/Body/ContentHolder/TextBG/TextMessage", and an OK button that closes it.
     /// </summary>
-    public static GameObject Message(Transform popUps, MenuManager menus)
+    public static GameObject Message(Transform popUps, MenuManager menus, BackKey back)
     {
-        var popUp = Panel(popUps, "PopUpMessage", "", 0.8f);
+        var popUp = Panel(popUps, "PopUpMessage", "", back, 0.8f);
         var center = ContentCenter(0.8f);
         var textBg = Ui.Node(Content(popUp), "TextBG", center + new Vector2(0, -40), new Vector2(700, 210));
         var text = Ui.Label(textBg.transform, "TextMessage", "", center, new Vector2(700, 210), 44, Palette.Ink);

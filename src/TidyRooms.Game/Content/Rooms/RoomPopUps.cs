@@ -4,6 +4,7 @@ using TidyRooms.Game.Audio;
 using TidyRooms.Game.Content.Home;
 using TidyRooms.Game.Content.PopUps;
 using TidyRooms.Game.Room;
+using TidyRooms.Game.Scenes;
 using TidyRooms.Game.State;
 
 namespace TidyRooms.Game.Content.Rooms;
@@ -44,7 +45,7 @@ public static class RoomPopUps
 
     static GameObject Pause(RoomScene scene, SceneUi ui)
     {
-        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpPause", "Paused");
+        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpPause", "Paused", BackKey.DoesNothing);
         PopUpKit.AddLabel(popUp, "TextPaused", "Take a breather, the room will wait.", C + new Vector2(0, -110), new Vector2(820, 90), 44);
         Row(popUp, 90,
             ("btnHome", "ButtonHome", scene.btnHomeClick),
@@ -69,14 +70,14 @@ public static class RoomPopUps
     /// <summary>The settings pop-up, opened from pause; it closes through the room so that the back key stays in step.</summary>
     static GameObject Settings(RoomScene scene, SceneUi ui)
     {
-        var glue = SettingsPopUp.Build(ui, scene.ShowSoundIcon);
+        var glue = SettingsPopUp.Build(ui, BackKey.Runs(RoomScene.CloseSettingsCommand), scene.ShowSoundIcon);
         glue.onClose = scene.btnCloseSettingsClick;
         return glue.gameObject;
     }
 
     static GameObject LevelCompleted(RoomScene scene, SceneUi ui)
     {
-        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpLevelCompleted", "Room tidy!");
+        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpLevelCompleted", "Room tidy!", BackKey.DoesNothing);
         Result(popUp, "");
         Row(popUp, 160,
             ("btnHome", "ButtonHome", scene.btnHomeClick),
@@ -118,7 +119,7 @@ public static class RoomPopUps
 
     static GameObject LevelFailed(RoomScene scene, SceneUi ui)
     {
-        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpLevelFailed", "Time's up!");
+        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpLevelFailed", "Time's up!", BackKey.DoesNothing);
         var wording = popUp.AddComponent<FailedWording>();
         wording.message = PopUpKit.AddLabel(popUp, "TextFailed", "", C + new Vector2(0, -120), new Vector2(820, 90), 50);
         wording.tally = PopUpKit.AddLabel(popUp, "TextTasksDone", "", C + new Vector2(0, -40), new Vector2(820, 70), 40);
@@ -132,7 +133,7 @@ public static class RoomPopUps
 
     static GameObject TimeOffer(RoomScene scene, SceneUi ui)
     {
-        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpWatchVideoForTime", "Out of time!");
+        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpWatchVideoForTime", "Out of time!", BackKey.DoesNothing);
         PopUpKit.AddLabel(popUp, "TextOffer", "Watch a short video for 60 more seconds?", C + new Vector2(0, -130), new Vector2(860, 90), 44);
         PopUpKit.AddButton(popUp, "btnWatchVideoTime", Content.Art.UI("ButtonVideo"), C + new Vector2(0, 20), 190, scene.btnWatchVideoTime);
         var plus = Ui.Label(PopUpKit.Content(popUp), "TextPlus60", "+60 s", C + new Vector2(170, 20), new Vector2(160, 70), 46, Palette.Green);
@@ -143,7 +144,7 @@ public static class RoomPopUps
 
     static GameObject Win(RoomScene scene, SceneUi ui)
     {
-        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpWIN", "All rooms tidy!");
+        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpWIN", "All rooms tidy!", BackKey.DoesNothing);
         Result(popUp, "Every room in the house is spotless.");
         Row(popUp, 160,
             ("btnHome", "ButtonHome", scene.btnHomeClick),
@@ -154,7 +155,7 @@ public static class RoomPopUps
     /// <summary>The message pop-up, used for "no video"; its OK runs the room's handler.</summary>
     static GameObject Message(RoomScene scene, SceneUi ui)
     {
-        var popUp = PopUpKit.Message(ui.PopUps, ui.Menus);
+        var popUp = PopUpKit.Message(ui.PopUps, ui.Menus, BackKey.DoesNothing);
         if (popUp.transform.Find("AnimationHolder/Body/ContentHolder/ButtonOk")?.gameObject.GetComponent<Button>() is { } ok)
         {
             ok.onClick.RemoveAllListeners();
@@ -165,7 +166,7 @@ public static class RoomPopUps
 
     static GameObject MoreGames(RoomScene scene, SceneUi ui)
     {
-        var popUp = MoreGamesList.PopUp(ui, scene.btnPlayRoomClick);
+        var popUp = MoreGamesList.PopUp(ui, scene.btnPlayRoomClick, BackKey.Runs(RoomScene.MoreAppsCloseCommand));
         if (popUp.transform.Find("AnimationHolder/Body/ButtonClose")?.gameObject.GetComponent<Button>() is { } close)
         {
             close.onClick.RemoveAllListeners();
