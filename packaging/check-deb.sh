@@ -1,10 +1,14 @@
 #!/usr/bin/env bash
-# Installs the Linux package into a scratch root with dpkg, checks what it puts where, starts the installed game
-# under its own Xvfb and waits until it has reached Home. Usage: packaging/check-deb.sh out/tidy-rooms_<v>_amd64.deb
+# Checks the Linux package as Debian and a software centre would (lintian, appstreamcli, desktop-file-validate),
+# installs it into a scratch root with dpkg, checks what it puts where, starts the installed game through
+# /usr/games/tidy-rooms under its own Xvfb and waits until it has reached Home.
+# Usage: packaging/check-deb.sh out/tidy-rooms_<v>_amd64.deb
 set -uo pipefail
-deb=${1:?usage: check-deb.sh PACKAGE.deb}
-root=$(mktemp -d /tmp/tidy-rooms-root-XXXXXX)
-data=$(mktemp -d /tmp/tidy-rooms-installed-XXXXXX)
+deb=$(realpath "${1:?usage: check-deb.sh PACKAGE.deb}")
+cd "$(dirname "$0")/.."
+id=$(sed -n 's:.*<DesktopId>\(.*\)</DesktopId>.*:\1:p' Directory.Build.props | sed -n 1p)
+root=$(mktemp -d "${TMPDIR:-/tmp}/tidy-rooms-root-XXXXXX")
+data=$(mktemp -d "${TMPDIR:-/tmp}/tidy-rooms-installed-XXXXXX")
 server=""
 cleanup() {
   [ -n "$server" ] && kill "$server" 2>/dev/null
@@ -20,13 +24,24 @@ dpkg --root="$root" --force-depends --force-script-chrootless --force-not-root -
   || { cat "$data/dpkg.txt"; fail "dpkg could not install $deb into $root"; }
 listed=$(dpkg --root="$root" -s tidy-rooms 2>&1)
 grep -q "Status: install ok installed" <<<"$listed" || fail "dpkg does not list the package as installed"
-for f in usr/share/applications/tidy-rooms.desktop usr/share/metainfo/tidy-rooms.metainfo.xml \
-         usr/share/icons/hicolor/scalable/apps/tidy-rooms.svg usr/share/icons/hicolor/{64x64,128x128,256x256,512x512}/apps/tidy-rooms.png; do
+desktop=usr/share/applications/$id.desktop
+metainfo=usr/share/metainfo/$id.metainfo.xml
+for f in "$desktop" "$metainfo" usr/share/doc/tidy-rooms/copyright usr/share/doc/tidy-rooms/changelog.gz \
+         usr/share/man/man6/tidy-rooms.6.gz usr/share/icons/hicolor/scalable/apps/$id.svg \
+         usr/share/icons/hicolor/{16x16,24x24,32x32,48x48,64x64,128x128,256x256,512x512}/apps/$id.png; do
   [ -s "$root/$f" ] || fail "the package has no $f"
 done
-link=$(readlink "$root/usr/bin/tidy-rooms") || fail "the package has no /usr/bin/tidy-rooms"
-game="$root$link"
-[ -x "$game" ] || fail "/usr/bin/tidy-rooms points at $link, which the package does not carry"
+game="$root/usr/games/tidy-rooms"
+[ -L "$game" ] && [ -x "$game" ] || fail "the package's /usr/games/tidy-rooms is not a link to the installed game"
+
+# what a software centre and Debian's own check say about it
+appstreamcli validate --no-net "$root/$metainfo" >"$data/appstream.txt" 2>&1 \
+  || { cat "$data/appstream.txt"; fail "appstreamcli finds errors or warnings in $metainfo"; }
+desktop-file-validate "$root/$desktop" >"$data/desktop.txt" 2>&1
+[ ! -s "$data/desktop.txt" ] || { cat "$data/desktop.txt"; fail "desktop-file-validate is not content with $desktop"; }
+# lintian fails on errors; what it still reports and README.md explains is overridden in the package itself
+lintian --fail-on error,warning "$deb" >"$data/lintian.txt" 2>&1 \
+  || { cat "$data/lintian.txt"; fail "lintian reports errors or warnings for $deb"; }
 
 # Xvfb picks a free display itself and writes its number to the given descriptor
 number_file="$data/display"
@@ -42,4 +57,4 @@ DISPLAY=$display TIDY_ROOMS_DATA_DIR="$data" TIDY_ROOMS_CACHE_DIR="$data/art" TI
 status=$?
 grep -q "Scene loaded: Home" "$data/out.txt" || { tail -20 "$data/out.txt"; fail "the installed game did not reach Home"; }
 [ $status -eq 0 ] || { tail -20 "$data/out.txt"; fail "the installed game ended with status $status"; }
-echo "check-deb: $deb installs, and the installed game reaches Home and quits cleanly"
+echo "check-deb: $deb passes lintian, appstreamcli and desktop-file-validate, installs, and the game started from /usr/games reaches Home and quits cleanly"

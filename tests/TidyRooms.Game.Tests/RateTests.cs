@@ -6,12 +6,13 @@ namespace TidyRooms.Game.Tests;
 
 public sealed class RateTests
 {
-    const string Store = "https://play.google.com/store/apps/details?id=com.Brivelloq.Games";
+    /// <summary>The game's own page, as the build sets it.</summary>
+    const string Page = "https://brivelloq.com/tidy-rooms/";
 
     /// <summary>The sixth start: the home screen opens the prompt; waits until it has opened.</summary>
-    static GameHarness PromptShown(Dictionary<string, object>? prefs = null)
+    static GameHarness PromptShown(Dictionary<string, object>? prefs = null, string page = Page)
     {
-        var options = new HarnessOptions { Prefs = prefs ?? new() { ["appStartedNumber"] = 5 } };
+        var options = new HarnessOptions { Prefs = prefs ?? new() { ["appStartedNumber"] = 5 }, GamePage = page };
         var game = GameHarness.Boot(options);
         Assert.True(game.RunUntil(() => game.SceneName == "Home"));
         game.RunSeconds(0.4f);
@@ -25,10 +26,47 @@ public sealed class RateTests
 
     static void TapStar(GameHarness game, int n) => game.Tap(Prompt(game).transform.Find(Rate.StarPath(n))!.parent!.gameObject);
 
+    [Fact]
+    public void The_prompt_opens_the_page_set_once_for_the_game_and_its_package()
+    {
+        Assert.Equal(BuildProperty("GamePage"), GamePage.Built);
+        using var game = PromptShown(page: GamePage.Built);
+        TapStar(game, 4);
+        Assert.Equal([GamePage.Built], game.Platform.OpenedUrls);
+    }
+
+    /// <summary>A property of Directory.Build.props, which the packaging scripts read too.</summary>
+    static string BuildProperty(string name)
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Directory.Build.props")))
+        {
+            dir = dir.Parent;
+        }
+        Assert.NotNull(dir);
+        var props = System.Xml.Linq.XDocument.Load(Path.Combine(dir.FullName, "Directory.Build.props"));
+        return props.Descendants(name).Single().Value;
+    }
+
+    [Theory]
+    [InlineData(Page, "Tap a star to rate the game.\nFour or five stars open its page,\nbrivelloq.com/tidy-rooms")]
+    [InlineData("", "Tap a star to rate the game.\nThank you for playing!")]
+    public void The_prompt_says_where_the_stars_go_and_without_a_page_it_only_thanks_and_opens_nothing(string page, string message)
+    {
+        using var game = PromptShown(page: page);
+        Assert.Equal(message, Prompt(game).GetComponentsInChildren<Text>().Single(t => t.name == "TextMessage").text);
+
+        TapStar(game, 5);
+        Assert.Equal(page.Length > 0 ? [page] : [], game.Platform.OpenedUrls);
+        game.RunSeconds(1.5f);
+        Assert.False(Prompt(game).activeSelf);
+        Assert.Equal(1, game.Prefs.GetInt("alreadyRated"));
+    }
+
     [Theory]
     [InlineData(3, false)]
     [InlineData(5, true)]
-    public void A_star_lights_the_stars_up_to_it_and_four_or_five_open_the_store_before_the_prompt_closes(int star, bool opensStore)
+    public void A_star_lights_the_stars_up_to_it_and_four_or_five_open_the_games_page_before_the_prompt_closes(int star, bool opensStore)
     {
         using var game = PromptShown();
         Assert.Equal([false, false, false, false, false], Lit(game));
@@ -36,7 +74,7 @@ public sealed class RateTests
         TapStar(game, star);
 
         Assert.Equal(Enumerable.Range(1, 5).Select(n => n <= star).ToArray(), Lit(game));
-        Assert.Equal(opensStore ? [Store] : [], game.Platform.OpenedUrls);
+        Assert.Equal(opensStore ? [Page] : [], game.Platform.OpenedUrls);
         Assert.Equal(1, game.Prefs.GetInt("alreadyRated"));
         game.RunSeconds(0.4f);
         Assert.Equal("Open", Prompt(game).GetComponent<Animator>()!.GetCurrentStateName());

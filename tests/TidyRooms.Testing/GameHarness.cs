@@ -37,6 +37,7 @@ public sealed class GameHarness : IDisposable
         _window = new FocusPause(World);
         Game.Content.Sounds.SoundBank.MakeEffects(); // every effect at hand from the first frame, as tests expect
         Game.Rewards.AdNetwork.SimulatedAdNetwork.SetFillRate(options.AdFill.Rate);
+        Game.Rewards.GamePage.Address = options.GamePage;
         Ads = new SimulatedAds(this);
         GameSetup.Install(World);
         if (options.StartScene == "Room")

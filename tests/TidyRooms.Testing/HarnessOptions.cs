@@ -30,6 +30,9 @@ public sealed class HarnessOptions
     public int ScreenWidth { get; init; } = 1920;
     public int ScreenHeight { get; init; } = 1080;
 
+    /// <summary>The game's own page, which the rate prompt opens ("" for a build without one).</summary>
+    public string GamePage { get; init; } = Game.Rewards.GamePage.Built;
+
     /// <summary>Seed of the game's random numbers.</summary>
     public int Seed { get; init; } = 12345;
 }

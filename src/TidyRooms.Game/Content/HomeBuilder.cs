@@ -18,9 +18,6 @@ public static class HomeBuilder
 {
     public const string Name = "Home";
 
-    /// <summary>The store page the rate prompt opens.</summary>
-    public const string StorePage = "https://play.google.com/store/apps/details?id=" + GlobalVariables.ApplicationId;
-
     public static void Build(World world)
     {
         SceneKit.EnsureRunObjects();
@@ -79,13 +76,16 @@ public static class HomeBuilder
         return button;
     }
 
-    /// <summary>"PopUpRate": five stars (lit up to the one tapped) and the refusal button.</summary>
+    /// <summary>
+    /// "PopUpRate": five stars (lit up to the one tapped) and the refusal button. Four or five stars open the game's
+    /// own page, which the prompt names; a build without a page only thanks the player.
+    /// </summary>
     static GameObject RatePopUp(SceneUi ui)
     {
         var popUp = PopUpKit.Panel(ui.PopUps, Rate.PopUpName, "Enjoying Tidy Rooms?", BackKey.Closes);
         var rate = popUp.AddComponent<Rate>();
-        rate.rateUrlAndroid = StorePage;
-        PopUpKit.AddLabel(popUp, "TextMessage", "Tap a star to rate the game.\nThank you for playing!", new Vector2(960, 430), new Vector2(820, 130), 42);
+        rate.rateUrlAndroid = GamePage.Address;
+        PopUpKit.AddLabel(popUp, "TextMessage", RateMessage(GamePage.Address), new Vector2(960, 425), new Vector2(860, 170), 40);
 
         var stars = Ui.Stretched(PopUpKit.Content(popUp), "StarsHolder");
         for (var n = 1; n <= 5; n++)
@@ -102,6 +102,11 @@ public static class HomeBuilder
         PopUpKit.AddTextButton(popUp, "ButtonNoThanks", "No thanks", new Vector2(960, 770), rate.NoThanks, new Vector2(360, 110));
         return popUp;
     }
+
+    /// <summary>What the rate prompt says: where four or five stars go, or only thanks when there is no page.</summary>
+    public static string RateMessage(string page) => page.Length == 0
+        ? "Tap a star to rate the game.\nThank you for playing!"
+        : $"Tap a star to rate the game.\nFour or five stars open its page,\n{GamePage.Shown(page)}";
 
     /// <summary>"PopUpInterstitial": the game's own full-screen promotion; looked up, never opened.</summary>
     static GameObject InterstitialPopUp(SceneUi ui)

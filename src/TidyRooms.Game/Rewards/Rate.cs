@@ -7,8 +7,8 @@ namespace TidyRooms.Game.Rewards;
 
 /// <summary>
 /// The rate prompt on "PopUpRate": five stars and a refusal. A star lights the stars up to it; four or
-/// five open the store page, fewer do not; either way the prompt closes and the game never asks again.
-/// Refusing also ends the asking for good.
+/// five open the game's page (<see cref="GamePage"/>), fewer do not, and none does when the build has no page;
+/// either way the prompt closes and the game never asks again. Refusing also ends the asking for good.
 /// </summary>
 public sealed class Rate : Behaviour
 {
@@ -21,7 +21,7 @@ public sealed class Rate : Behaviour
     /// <summary>1 once the player has answered the prompt.</summary>
     public static int alreadyRated;
 
-    /// <summary>The store page opened for four or five stars.</summary>
+    /// <summary>The page opened for four or five stars; "" opens none.</summary>
     public string rateUrlAndroid = "";
 
     /// <summary>A second store page; nothing opens it.</summary>
@@ -79,7 +79,10 @@ public sealed class Rate : Behaviour
         else if (number is 4 or 5)
         {
             LightStars(number);
-            Application.OpenURL(rateURL);
+            if (rateURL.Length > 0)
+            {
+                Application.OpenURL(rateURL);
+            }
             yield return new WaitForSeconds(0.5f);
             HideRateMenu(GameObject.Find(PopUpName));
             yield return new WaitForSeconds(0.5f);
