@@ -6,9 +6,6 @@ namespace TidyRooms.Game.Content.Sounds;
 /// </summary>
 public static class Music
 {
-    /// <summary>Peak of the music loops, below the effects so that those stand out.</summary>
-    public const float Peak = 0.42f;
-
     /// <summary>Chord voicings (MIDI) and bass roots.</summary>
     static readonly Dictionary<string, (int[] Notes, int Root)> Chords = new()
     {

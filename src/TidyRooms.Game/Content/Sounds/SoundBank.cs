@@ -67,7 +67,7 @@ public static class SoundBank
         for (var i = 0; i < buffers.Length; i++)
         {
             var name = i == 0 ? row.Name : $"{row.Name}#{i + 1}";
-            clips[i] = row.IsMusic ? LoopClip(name, buffers[i], row.Peak) : Synth.ToClip(name, buffers[i], row.Peak);
+            clips[i] = row.IsMusic ? LoopClip(name, buffers[i], row.Level) : Synth.ToClip(name, buffers[i], row.Level);
         }
         return clips;
     }
@@ -106,7 +106,7 @@ public static class SoundBank
     /// A loop keeps its exact length (whole bars): no DC filter, whose settling would differ from start to end, and
     /// only a few samples' seal at the ends, where every note has already died away.
     /// </summary>
-    static AudioClip LoopClip(string name, float[] buf, float peak)
+    static AudioClip LoopClip(string name, float[] buf, float lufs)
     {
         float mean = 0f;
         foreach (var v in buf)
@@ -119,7 +119,7 @@ public static class SoundBank
             buf[i] -= mean;
         }
         Synth.SealEnds(buf, 0.002f);
-        Synth.Normalise(buf, peak);
+        Synth.ToLoudness(buf, lufs);
         return new AudioClip(name, Synth.ToPcm(buf), Synth.Rate);
     }
 }

@@ -34,15 +34,35 @@ public delegate ref AudioSource? SourceField(SoundManager manager);
 
 /// <summary>
 /// One sound of the game: its name (also the name of its source's object), what it is for, when it is first needed,
-/// the manager's field that holds its source, how its takes are made, and the peak they are finished to.
+/// the manager's field that holds its source, how its takes are made, and the loudness they are finished to.
 /// </summary>
 /// <param name="Make">Renders the takes at <see cref="Synth.Rate"/>: one buffer per take (a take is one version of the sound).</param>
-public sealed record SoundRow(string Name, SoundKind Kind, SoundNeed Need, SourceField Field, Func<float[][]> Make, float Peak)
+/// <param name="Level">Each take's integrated loudness in LUFS (see <see cref="SoundLevels"/>).</param>
+public sealed record SoundRow(string Name, SoundKind Kind, SoundNeed Need, SourceField Field, Func<float[][]> Make, float Level)
 {
     /// <summary>True for the loops: they repeat, and follow the music's switch and volume.</summary>
     public bool IsMusic => Kind is SoundKind.Music or SoundKind.Ambience;
 
     /// <summary>A row of one take.</summary>
-    public static SoundRow One(string name, SoundKind kind, SoundNeed need, SourceField field, Func<float[]> make, float peak) =>
-        new(name, kind, need, field, () => [make()], peak);
+    public static SoundRow One(string name, SoundKind kind, SoundNeed need, SourceField field, Func<float[]> make, float level) =>
+        new(name, kind, need, field, () => [make()], level);
+}
+
+/// <summary>
+/// How loud each kind of sound is made, as integrated loudness (LUFS): the moves of play on top, the screens' buttons
+/// and pop-ups under them, the music 7 dB under the moves, a room's ambience far under the music. Clips are made to
+/// these levels, so the player's two volumes start from a balanced mix.
+/// </summary>
+public static class SoundLevels
+{
+    public const float Effect = -16f;
+    public const float Interface = -20f;
+    public const float Music = -23f;
+    public const float Ambience = -35f;
+
+    /// <summary>The tidied room's fanfare: the loudest moment of a room.</summary>
+    public const float Win = -15f;
+
+    /// <summary>The time's-up jingle: under the win, and softer than a move.</summary>
+    public const float Fail = -20f;
 }

@@ -9,17 +9,17 @@ public static class SoundTable
 {
     public static readonly IReadOnlyList<SoundRow> Rows =
     [
-        SoundRow.One("ButtonClick", SoundKind.Interface, SoundNeed.Home, m => ref m.buttonClick, Effects.ButtonClick, 0.5f),
-        SoundRow.One("PopUp", SoundKind.Interface, SoundNeed.Home, m => ref m.popup, Effects.PopUp, 0.45f),
-        SoundRow.One("MenuMusic", SoundKind.Music, SoundNeed.Home, m => ref m.menuMusic, Music.Menu, Music.Peak),
-        SoundRow.One("ToolClick", SoundKind.Effect, SoundNeed.Room, m => ref m.toolClick, Effects.ToolClick, 0.55f),
-        SoundRow.One("Error", SoundKind.Effect, SoundNeed.Room, m => ref m.error, Effects.Error, 0.36f),
-        SoundRow.One("TaskCompleted", SoundKind.Effect, SoundNeed.Room, m => ref m.taskCompleted, Effects.TaskCompleted, 0.6f),
-        SoundRow.One("TimeCountdown", SoundKind.Effect, SoundNeed.Room, m => ref m.timeCountdown, Effects.TimeCountdown, 0.5f),
-        SoundRow.One("LevelCleared", SoundKind.Effect, SoundNeed.Room, m => ref m.levelCleared, Effects.LevelCleared, 0.65f),
-        SoundRow.One("LevelFailed", SoundKind.Effect, SoundNeed.Room, m => ref m.levelFailed, Effects.LevelFailed, 0.48f),
-        SoundRow.One("StarLanded", SoundKind.Effect, SoundNeed.Room, m => ref m.starLanded, Effects.StarLanded, 0.5f),
-        SoundRow.One("GameplayMusic", SoundKind.Music, SoundNeed.Room, m => ref m.gameplayMusic, Music.Gameplay, Music.Peak),
+        SoundRow.One("ButtonClick", SoundKind.Interface, SoundNeed.Home, m => ref m.buttonClick, Effects.ButtonClick, SoundLevels.Interface),
+        SoundRow.One("PopUp", SoundKind.Interface, SoundNeed.Home, m => ref m.popup, Effects.PopUp, SoundLevels.Interface),
+        SoundRow.One("MenuMusic", SoundKind.Music, SoundNeed.Home, m => ref m.menuMusic, Music.Menu, SoundLevels.Music),
+        SoundRow.One("ToolClick", SoundKind.Effect, SoundNeed.Room, m => ref m.toolClick, Effects.ToolClick, SoundLevels.Effect),
+        SoundRow.One("Error", SoundKind.Effect, SoundNeed.Room, m => ref m.error, Effects.Error, SoundLevels.Effect),
+        SoundRow.One("TaskCompleted", SoundKind.Effect, SoundNeed.Room, m => ref m.taskCompleted, Effects.TaskCompleted, SoundLevels.Effect),
+        SoundRow.One("TimeCountdown", SoundKind.Effect, SoundNeed.Room, m => ref m.timeCountdown, Effects.TimeCountdown, SoundLevels.Effect),
+        SoundRow.One("LevelCleared", SoundKind.Effect, SoundNeed.Room, m => ref m.levelCleared, Effects.LevelCleared, SoundLevels.Win),
+        SoundRow.One("LevelFailed", SoundKind.Effect, SoundNeed.Room, m => ref m.levelFailed, Effects.LevelFailed, SoundLevels.Fail),
+        SoundRow.One("StarLanded", SoundKind.Effect, SoundNeed.Room, m => ref m.starLanded, Effects.StarLanded, SoundLevels.Effect),
+        SoundRow.One("GameplayMusic", SoundKind.Music, SoundNeed.Room, m => ref m.gameplayMusic, Music.Gameplay, SoundLevels.Music),
     ];
 
     static readonly Dictionary<string, SoundRow> ByName = Rows.ToDictionary(r => r.Name);

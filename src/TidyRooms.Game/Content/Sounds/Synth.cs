@@ -3,12 +3,12 @@ using TidyRooms.Engine;
 namespace TidyRooms.Game.Content.Sounds;
 
 /// <summary>
-/// The small synthesizer the game's sounds are made with: a float mixing buffer at 22050 Hz, oscillators,
+/// The small synthesizer the game's sounds are made with: a float mixing buffer at 44.1 kHz, oscillators,
 /// envelopes that always end at exact zero, simple filters, and the hand-over to a 16-bit clip.
 /// </summary>
 public static class Synth
 {
-    public const int Rate = 22050;
+    public const int Rate = 44100;
     public const float TwoPi = MathF.PI * 2f;
 
     /// <summary>Frequency of a MIDI note number (69 = A4 = 440 Hz).</summary>
@@ -57,12 +57,12 @@ public static class Synth
     /// <summary>Removes any DC drift (a one-pole high-pass around 20 Hz); a buffer that starts at zero stays so.</summary>
     public static void RemoveDc(float[] buf)
     {
-        const float R = 0.9943f; // ≈ 20 Hz at 22050 Hz
+        float r = MathF.Exp(-TwoPi * 20f / Rate);
         float xPrev = 0f, y = 0f;
         for (int i = 0; i < buf.Length; i++)
         {
             float x = buf[i];
-            y = x - xPrev + R * y;
+            y = x - xPrev + r * y;
             xPrev = x;
             buf[i] = y;
         }
@@ -99,13 +99,83 @@ public static class Synth
         }
     }
 
-    /// <summary>Finishes a buffer into a 16-bit clip: DC removed, ends sealed, peak set.</summary>
-    public static AudioClip ToClip(string name, float[] buf, float peak)
+    /// <summary>The highest a finished clip's samples go: 1 dB under full scale.</summary>
+    public const float Ceiling = 0.891f;
+
+    /// <summary>Finishes a buffer into a 16-bit clip: DC removed, ends sealed, brought to its loudness.</summary>
+    public static AudioClip ToClip(string name, float[] buf, float lufs)
     {
         RemoveDc(buf);
         SealEnds(buf);
-        Normalise(buf, peak);
+        ToLoudness(buf, lufs);
         return new AudioClip(name, ToPcm(buf), Rate);
+    }
+
+    /// <summary>
+    /// Scales the buffer to an integrated loudness of <paramref name="lufs"/>; where that would take a peak over
+    /// <see cref="Ceiling"/>, a limiter holds it there (and the gain is found again, so the loudness is met).
+    /// </summary>
+    public static void ToLoudness(float[] buf, float lufs)
+    {
+        for (var pass = 0; pass < 4; pass++)
+        {
+            var measured = Loudness.Integrated(buf, Rate);
+            if (double.IsNegativeInfinity(measured))
+            {
+                return;
+            }
+            var g = MathF.Pow(10f, (float)(lufs - measured) / 20f);
+            for (var i = 0; i < buf.Length; i++)
+            {
+                buf[i] *= g;
+            }
+            if (MathF.Abs(g - 1f) < 0.002f && Limit(buf, Ceiling) == 0)
+            {
+                return;
+            }
+            Limit(buf, Ceiling);
+        }
+    }
+
+    /// <summary>
+    /// Holds every sample within ±<paramref name="ceiling"/> by a gain that dips 1 ms ahead of a peak and recovers over
+    /// about 30 ms (so the dip is heard as no distortion); returns how many samples were over.
+    /// </summary>
+    public static int Limit(float[] buf, float ceiling)
+    {
+        var n = buf.Length;
+        var need = new float[n];
+        var over = 0;
+        for (var i = 0; i < n; i++)
+        {
+            var a = MathF.Abs(buf[i]);
+            need[i] = a > ceiling ? ceiling / a : 1f;
+            over += a > ceiling ? 1 : 0;
+        }
+        if (over == 0)
+        {
+            return 0;
+        }
+        var ahead = Samples(0.001);
+        var recover = 1f - MathF.Exp(-1f / (0.03f * Rate));
+        var g = 1f;
+        var window = new float[n];
+        // the lowest gain needed within the next millisecond
+        for (var i = n - 1; i >= 0; i--)
+        {
+            var m = need[i];
+            for (var j = 1; j <= ahead && i + j < n; j++)
+            {
+                m = MathF.Min(m, need[i + j]);
+            }
+            window[i] = m;
+        }
+        for (var i = 0; i < n; i++)
+        {
+            g = window[i] < g ? window[i] : g + recover * (window[i] - g);
+            buf[i] *= MathF.Min(g, need[i]);
+        }
+        return over;
     }
 
     /// <summary>Converts to 16-bit samples (full scale = 1).</summary>
