@@ -25,6 +25,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
     const int TargetFps = 60;
 
     readonly GameEntry _game = game ?? GameEntry.TidyRooms;
+    (int Width, int Height) _largest = (WindowPlacement.MaxSide, WindowPlacement.MaxSide);
 
     public void Run()
     {
@@ -38,7 +39,8 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         var platform = new DesktopPlatform();
         var settings = new WindowSettingsFile(dataFolder);
         var remembered = settings.Load();
-        var opening = remembered ?? WindowPlacement.Default;
+        // fitted already here: a window far larger than the screen fails inside the window system, before any monitor is known
+        var opening = WindowPlacement.FitBeforeOpening(remembered ?? WindowPlacement.Default, DisplayCheck.ScreenSize);
         var openingArea = Letterbox.For(opening.Width, opening.Height);
         platform.SetScreenSize(openingArea.Width, openingArea.Height);
         using var audio = new AudioOutput();
@@ -68,8 +70,10 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         marks.Mark("window");
-        var window = new WindowKeeper(settings, platform);
+        using var window = new WindowKeeper(settings, platform);
         window.Open(remembered);
+        _largest = window.LargestSize;
+        Raylib.SetWindowMaxSize(_largest.Width, _largest.Height); // a hint to the window manager; the keeper holds it too
         marks.Mark("placed");
         var pacer = new FramePacer(TargetFps);
 
@@ -189,9 +193,11 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         Raylib.CloseWindow();
     }
 
-    static Letterbox UpdateArea(DesktopPlatform platform, WorldRenderer renderer)
+    Letterbox UpdateArea(DesktopPlatform platform, WorldRenderer renderer)
     {
-        var area = Letterbox.For(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // a window made larger than the keeper allows draws within that until its size comes back down
+        var (maxW, maxH) = _largest;
+        var area = Letterbox.For(Math.Min(Raylib.GetScreenWidth(), maxW), Math.Min(Raylib.GetScreenHeight(), maxH));
         platform.SetScreenSize(area.Width, area.Height);
         renderer.SetArea(area);
         return area;

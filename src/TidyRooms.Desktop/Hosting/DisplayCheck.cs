@@ -9,6 +9,9 @@ namespace TidyRooms.Desktop.Hosting;
 /// </summary>
 static partial class DisplayCheck
 {
+    /// <summary>The size of the display's screen (all its monitors) as the last check found it; null when unknown.</summary>
+    public static (int Width, int Height)? ScreenSize { get; private set; }
+
     /// <summary>Null when the display answers; else the message for the player.</summary>
     public static string? Problem()
     {
@@ -39,6 +42,9 @@ static partial class DisplayCheck
             {
                 return false;
             }
+            var screen = XDefaultScreen(connection);
+            var (w, h) = (XDisplayWidth(connection, screen), XDisplayHeight(connection, screen));
+            ScreenSize = w > 0 && h > 0 ? (w, h) : null;
             _ = XCloseDisplay(connection);
             return true;
         }
@@ -53,4 +59,13 @@ static partial class DisplayCheck
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDefaultScreen(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayWidth(IntPtr display, int screen);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayHeight(IntPtr display, int screen);
 }

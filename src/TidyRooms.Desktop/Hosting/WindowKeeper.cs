@@ -11,23 +11,34 @@ namespace TidyRooms.Desktop.Hosting;
 /// requests (the settings' switch). Opens the window as it was left, notes each change while windowed, and writes
 /// the settings file once a change has settled for a second, and at quit.
 /// </summary>
-public sealed class WindowKeeper(WindowSettingsFile file, DesktopPlatform platform)
+public sealed class WindowKeeper(WindowSettingsFile file, DesktopPlatform platform) : IDisposable
 {
+    readonly X11Window? _x11 = X11Window.TryOpen();
+
     const double SettleSeconds = 1.0;
 
     WindowPlacement _current = WindowPlacement.Default;
     WindowPlacement? _saved;
     double _changedAt = -1;
 
+    /// <summary>The size the window is kept within (known once it is open): the monitors' span, never past the largest side.</summary>
+    public (int Width, int Height) LargestSize { get; private set; } = (WindowPlacement.MaxSide, WindowPlacement.MaxSide);
+
     /// <summary>Call right after the (hidden) window opens: places it as remembered (read from the file before), then shows it.</summary>
     public void Open(WindowPlacement? remembered)
     {
         _saved = remembered;
-        var placement = WindowPlacement.Resolve(remembered, Monitors());
+        var monitors = Monitors();
+        LargestSize = WindowPlacement.LargestSize(monitors);
+        var placement = WindowPlacement.Resolve(remembered, monitors);
         Raylib.SetWindowSize(placement.Width, placement.Height);
         Raylib.SetWindowPosition(placement.X ?? 0, placement.Y ?? 0);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         _current = placement with { FullScreen = false };
+        if (remembered is not null && (remembered.Width, remembered.Height) != (placement.Width, placement.Height))
+        {
+            _changedAt = 0; // a remembered size this screen can't take is replaced by the fitted one soon, not only at quit
+        }
         if (placement.FullScreen)
         {
             ToggleFullScreen();
@@ -52,14 +63,17 @@ public sealed class WindowKeeper(WindowSettingsFile file, DesktopPlatform platfo
         }
         platform.ReportFullScreen(IsFullScreen);
 
+        HoldWithinLargest();
         var next = _current with { FullScreen = IsFullScreen };
         if (!next.FullScreen && !Raylib.IsWindowMinimized())
         {
             var (w, h) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            if (w < WindowPlacement.MinWidth || h < WindowPlacement.MinHeight)
+            var (maxW, maxH) = LargestSize;
+            if (w < WindowPlacement.MinWidth || h < WindowPlacement.MinHeight || w > maxW || h > maxH)
             {
-                // the minimum is only a hint to a window manager; without one the window is held to it here
-                (w, h) = (Math.Max(w, WindowPlacement.MinWidth), Math.Max(h, WindowPlacement.MinHeight));
+                // the minimum is only a hint to a window manager, and nothing stops a program from asking for a window
+                // larger than any screen: the window is held between the two here
+                (w, h) = (Math.Clamp(w, WindowPlacement.MinWidth, maxW), Math.Clamp(h, WindowPlacement.MinHeight, maxH));
                 Raylib.SetWindowSize(w, h);
             }
             var at = Raylib.GetWindowPosition();
@@ -75,6 +89,26 @@ public sealed class WindowKeeper(WindowSettingsFile file, DesktopPlatform platfo
             Save();
         }
     }
+
+    /// <summary>
+    /// Before anything is drawn: a window made larger than the screen by another program (no window manager stops
+    /// that) is brought back at once, as the X server has it now, before the graphics driver makes a frame that size.
+    /// </summary>
+    void HoldWithinLargest()
+    {
+        if (_x11 is null)
+        {
+            return;
+        }
+        var (w, h) = _x11.Size();
+        var (maxW, maxH) = LargestSize;
+        if (w > maxW || h > maxH)
+        {
+            _x11.Resize(Math.Min(w, maxW), Math.Min(h, maxH));
+        }
+    }
+
+    public void Dispose() => _x11?.Dispose();
 
     /// <summary>At quit: the last shape is written.</summary>
     public void Save()
