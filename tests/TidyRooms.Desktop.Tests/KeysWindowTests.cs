@@ -33,4 +33,19 @@ public sealed class KeysWindowTests() : DataFolderTests("tidy-rooms-keys-")
         game.TapKey("p");
         Assert.True(game.WaitForLog("Menu closed", TimeSpan.FromSeconds(5)), game.Log);
     }
+
+    [DisplayFact]
+    public void Alt_and_Enter_pressed_and_let_go_inside_one_frame_switch_full_screen_and_press_nothing()
+    {
+        using var game = RunningGame.Start(DataDir, quitAfterSeconds: 30f);
+        Assert.True(game.WaitForLog("Scene loaded: Home", Wait), game.Output);
+        game.FocusWindow();
+        Thread.Sleep(800);
+
+        game.TapKey("alt+Return"); // Alt down, Enter down, Enter up, Alt up: one burst
+
+        Assert.True(game.WaitForLog("Full screen on.", TimeSpan.FromSeconds(5)), game.Log);
+        Thread.Sleep(1500);
+        Assert.DoesNotContain("Scene loaded: Map", game.Log); // the focused play button was not pressed
+    }
 }

@@ -124,8 +124,8 @@ public sealed class InputFeed(World world, IGamepads? gamepads = null) : IDispos
                 }
             }
         }
-        // Alt+Enter is the window's full-screen key, not the game's Enter
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        // Alt+Enter is the window's full-screen key, not the game's Enter, also when both came and went inside the frame
+        var alt = FullScreenChord.AltDown || FullScreenChord.Pressed(_keys, altDown: false);
         foreach (var code in Codes)
         {
             var down = false;

@@ -54,8 +54,7 @@ public sealed class WindowKeeper(WindowSettingsFile file, DesktopPlatform platfo
     /// <param name="keysPressed">The keys pressed this frame, however briefly.</param>
     public void Update(double now, IReadOnlyList<KeyboardKey> keysPressed)
     {
-        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        var keys = keysPressed.Contains(KeyboardKey.F11) || (alt && (keysPressed.Contains(KeyboardKey.Enter) || keysPressed.Contains(KeyboardKey.KpEnter)));
+        var keys = keysPressed.Contains(KeyboardKey.F11) || FullScreenChord.Pressed(keysPressed, FullScreenChord.AltDown);
         var asked = platform.TakeFullScreenRequest();
         if (keys || (asked is { } want && want != IsFullScreen))
         {
