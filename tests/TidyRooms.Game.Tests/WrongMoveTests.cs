@@ -68,6 +68,39 @@ public sealed class WrongMoveTests
         Assert.Empty(play.Probe.Reports);
     }
 
+    [Theory]
+    [InlineData("the candle on another place")]
+    [InlineData("the brush on a cobweb")]
+    public void A_wrong_drop_shakes_where_it_was_let_go_and_only_then_glides_home(string move)
+    {
+        using var play = new RoomPlay(1);
+        var (moved, home, onto) = move == "the candle on another place"
+            ? (play.Item("Candle").gameObject, play.Item("Candle").StartPosition, play.Anchor("E15").transform.position)
+            : (play.Tool(2), play.Tool(2).transform.position, play.Item("Cobweb").transform.position);
+        var rest = moved.transform.localRotation;
+        play.DragTo(moved, onto);
+        var dropped = moved.transform.position;
+        Assert.True(Vector3.Distance(dropped, home) > 1f);
+        Assert.True(NotHereSounding);
+
+        var shake = moved.GetComponent<Shake>()!;
+        var (widest, shaking) = (0f, 0);
+        while (shake.IsShaking)
+        {
+            Assert.True(Vector3.Distance(dropped, moved.transform.position) < 1e-4f, "it left the drop point while it still shook");
+            widest = Math.Max(widest, Math.Abs(moved.transform.localRotation - rest));
+            play.Game.RunFrames(1);
+            shaking++;
+        }
+        Assert.True(widest >= 3f, "it shakes at the drop point");
+        Assert.InRange(shaking / 60f, Shake.DropSeconds - 0.05f, Shake.DropSeconds + 0.05f);
+        play.Game.RunFrames(3);
+        Assert.True(Vector3.Distance(dropped, moved.transform.position) > 0.1f, "it glides home once the shake is over");
+        play.Settle();
+        Assert.True(Vector3.Distance(home, moved.transform.position) < 1e-3f, "it is home");
+        Assert.Equal(rest, moved.transform.localRotation);
+    }
+
     [Fact]
     public void A_tap_on_a_locked_room_card_shakes_it_says_not_here_and_names_the_room_to_tidy_first()
     {

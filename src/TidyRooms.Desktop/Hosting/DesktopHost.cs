@@ -94,6 +94,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         using var input = new InputFeed(world);
         var pause = new FocusPause(world);
         var automation = new HostAutomation();
+        var recorder = FrameRecorder.FromEnvironment();
         var stats = new FrameStats();
         var quitting = false;
         DisplayLoss.Watch(() =>
@@ -144,7 +145,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
             window.Update(clock.Elapsed.TotalSeconds, input.KeysPressed);
             var area = UpdateArea(platform, renderer);
             var now = clock.Elapsed.TotalSeconds;
-            var dt = (float)Math.Min(LongestFrame, now - last);
+            var dt = recorder is null ? (float)Math.Min(LongestFrame, now - last) : FrameRecorder.Step;
             last = now;
             pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), dt, input.Pressed);
             if (!pause.Paused)
@@ -162,6 +163,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
                 SaveScreenshot(automation.ScreenshotPath);
                 automation.ScreenshotDone();
             }
+            recorder?.AfterDraw();
             Rlgl.DrawRenderBatchActive();
             Raylib.EndDrawing(); // presents the frame
             audio.Update();

@@ -35,6 +35,9 @@ public sealed class SoundManager : Behaviour
     /// <summary>The ping of a star landing in a tidied room's pop-up.</summary>
     public AudioSource? starLanded;
 
+    /// <summary>The soft tick of a grab that has to wait while a tool cleans.</summary>
+    public AudioSource? busy;
+
     /// <summary>The manager of the run: found among the loaded objects on first use, then remembered.</summary>
     public static SoundManager Instance
     {
@@ -128,6 +131,9 @@ public sealed class SoundManager : Behaviour
     public void Play_LevelCleared() => PlayEffect(levelCleared);
 
     public void Play_LevelFailed() => PlayEffect(levelFailed);
+
+    /// <summary>Plays the "busy" tick unless it still sounds.</summary>
+    public void Play_Busy() => PlayEffect(busy, unlessPlaying: true);
 
     /// <summary>Plays the countdown tick from its start.</summary>
     public void Play_TimeCountdown() => PlayEffect(timeCountdown);

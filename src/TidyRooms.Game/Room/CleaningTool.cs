@@ -86,8 +86,17 @@ public partial class CleaningTool : Draggable, IBeginDragHandler, IDragHandler, 
         {
             return;
         }
-        if (bIskoriscen || bDrag || activeToolNo != 0)
+        if (bIskoriscen || bDrag || _flyingHome)
         {
+            return;
+        }
+        if (activeToolNo != 0)
+        {
+            // another tool is cleaning (or this one shakes where it was dropped): answered, not ignored
+            if (activeToolNo != ToolNo && !TutorialRunning)
+            {
+                Shake.Busy(gameObject);
+            }
             return;
         }
         SoundManager.Instance?.Play_ToolClick();
@@ -128,9 +137,9 @@ public partial class CleaningTool : Draggable, IBeginDragHandler, IDragHandler, 
         var dirt = Physics2D.OverlapCircleAll(new Vector2(here.X, here.Y), 0.5f, LayerMask.GetMask("Tool" + ToolNo + "Interact"));
         if (dirt.Length == 0)
         {
-            // a tool that finds nothing of its own to clean here: "not here", and it shakes on its way home
-            Shake.NotHere(gameObject);
-            StartCoroutine("MoveBack");
+            // a tool that finds nothing of its own to clean here: "not here", shaken where it was let go, then home
+            Shake.NotHere(gameObject, seconds: Shake.DropSeconds);
+            StartCoroutine("ShakeThenMoveBack");
             return;
         }
         foreach (var hit in dirt)
@@ -166,7 +175,11 @@ public partial class CleaningTool : Draggable, IBeginDragHandler, IDragHandler, 
         }
     }
 
-    /// <summary>Moves onto the dirt in six steps, waits for the cleaning animation and flies back into the slot in ten.</summary>
+    /// <summary>
+    /// Moves onto the dirt in six steps, waits for the cleaning animation and flies back into the slot in ten. The
+    /// room is the player's again as soon as the stroke has cleaned: items and the other tools answer while this one
+    /// is still on its way home.
+    /// </summary>
     IEnumerator CleanAndMoveBack(Vector3 poz2)
     {
         RoomScene.bTaskAnim = true;
@@ -185,8 +198,12 @@ public partial class CleaningTool : Draggable, IBeginDragHandler, IDragHandler, 
         _strokes--;
     }
 
-    /// <summary>Routines stop with the object, so their strokes end with it too.</summary>
-    protected override void OnDisable() => _strokes = 0;
+    /// <summary>Routines stop with the object, so their strokes and flights end with it too.</summary>
+    protected override void OnDisable()
+    {
+        _strokes = 0;
+        _flyingHome = false;
+    }
 
     /// <summary>Flies the tool back into its slot; a second start while one runs does nothing.</summary>
     IEnumerator MoveBack()
@@ -201,24 +218,53 @@ public partial class CleaningTool : Draggable, IBeginDragHandler, IDragHandler, 
         bMovingBack = false;
     }
 
+    /// <summary>A wrong drop: the tool stays where it was let go while it shakes (still in use), then flies home.</summary>
+    IEnumerator ShakeThenMoveBack()
+    {
+        if (bMovingBack)
+        {
+            yield break;
+        }
+        bMovingBack = true;
+        yield return new WaitForSeconds(Shake.DropSeconds);
+        yield return ReturnToSlot();
+        bMovingBack = false;
+    }
+
     /// <summary>Used by the tutorial to return the tool it moved.</summary>
     public void StartMoveBack() => StartCoroutine("MoveBack");
 
-    /// <summary>Back under the slot (its mask and picture off on the way, so the tool shows), ten steps, then the slot is whole again.</summary>
+    /// <summary>
+    /// Home in ten steps. The tool is no longer in use from the first of them, so the room answers again; it flies
+    /// above the toolbar (its slot's tile stays in view, waiting for it) and goes back under its slot on arrival.
+    /// </summary>
     IEnumerator ReturnToSlot()
     {
+        _flyingHome = true;
+        if (activeToolNo == ToolNo)
+        {
+            activeToolNo = 0;
+        }
+        var above = ActiveToolParent is { IsDestroyed: false } ? ActiveToolParent : StartParent;
+        if (above is not null)
+        {
+            transform.SetParent(above.transform, true);
+        }
+        yield return new WaitForEndOfFrame();
+        yield return Glide.Steps(transform, SlotPlace, Glide.TenSteps);
         if (StartParent is not null)
         {
             transform.SetParent(StartParent.transform, true);
         }
-        SetSlotShown(false);
-        yield return new WaitForEndOfFrame();
-        yield return Glide.Steps(transform, SlotPlace, Glide.TenSteps);
         StartPosition = SlotPlace();
         transform.position = StartPosition;
-        SetSlotShown(true);
-        activeToolNo = 0;
+        _flyingHome = false;
     }
+
+    /// <summary>On its way home: it cannot be taken until it is in its slot.</summary>
+    bool _flyingHome;
+
+    public bool IsFlyingHome => _flyingHome;
 
     /// <summary>
     /// Where the tool sits in its slot now. The slot follows the window's corner, so after a resize or a switch to
@@ -227,22 +273,6 @@ public partial class CleaningTool : Draggable, IBeginDragHandler, IDragHandler, 
     Vector3 SlotPlace() => StartParent is null || StartParent.IsDestroyed
         ? StartPosition
         : StartParent.transform.TransformPoint(_placeInSlot);
-
-    void SetSlotShown(bool on)
-    {
-        if (StartParent is null)
-        {
-            return;
-        }
-        if (StartParent.GetComponent<RectMask2D>() is { } mask)
-        {
-            mask.enabled = on;
-        }
-        if (StartParent.GetComponent<Image>() is { } image)
-        {
-            image.enabled = on;
-        }
-    }
 
     void ShowInactiveCover()
     {

@@ -55,10 +55,28 @@ public partial class Item : Draggable, IPointerClickHandler, IBeginDragHandler, 
     bool RoomRefuses() =>
         RoomScene.bPause || CleaningTool.activeToolNo > 0 || !string.IsNullOrEmpty(MenuManager.activeMenu);
 
+    /// <summary>
+    /// A thing the player could act on, refused only because a tool is in use: it answers where the finger is, with a
+    /// small wiggle and the soft "busy" tick, so the touch is not lost in silence.
+    /// </summary>
+    void AnswerBusy()
+    {
+        if (bTaskCompleted || CleaningTool.activeToolNo <= 0 || RoomScene.bPause || !string.IsNullOrEmpty(MenuManager.activeMenu) || TutorialRunning)
+        {
+            return;
+        }
+        if (itemActionType is ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.dispose
+            or ItemActionType.rotate or ItemActionType.changeSprite or ItemActionType.eraseSprite)
+        {
+            Shake.Busy(gameObject);
+        }
+    }
+
     public void OnPointerClick(PointerEventData e)
     {
         if (bTaskCompleted || RoomRefuses())
         {
+            AnswerBusy();
             return;
         }
         if (TutorialRunning)
@@ -96,6 +114,10 @@ public partial class Item : Draggable, IPointerClickHandler, IBeginDragHandler, 
     {
         if (bTaskCompleted || bMovingBack || GameData.bOutOfTime || RoomRefuses())
         {
+            if (!bTaskCompleted && !bMovingBack && !GameData.bOutOfTime)
+            {
+                AnswerBusy();
+            }
             return;
         }
         if (TutorialRunning)
@@ -164,8 +186,7 @@ public partial class Item : Draggable, IPointerClickHandler, IBeginDragHandler, 
             StartCoroutine(FadeOutSprite(0f, 0.2f));
             return;
         }
-        Shake.NotHere(gameObject);
-        StartCoroutine("MoveBack");
+        RefuseDrop();
     }
 
     void DropOnAnchor()
@@ -174,8 +195,7 @@ public partial class Item : Draggable, IPointerClickHandler, IBeginDragHandler, 
         {
             if (itemHolder != "" && GameObject.Find(itemHolder) is null)
             {
-                Shake.NotHere(gameObject);
-                StartCoroutine("MoveBack");
+                RefuseDrop();
                 return;
             }
             StartCoroutine("SnapToPosition");
@@ -198,8 +218,27 @@ public partial class Item : Draggable, IPointerClickHandler, IBeginDragHandler, 
                 return;
             }
         }
-        Shake.NotHere(gameObject);
-        StartCoroutine("MoveBack");
+        RefuseDrop();
+    }
+
+    /// <summary>A drop where the item cannot go: it shakes where it was let go, with the soft "not here", then glides home.</summary>
+    void RefuseDrop()
+    {
+        Shake.NotHere(gameObject, seconds: Shake.DropSeconds);
+        StartCoroutine("ShakeThenMoveBack");
+    }
+
+    /// <summary>Holds the item at the drop point while it shakes (no grab meanwhile), then glides it home.</summary>
+    IEnumerator ShakeThenMoveBack()
+    {
+        if (bMovingBack)
+        {
+            yield break;
+        }
+        bMovingBack = true;
+        yield return new WaitForSeconds(Shake.DropSeconds);
+        bMovingBack = false;
+        yield return MoveBack();
     }
 
     bool IsFreeAndNear(GameObject anchor) =>

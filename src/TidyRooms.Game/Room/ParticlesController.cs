@@ -43,29 +43,40 @@ public sealed class ParticlesController : Behaviour
     }
 
     /// <summary>Sends one trail; when all three are flying, this one is dropped.</summary>
-    public void ShootPS(Vector3 startPos, Vector3 endPos)
+    public void ShootPS(Vector3 startPos, Vector3 endPos) => ShootPS(startPos, endPos, null);
+
+    /// <summary>
+    /// Sends one trail and calls <paramref name="landed"/> when it reaches <paramref name="endPos"/>; false when all
+    /// three are flying and this one is dropped (then nothing is called).
+    /// </summary>
+    public bool ShootPS(Vector3 startPos, Vector3 endPos, Action? landed)
     {
         startPos.Z = -1f;
         endPos.Z = -1f;
         if (!bPS1Active)
         {
-            StartCoroutine(MovePS1(startPos, endPos));
+            StartCoroutine(MovePS1(startPos, endPos, landed));
         }
         else if (!bPS2Active)
         {
-            StartCoroutine(MovePS2(startPos, endPos));
+            StartCoroutine(MovePS2(startPos, endPos, landed));
         }
         else if (!bPS3Active)
         {
-            StartCoroutine(MovePS3(startPos, endPos));
+            StartCoroutine(MovePS3(startPos, endPos, landed));
         }
+        else
+        {
+            return false;
+        }
+        return true;
     }
 
-    IEnumerator MovePS1(Vector3 from, Vector3 to) => Fly(PS1, from, to, on => bPS1Active = on);
+    IEnumerator MovePS1(Vector3 from, Vector3 to, Action? landed) => Fly(PS1, from, to, on => bPS1Active = on, landed);
 
-    IEnumerator MovePS2(Vector3 from, Vector3 to) => Fly(PS2, from, to, on => bPS2Active = on);
+    IEnumerator MovePS2(Vector3 from, Vector3 to, Action? landed) => Fly(PS2, from, to, on => bPS2Active = on, landed);
 
-    IEnumerator MovePS3(Vector3 from, Vector3 to) => Fly(PS3, from, to, on => bPS3Active = on);
+    IEnumerator MovePS3(Vector3 from, Vector3 to, Action? landed) => Fly(PS3, from, to, on => bPS3Active = on, landed);
 
     /// <summary>Starts or stops a trail's emission, with its child systems.</summary>
     static void SetEmitting(ParticleSystem? ps, bool on)
@@ -87,10 +98,15 @@ public sealed class ParticlesController : Behaviour
         }
     }
 
-    IEnumerator Fly(ParticleSystem? ps, Vector3 from, Vector3 to, Action<bool> mark)
+    IEnumerator Fly(ParticleSystem? ps, Vector3 from, Vector3 to, Action<bool> mark, Action? landed)
     {
         mark(true);
         yield return new WaitForEndOfFrame();
+        if (ps is not null)
+        {
+            // at the item before it starts: a trail that began where the last one ended would streak across the room
+            ps.transform.position = from;
+        }
         SetEmitting(ps, true);
         var t = 0f;
         while (t < 1f)
@@ -108,6 +124,7 @@ public sealed class ParticlesController : Behaviour
             SetEmitting(ps, false);
         }
         mark(false);
+        landed?.Invoke();
         yield return new WaitForSeconds(CleaningTool.bCleaning ? 0.7f : 0.3f);
         RoomScene.bTaskAnim = bPS1Active || bPS2Active || bPS3Active || CleaningTool.bCleaning || Item.bCleaning;
     }

@@ -14,29 +14,46 @@ public partial class RoomScene
     /// <summary>This room's result is kept (once, even if a late report ends the room again).</summary>
     bool bRecorded;
 
-    /// <summary>An item or tool finished its task at <paramref name="position"/>.</summary>
+    /// <summary>Sparkle trails on their way to the counter: the tasks they carry are counted but not yet shown.</summary>
+    int _trailsFlying;
+
+    /// <summary>
+    /// An item or tool finished its task at <paramref name="position"/>. It counts at once (the room's end comes from
+    /// the count); the counter shows it, and pulses, when the task's sparkle trail reaches it.
+    /// </summary>
     public void TaskCompleted(Vector3 position)
     {
         SoundManager.Instance?.Play_TaskCompleted();
-        if (psController is not null && animTasks is not null)
-        {
-            psController.ShootPS(position, CounterWorldPosition());
-        }
         GameData.CompletedTasks += 1;
-        if (GameData.CompletedTasks < GameData.TotalTasks)
-        {
-            animTasks?.SetTrigger("tTaskCompleted");
-        }
-        else
+        var last = GameData.CompletedTasks >= GameData.TotalTasks;
+        if (last)
         {
             GameData.CompletedTasks = GameData.TotalTasks;
             bPause = true;
-            animTasks?.SetTrigger("tAllTasksCompleted");
             StartCoroutine("End");
         }
+        if (psController is not null && animTasks is not null && psController.ShootPS(position, CounterWorldPosition(), TrailLanded))
+        {
+            _trailsFlying++;
+            return;
+        }
+        TickCounter(); // no trail flies (all three are busy): the counter answers at once
+    }
+
+    void TrailLanded()
+    {
+        _trailsFlying = Math.Max(0, _trailsFlying - 1);
+        TickCounter();
+    }
+
+    /// <summary>The counter shows every task whose trail has landed, and pulses (the last task with its own pulse).</summary>
+    void TickCounter()
+    {
+        var shown = Math.Max(0, GameData.CompletedTasks - _trailsFlying);
+        animTasks?.SetTrigger(shown >= GameData.TotalTasks ? "tAllTasksCompleted" : "tTaskCompleted");
         if (txtCompletedTasks is not null)
         {
-            txtCompletedTasks.text = GameData.CompletedTasks.ToString(CultureInfo.InvariantCulture);
+            txtCompletedTasks.text = shown.ToString(CultureInfo.InvariantCulture);
         }
     }
 

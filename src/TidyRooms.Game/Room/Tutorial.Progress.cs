@@ -91,8 +91,8 @@ public partial class Tutorial
         yield return new WaitForSeconds(0.5f);
         if (ct1 is not null)
         {
-            // The tool is in use until it is back in its slot, as after a player's drag: a finger that catches it
-            // on its way would otherwise hold a tool whose return frees it, and the step would wait for ever.
+            // The tool is in use until its flight home begins, as after a player's drag, and cannot be caught on
+            // its way: a finger that caught it would hold a tool whose return frees it, and the step would wait for ever.
             CleaningTool.activeToolNo = ct1.ToolNo;
             ct1.StartMoveBack();
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TidyRooms.Engine;
 using TidyRooms.Game.Room;
+using TidyRooms.Game.State;
 
 namespace TidyRooms.Game.Tests.Room;
 
@@ -37,6 +38,56 @@ public sealed class FeedbackTests
         play.Scene.psController!.ShootPS(Vector3.Zero, Vector3.One);
         play.Game.RunSeconds(0.6f + 0.5f);
         Assert.True(RoomScene.bTaskAnim);
+    }
+
+    [Fact]
+    public void The_counter_ticks_when_the_tasks_trail_reaches_it()
+    {
+        using var play = new RoomPlay(1);
+        var trails = play.Scene.psController!;
+        var counter = play.Scene.txtCompletedTasks!;
+        play.Tap(play.Item("Picture1").gameObject);
+        Assert.True(play.Game.RunUntil(() => GameData.CompletedTasks == 1, 1f));
+        Assert.True(trails.bPS1Active);
+        while (trails.bPS1Active)
+        {
+            Assert.Equal("0", counter.text);
+            play.Game.RunFrames(1);
+        }
+        Assert.Equal("1", counter.text);
+    }
+
+    [Fact]
+    public void A_trail_sparkles_only_along_its_way_from_the_item_to_the_counter()
+    {
+        using var play = new RoomPlay(1);
+        var trails = play.Scene.psController!;
+        var (from, to) = (new Vector3(-6, 3, 0), new Vector3(7, 4, 0));
+        for (var flight = 0; flight < 2; flight++) // the second starts where the first ended
+        {
+            trails.ShootPS(from, to);
+            for (var frame = 0; frame < 40; frame++)
+            {
+                play.Game.RunFrames(1);
+                foreach (var ps in trails.PS1!.gameObject.GetComponentsInChildren<ParticleSystem>())
+                {
+                    foreach (var p in ps.Live)
+                    {
+                        Assert.True(DistanceToWay(p.position, from, to) < 1f, $"a sparkle at {p.position}, away from the trail's way");
+                    }
+                }
+            }
+            play.Game.RunSeconds(1f);
+            from = new Vector3(-5, -3, 0);
+        }
+    }
+
+    static float DistanceToWay(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = new Vector2(b.X - a.X, b.Y - a.Y);
+        var ap = new Vector2(p.X - a.X, p.Y - a.Y);
+        var t = Math.Clamp(Vector2.Dot(ap, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(ap, ab * t);
     }
 
     [Fact]

@@ -34,16 +34,16 @@ public sealed class ItemTests
         using var play = new RoomPlay(1);
         var candle = play.Item("Candle");
         play.DragTo(candle.gameObject, play.Anchor("E15").transform.position);
-        var seen = new List<Vector3>();
-        while (candle.bMovingBack || seen.Count == 0)
+        var seen = new List<Vector3> { candle.transform.position };
+        while (candle.bMovingBack)
         {
             play.Game.RunFrames(1);
-            if (seen.Count == 0 || seen[^1] != candle.transform.position)
+            if (seen[^1] != candle.transform.position)
             {
                 seen.Add(candle.transform.position);
             }
         }
-        Assert.Equal(10, seen.Count);
+        Assert.Equal(10, seen.Count - 1); // the drop point, where it shakes first, then ten steps
         Near(candle.StartPosition, seen[^1]);
         Assert.Equal("Default", candle.GetComponent<SpriteRenderer>()!.sortingLayerName);
     }

@@ -82,9 +82,9 @@ public sealed class RoomProgressTests
         var picture = play.Items().First(i => i.itemActionType == ItemActionType.rotate);
         play.Tap(picture.gameObject);
         play.Game.RunUntil(() => GameData.CompletedTasks == GameData.TotalTasks, 1f);
-        Assert.Equal(GameData.TotalTasks.ToString(), play.Scene.txtCompletedTasks!.text);
 
         play.Game.RunSeconds(1f);
+        Assert.Equal(GameData.TotalTasks.ToString(), play.Scene.txtCompletedTasks!.text); // once its trail has landed
         var celebration = play.Scene.celebration!;
         Assert.True(celebration.confetti.All(c => c.particleCount > 0), "confetti flies over the tidy room");
         Assert.True(SoundManager.Instance.levelCleared!.isPlaying, "the chord rises");

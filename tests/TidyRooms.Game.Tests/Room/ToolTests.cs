@@ -109,6 +109,107 @@ public sealed class ToolTests
         Assert.False(candle.bTaskCompleted);
     }
 
+    /// <summary>Presses on the thing and moves the finger as for a drag (or only taps it); the finger stays down after a drag.</summary>
+    static Vector2 Grab(RoomPlay play, GameObject thing, bool tap)
+    {
+        var at = play.TouchPoint(thing);
+        if (tap)
+        {
+            play.Game.PointerDown(at);
+            play.Game.RunFrames(1);
+            play.Game.PointerUp(at);
+        }
+        else
+        {
+            play.Game.PointerDown(at);
+            play.Game.RunFrames(1);
+            play.Game.PointerMove(at + new Vector2(60, -60));
+        }
+        play.Game.RunFrames(1);
+        return at + new Vector2(60, -60);
+    }
+
+    [Fact]
+    public void While_a_tool_cleans_what_the_player_reaches_for_wiggles_where_it_is_with_the_busy_tick()
+    {
+        using var play = new RoomPlay(1);
+        var crooked = play.Item("Picture1").transform.localRotation;
+        play.DragTo(play.Tool(1), Cobwebs(play)[1].transform.position);
+        Assert.Equal(1, CleaningTool.activeToolNo);
+
+        foreach (var (thing, tap) in new[] { (play.Item("Candle").gameObject, false), (play.Item("Picture1").gameObject, true), (play.Tool(2), false) })
+        {
+            var (rest, at) = (thing.transform.localRotation, thing.transform.position);
+            var up = Grab(play, thing, tap);
+            Assert.True(SoundManager.Instance.busy!.isPlaying, $"{thing.name}: no busy tick");
+            var widest = 0f;
+            for (var frame = 0; frame < 10; frame++)
+            {
+                widest = Math.Max(widest, Math.Abs(thing.transform.localRotation - rest));
+                Assert.True(Near(at, thing.transform.position), $"{thing.name} moved");
+                play.Game.RunFrames(1);
+            }
+            Assert.InRange(widest, 1.5f, 6f);
+            play.Game.PointerUp(up);
+            play.Game.RunFrames(1);
+        }
+        Assert.Equal(1, CleaningTool.activeToolNo);
+        play.Settle();
+        Assert.False(play.Item("Picture1").bRotated);
+        Assert.Equal(crooked, play.Item("Picture1").transform.localRotation);
+    }
+
+    [Fact]
+    public void The_room_answers_again_when_the_stroke_has_cleaned_while_the_tool_flies_home_over_its_slot()
+    {
+        using var play = new RoomPlay(1);
+        var duster = play.Tool(1);
+        var home = duster.transform.position;
+        var tile = play.Game.Find("Tool01Mask")!.GetComponent<Image>()!;
+        var web = Cobwebs(play)[1];
+        var onDirt = web.transform.position + new Vector3(-0.2f, 0, 0);
+        play.DragTo(duster, web.transform.position);
+        Assert.True(play.Game.RunUntil(() => Near(duster.transform.position, onDirt), 1f), "the duster does not reach the dirt");
+        Assert.Equal(1, CleaningTool.activeToolNo); // while it cleans, the room waits
+        Assert.True(play.Game.RunUntil(() => !Near(duster.transform.position, onDirt), 2f), "the duster does not fly home");
+
+        // on its first step home the stroke is over: an item can be placed while the duster is still flying
+        Assert.Equal(0, CleaningTool.activeToolNo);
+        var candle = play.Item("Candle");
+        var (flying, tileShown) = (false, true);
+        play.DragTo(candle.gameObject, play.Anchor("E8").transform.position, halfway: () =>
+        {
+            flying = !Near(duster.transform.position, home);
+            tileShown &= tile.enabled;
+        });
+        Assert.True(flying, "the duster was home before the candle was taken");
+        Assert.True(tileShown, "the slot's tile went away while its tool flew home");
+        play.Settle();
+        Assert.Equal(play.Anchor("E8").transform, candle.transform.parent);
+        Assert.True(Near(home, duster.transform.position));
+
+        // the second stroke: the brush is taken while the duster flies home, and the duster's arrival leaves it in use
+        web = Cobwebs(play)[0];
+        onDirt = web.transform.position + new Vector3(-0.2f, 0, 0);
+        play.DragTo(duster, web.transform.position);
+        Assert.True(play.Game.RunUntil(() => Near(duster.transform.position, onDirt), 1f));
+        Assert.True(play.Game.RunUntil(() => !Near(duster.transform.position, onDirt), 2f));
+        var caught = Grab(play, duster, tap: false);
+        Assert.False(duster.GetComponent<CleaningTool>()!.bDrag, "the duster was caught on its way home");
+        play.Game.PointerUp(caught);
+        play.Game.RunFrames(1);
+        var brush = play.Tool(2).GetComponent<CleaningTool>()!;
+        var held = Grab(play, brush.gameObject, tap: false);
+        Assert.True(brush.bDrag);
+        Assert.True(play.Game.RunUntil(() => Near(home, duster.transform.position), 1f));
+        play.Game.RunFrames(2);
+        Assert.Equal(2, CleaningTool.activeToolNo);
+        Assert.True(tile.enabled);
+        play.Game.PointerUp(held);
+        play.Settle();
+        Assert.Equal(0, CleaningTool.activeToolNo);
+    }
+
     [Fact]
     public void A_tool_held_when_time_runs_out_flies_back()
     {

@@ -47,6 +47,34 @@ public static class Effects
     }
 
     /// <summary>
+    /// The soft "busy": a muted double tick, lower and duller than the tool's click, like a finger tapping a lid: the
+    /// thing heard the player but has to wait.
+    /// </summary>
+    public static float[] Busy()
+    {
+        var buf = Buffer(0.16f);
+        var noise = new Noise(37);
+        var svf = new StateVariableFilter(2.5f);
+        Tick(buf, 0, 620f, 1f, noise, svf);
+        Tick(buf, S(0.075f), 560f, 0.7f, noise, svf);
+        Synth.LowPass(buf, 2600f);
+        return buf;
+
+        static void Tick(float[] buf, int at, float f, float gain, Noise noise, StateVariableFilter svf)
+        {
+            int n = S(0.07f);
+            for (int i = 0; i < n && at + i < buf.Length; i++)
+            {
+                float t = i / (float)Synth.Rate;
+                float body = MathF.Exp(-t / 0.011f) * MathF.Sin(Synth.TwoPi * f * t)
+                    + 0.3f * MathF.Exp(-t / 0.005f) * MathF.Sin(Synth.TwoPi * 2.3f * f * t);
+                float knock = MathF.Exp(-t / 0.002f) * svf.Process(noise.Next(), 1500f);
+                buf[at + i] += gain * Synth.Env(t, 0.0008f, float.PositiveInfinity, 0.05f, 0.02f) * (body + 0.5f * knock);
+            }
+        }
+    }
+
+    /// <summary>
     /// The soft "not here": two round, woody notes stepping down a third (E4, then C4), like a gentle "uh-uh", with no
     /// buzz and no edge.
     /// </summary>

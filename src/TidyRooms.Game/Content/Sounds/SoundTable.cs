@@ -19,6 +19,8 @@ public static class SoundTable
         SoundRow.One("LevelCleared", SoundKind.Effect, SoundNeed.Room, m => ref m.levelCleared, Effects.LevelCleared, SoundLevels.Win),
         SoundRow.One("LevelFailed", SoundKind.Effect, SoundNeed.Room, m => ref m.levelFailed, Effects.LevelFailed, SoundLevels.Fail),
         SoundRow.One("StarLanded", SoundKind.Effect, SoundNeed.Room, m => ref m.starLanded, Effects.StarLanded, SoundLevels.Effect),
+        // softer than a move: it only says "wait"
+        SoundRow.One("Busy", SoundKind.Effect, SoundNeed.Room, m => ref m.busy, Effects.Busy, SoundLevels.Interface),
         SoundRow.One("GameplayMusic", SoundKind.Music, SoundNeed.Room, m => ref m.gameplayMusic, Music.Gameplay, SoundLevels.Music),
     ];
 
