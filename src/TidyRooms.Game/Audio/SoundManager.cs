@@ -124,7 +124,8 @@ public sealed class SoundManager : Behaviour
 
     public void Play_Error() => PlayEffect(error);
 
-    public void Play_TaskCompleted() => PlayEffect(taskCompleted);
+    /// <summary>The task chime, one step up its scale for each part of the room done (its last step only for the last task).</summary>
+    public void Play_TaskCompleted() => PlayEffect(taskCompleted, take: TaskChime.Step(GameData.CompletedTasks + 1, GameData.TotalTasks, Takes(taskCompleted)));
 
     public void Play_StarLanded() => PlayEffect(starLanded);
 
@@ -178,18 +179,23 @@ public sealed class SoundManager : Behaviour
     /// Every effect's play: when its source has a clip and effects are on (and, if asked, it is not sounding already),
     /// one of its takes plays.
     /// </summary>
-    void PlayEffect(AudioSource? source, bool unlessPlaying = false)
+    /// <param name="take">Which take plays; by default one at random, never the one before.</param>
+    void PlayEffect(AudioSource? source, bool unlessPlaying = false, int? take = null)
     {
         if (!HasClip(source) || soundOn != 1 || (unlessPlaying && source!.isPlaying))
         {
             return;
         }
-        if (source!.gameObject.GetComponent<ClipTakes>()?.Next() is { } take)
+        var takes = source!.gameObject.GetComponent<ClipTakes>();
+        if ((take is { } at ? takes?.At(at) : takes?.Next()) is { } chosen)
         {
-            source.clip = take;
+            source.clip = chosen;
         }
         source.Play();
     }
+
+    /// <summary>How many takes the source's sound has.</summary>
+    static int Takes(AudioSource? source) => source?.gameObject.GetComponent<ClipTakes>()?.Takes.Count ?? 0;
 
     /// <summary>Every music play: when its source has a clip and music is on (and, if asked, it is not playing already).</summary>
     static void PlayMusic(AudioSource? source, bool unlessPlaying = false)

@@ -100,15 +100,43 @@ public static class Effects
         }
     }
 
-    /// <summary>A bright rising chime: three bell notes of a major chord in quick succession.</summary>
-    public static float[] TaskCompleted()
+    /// <summary>
+    /// The notes the task chime climbs as the room fills: up the C major scale from G4 to the leading note B5, and last
+    /// the C6 that resolves into the tidied room's fanfare (which starts on C).
+    /// </summary>
+    public static readonly string[] ChimeSteps = ["G4", "A4", "B4", "C5", "D5", "E5", "F5", "G5", "A5", "B5", "C6"];
+
+    /// <summary>
+    /// One chime per step of <see cref="ChimeSteps"/>: a grace note a third under the step's note, then the note with an
+    /// octave's shimmer; the last step rings the whole C major chord.
+    /// </summary>
+    public static float[][] TaskChimes()
     {
-        var buf = Buffer(0.95f);
-        Instruments.Bell(buf, 0, Score.Note("G5"), 0.8f, 0.7f);
-        Instruments.Bell(buf, S(0.065f), Score.Note("C6"), 0.8f, 0.8f);
-        Instruments.Bell(buf, S(0.13f), Score.Note("E6"), 0.8f, 0.9f);
-        Instruments.Bell(buf, S(0.13f), Score.Note("E7"), 0.5f, 0.12f);
-        return buf;
+        var chimes = new float[ChimeSteps.Length][];
+        for (var i = 0; i < ChimeSteps.Length; i++)
+        {
+            var buf = Buffer(0.95f);
+            float note = Score.Note(ChimeSteps[i]);
+            if (i == ChimeSteps.Length - 1)
+            {
+                Instruments.Bell(buf, 0, Score.Note("G5"), 0.8f, 0.6f);
+                Instruments.Bell(buf, S(0.05f), note, 0.85f, 0.8f);
+                Instruments.Bell(buf, S(0.1f), Score.Note("E6"), 0.8f, 0.7f);
+                Instruments.Bell(buf, S(0.15f), Score.Note("G6"), 0.8f, 0.6f);
+                Instruments.Bell(buf, S(0.15f), note + 12, 0.5f, 0.15f);
+                Instruments.Strike(buf, S(0.05f), 5200f, 0.5f);
+            }
+            else
+            {
+                float grace = i >= 2 ? Score.Note(ChimeSteps[i - 2]) : note - (i == 0 ? 3 : 4); // a third under, in the scale
+                Instruments.Bell(buf, 0, grace, 0.4f, 0.35f);
+                Instruments.Bell(buf, S(0.06f), note, 0.85f, 0.9f);
+                Instruments.Bell(buf, S(0.06f), note + 12, 0.5f, 0.12f);
+                Instruments.Strike(buf, S(0.06f), 5200f, 0.5f);
+            }
+            chimes[i] = buf;
+        }
+        return chimes;
     }
 
     /// <summary>A clock tick: a short high knock with a lower body.</summary>

@@ -108,6 +108,17 @@ public static class Instruments
         });
     }
 
+    /// <summary>
+    /// The mallet's contact on a struck thing: a few milliseconds of noise band-passed around
+    /// <paramref name="centre"/> Hz, which gives a bell or a knock its attack above the partials.
+    /// </summary>
+    public static void Strike(float[] buf, int at, float centre, float gain, float seconds = 0.006f)
+    {
+        var noise = new Noise((uint)at * 2654435761u + (uint)centre);
+        var svf = new StateVariableFilter(1.4f);
+        Render(buf, at, seconds * 4f, t => gain * MathF.Exp(-t / seconds) * svf.Process(noise.Next(), centre));
+    }
+
     /// <summary>A soft kick: a sine falling from 110 to 48 Hz.</summary>
     public static void Kick(float[] buf, int at, float gain)
     {

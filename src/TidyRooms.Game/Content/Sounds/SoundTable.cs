@@ -14,7 +14,7 @@ public static class SoundTable
         SoundRow.One("MenuMusic", SoundKind.Music, SoundNeed.Home, m => ref m.menuMusic, Music.Menu, SoundLevels.Music),
         SoundRow.One("ToolClick", SoundKind.Effect, SoundNeed.Room, m => ref m.toolClick, Effects.ToolClick, SoundLevels.Effect),
         SoundRow.One("Error", SoundKind.Effect, SoundNeed.Room, m => ref m.error, Effects.Error, SoundLevels.Effect),
-        SoundRow.One("TaskCompleted", SoundKind.Effect, SoundNeed.Room, m => ref m.taskCompleted, Effects.TaskCompleted, SoundLevels.Effect),
+        new("TaskCompleted", SoundKind.Effect, SoundNeed.Room, m => ref m.taskCompleted, Effects.TaskChimes, SoundLevels.Effect),
         SoundRow.One("TimeCountdown", SoundKind.Effect, SoundNeed.Room, m => ref m.timeCountdown, Effects.TimeCountdown, SoundLevels.Effect),
         SoundRow.One("LevelCleared", SoundKind.Effect, SoundNeed.Room, m => ref m.levelCleared, Effects.LevelCleared, SoundLevels.Win),
         SoundRow.One("LevelFailed", SoundKind.Effect, SoundNeed.Room, m => ref m.levelFailed, Effects.LevelFailed, SoundLevels.Fail),
