@@ -23,9 +23,23 @@ public interface IGamepads
     (float Left, float Right) Triggers(int pad);
 }
 
-/// <summary>The gamepads through the windowing library's gamepad API, which maps every known pad to the standard layout.</summary>
-public sealed class RaylibGamepads : IGamepads
+/// <summary>The windowing library's gamepad calls, in its own vocabulary: what <see cref="RaylibGamepads"/> maps from.</summary>
+public interface IPadLibrary
 {
+    bool IsAvailable(int pad);
+
+    string Name(int pad);
+
+    bool IsButtonDown(int pad, GamepadButton button);
+
+    /// <summary>An axis as the library reports it: sticks −1…1 with y down, triggers −1 (at rest) … 1.</summary>
+    float Axis(int pad, GamepadAxis axis);
+}
+
+/// <summary>The gamepads through the windowing library's gamepad API, which maps every known pad to the standard layout.</summary>
+public sealed class RaylibGamepads(IPadLibrary? library = null) : IGamepads
+{
+    /// <summary>The game's pad buttons by where they sit on a standard pad (the library names them by place too).</summary>
     static readonly Dictionary<PadButton, GamepadButton> Map = new()
     {
         [PadButton.South] = GamepadButton.RightFaceDown,
@@ -44,17 +58,30 @@ public sealed class RaylibGamepads : IGamepads
         [PadButton.RightStick] = GamepadButton.RightThumb,
     };
 
+    readonly IPadLibrary _library = library ?? new RaylibPadLibrary();
+
     public int Slots => 4;
 
+    public bool IsAvailable(int pad) => _library.IsAvailable(pad);
+
+    public string Name(int pad) => _library.Name(pad);
+
+    public bool IsDown(int pad, PadButton button) => _library.IsButtonDown(pad, Map[button]);
+
+    public Vector2 LeftStick(int pad) => new(_library.Axis(pad, GamepadAxis.LeftX), _library.Axis(pad, GamepadAxis.LeftY));
+
+    public (float Left, float Right) Triggers(int pad) =>
+        (_library.Axis(pad, GamepadAxis.LeftTrigger), _library.Axis(pad, GamepadAxis.RightTrigger));
+}
+
+/// <summary>The library's calls as Raylib makes them.</summary>
+sealed class RaylibPadLibrary : IPadLibrary
+{
     public bool IsAvailable(int pad) => Raylib.IsGamepadAvailable(pad);
 
     public string Name(int pad) => Raylib.GetGamepadName_(pad) ?? "";
 
-    public bool IsDown(int pad, PadButton button) => Raylib.IsGamepadButtonDown(pad, Map[button]);
+    public bool IsButtonDown(int pad, GamepadButton button) => Raylib.IsGamepadButtonDown(pad, button);
 
-    public Vector2 LeftStick(int pad) =>
-        new(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY));
-
-    public (float Left, float Right) Triggers(int pad) =>
-        (Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftTrigger), Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger));
+    public float Axis(int pad, GamepadAxis axis) => Raylib.GetGamepadAxisMovement(pad, axis);
 }
