@@ -148,7 +148,11 @@ static class NavigationTargets
         return found;
     }
 
-    /// <summary>A world target with a point on it where the pointer reaches it (its centre when that is free), or null.</summary>
+    /// <summary>
+    /// A world target with a point on it where the pointer reaches it, or null when no press could reach it: its centre
+    /// when that is free, else the free point nearest the centre anywhere on its shape (the parts of a chandelier or
+    /// a banana that stick out from under what covers the middle).
+    /// </summary>
     public static NavTarget? AimAt(World world, Camera cam, Component target)
     {
         var collider = target.GetComponent<Collider2D>();
@@ -163,26 +167,50 @@ static class NavigationTargets
         var half = Vector2.Abs(edge - centerScreen);
         var min = centerScreen - half;
         var max = centerScreen + half;
-        // rings around the centre, out to most of the shape's reach, until a point where it is the topmost
-        for (var ring = 0; ring <= 4; ring++)
+        var (along, across) = HalfAxes(collider);
+        foreach (var (u, v) in AimGrid)
         {
-            var count = Math.Max(1, ring * 8);
-            for (var k = 0; k < count; k++)
+            var p = c + along * u + across * v;
+            if (!collider.OverlapPoint(p))
             {
-                var a = k * MathF.PI * 2f / count;
-                var p = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * reach * ring / 5f;
-                if (!collider.OverlapPoint(p))
-                {
-                    continue;
-                }
-                var screen = ToScreen(cam, p);
-                if (Reaches(world, screen, target.gameObject))
-                {
-                    return new NavTarget(target, screen, min, max);
-                }
+                continue;
+            }
+            var screen = ToScreen(cam, p);
+            if (Reaches(world, screen, target.gameObject))
+            {
+                return new NavTarget(target, screen, min, max);
             }
         }
         return null;
+    }
+
+    /// <summary>The shape's two half-axes in world units: a box's sides as it is turned and scaled, a circle's radius.</summary>
+    static (Vector2 Along, Vector2 Across) HalfAxes(Collider2D collider)
+    {
+        if (collider is BoxCollider2D box)
+        {
+            var m = box.transform.WorldMatrix;
+            return (Vector2.TransformNormal(new Vector2(box.size.X / 2, 0), m), Vector2.TransformNormal(new Vector2(0, box.size.Y / 2), m));
+        }
+        var r = collider.WorldReach;
+        return (new Vector2(r, 0), new Vector2(0, r));
+    }
+
+    /// <summary>Points across a shape in shares of its half-axes (inside ±0.9, so never on its very edge), nearest the centre first.</summary>
+    static readonly (float U, float V)[] AimGrid = MakeAimGrid();
+
+    static (float U, float V)[] MakeAimGrid()
+    {
+        const int steps = 6; // 13 × 13 points
+        var points = new List<(float U, float V)>();
+        for (var i = -steps; i <= steps; i++)
+        {
+            for (var j = -steps; j <= steps; j++)
+            {
+                points.Add((0.9f * i / steps, 0.9f * j / steps));
+            }
+        }
+        return [.. points.OrderBy(p => p.U * p.U + p.V * p.V).ThenBy(p => MathF.Atan2(p.V, p.U))];
     }
 
     static Vector2 ToScreen(Camera cam, Vector2 world)

@@ -1,0 +1,83 @@
+using System.Numerics;
+using TidyRooms.Engine;
+using TidyRooms.Game.Room;
+using TidyRooms.Game.State;
+using TidyRooms.Game.Tests.Room;
+
+namespace TidyRooms.Game.Tests.Controls;
+
+/// <summary>Tab and the shoulder buttons go round every thing a task still needs.</summary>
+public sealed class TabCycleTests
+{
+    public static TheoryData<int, string> RoomsAndKeys()
+    {
+        var data = new TheoryData<int, string>();
+        for (var room = 1; room <= GameData.RoomCount; room++)
+        {
+            foreach (var key in new[] { "Tab", "RightShoulder", "LeftShoulder" })
+            {
+                data.Add(room, key);
+            }
+        }
+        return data;
+    }
+
+    /// <summary>
+    /// From the room's start: every item a task still needs done by hand, and every tool with dirt left for it, that a
+    /// press can reach somewhere on it (a thing wholly under another waits until that one is moved), is among the
+    /// things the pointer jumps to.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(RoomsAndKeys))]
+    public void Every_thing_a_task_needs_is_reached_by_tab_and_by_the_shoulder_buttons(int room, string key)
+    {
+        using var play = new RoomPlay(room, width: 1280, height: 720);
+        var dirtFor = ItemsData.RowsOf(room).Values.Where(r => r.ACTION == ItemActionType.clean).Select(r => RoomPlay.SlotOf(r.TOOL)).Distinct();
+        var things = play.Items()
+            .Where(i => !i.bTaskCompleted && i.itemActionType != ItemActionType.clean && i.GetComponent<Collider2D>()!.isActive)
+            .Select(i => i.gameObject)
+            .Concat(dirtFor.Select(play.Tool))
+            .Where(t => PressReaches(play, t))
+            .ToList();
+
+        var reached = new HashSet<GameObject>();
+        for (var i = 0; i < 150 && !things.All(reached.Contains); i++)
+        {
+            switch (key)
+            {
+                case "Tab":
+                    play.Game.Key(KeyCode.Tab);
+                    break;
+                default:
+                    play.Game.Pad(Enum.Parse<PadButton>(key));
+                    break;
+            }
+            for (var t = play.Game.World.Input.Raycast(play.Game.Navigation.PointerPosition)?.transform; t is not null; t = t.parent)
+            {
+                reached.Add(t.gameObject);
+            }
+        }
+
+        var missed = things.Where(t => !reached.Contains(t)).Select(t => t.name).ToList();
+        Assert.True(missed.Count == 0, $"room {room}, {key} never reaches: {string.Join(", ", missed)}");
+    }
+
+    /// <summary>A press somewhere on the thing's shape would go to it.</summary>
+    static bool PressReaches(RoomPlay play, GameObject thing)
+    {
+        var box = thing.GetComponent<BoxCollider2D>()!;
+        for (var x = -0.45f; x <= 0.45f; x += 0.05f)
+        {
+            for (var y = -0.45f; y <= 0.45f; y += 0.05f)
+            {
+                var world = thing.transform.TransformPoint(new Vector3(box.offset + box.size * new Vector2(x, y), 0));
+                var hit = play.Game.World.Input.Raycast(play.Game.ScreenPointOfWorld(world));
+                if (hit is not null && hit.transform.IsChildOf(thing.transform))
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+}
