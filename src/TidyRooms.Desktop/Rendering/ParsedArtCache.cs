@@ -9,14 +9,15 @@ namespace TidyRooms.Desktop.Rendering;
 /// <summary>
 /// Skia's recordings of the SVG art, kept on disk between runs of one build of the game, so that a later start
 /// reads them back instead of running the SVG reader (its XML, CSS and model code, and its garbage) at all. One
-/// folder per build: a new build starts a new folder and the old ones are removed. The files are the game's own
-/// output in the player's cache folder; one that cannot be read back is read from the SVG again and rewritten.
+/// folder per build: a new build starts a new folder and those of builds before the last other one are removed. Each
+/// file says what it was made from (the asset's name, size and checksum) and carries a checksum of the recording;
+/// one that does not match is read from the SVG again and rewritten.
 /// Any thread.
 /// </summary>
 public sealed class ParsedArtCache
 {
     const string Prefix = "art-";
-    const string Extension = ".skp";
+    const string Extension = ".art";
 
     readonly string _folder;
     int _failed;
@@ -39,6 +40,7 @@ public sealed class ParsedArtCache
     {
         var root = Root();
         var folder = Path.Combine(root, Prefix + assets.ManifestModule.ModuleVersionId.ToString("N"));
+        MarkUsed(folder);
         Task.Run(() => RemoveOtherBuilds(root, folder));
         return new ParsedArtCache(folder);
     }
@@ -54,7 +56,10 @@ public sealed class ParsedArtCache
         return DataFolder.Resolve(Own, "XDG_CACHE_HOME", ".cache");
     }
 
-    /// <summary>Removes the recordings of other builds (only folders this cache names, nothing else in the root).</summary>
+    /// <summary>
+    /// Removes the recordings of builds other than this one and the one used most recently before it (an installed
+    /// game and a build from the sources, started in turn, keep each other's), touching only folders this cache names.
+    /// </summary>
     public static void RemoveOtherBuilds(string root, string keep)
     {
         try
@@ -63,12 +68,13 @@ public sealed class ParsedArtCache
             {
                 return;
             }
-            foreach (var folder in Directory.EnumerateDirectories(root, Prefix + "*"))
+            var others = Directory.EnumerateDirectories(root, Prefix + "*")
+                .Where(f => !string.Equals(Path.GetFullPath(f), Path.GetFullPath(keep), StringComparison.Ordinal))
+                .OrderByDescending(Directory.GetLastWriteTimeUtc)
+                .ToList();
+            foreach (var folder in others.Skip(1))
             {
-                if (!string.Equals(Path.GetFullPath(folder), Path.GetFullPath(keep), StringComparison.Ordinal))
-                {
-                    Directory.Delete(folder, recursive: true);
-                }
+                Directory.Delete(folder, recursive: true);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -77,40 +83,65 @@ public sealed class ParsedArtCache
         }
     }
 
-    /// <summary>The recording kept for an asset, or null (none kept, or it cannot be read back: then it is removed).</summary>
-    public SKPicture? TryRead(string assetPath)
+    /// <summary>Marks this build's folder as used now, so that another build's start keeps it as the most recent other one.</summary>
+    static void MarkUsed(string folder)
     {
-        var path = PathOf(assetPath);
+        try
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.SetLastWriteTimeUtc(folder, DateTime.UtcNow);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // only the order of removal depends on it
+        }
+    }
+
+    /// <summary>
+    /// The recording kept for an asset, or null: none kept, or it was not made from this very asset (another name,
+    /// size or checksum) or is damaged; then it is removed, with a log line, and the asset is read from its SVG again.
+    /// </summary>
+    public SKPicture? TryRead(ArtSource source)
+    {
+        var path = PathOf(source.Name);
         if (FileKinds.Of(path) != FileKind.Regular)
         {
             return null;
         }
         try
         {
-            using var data = SKData.Create(path);
-            if (data is not null && SKPicture.Deserialize(data) is { } picture)
+            var bytes = File.ReadAllBytes(path);
+            var problem = KeptRecording.Check(bytes, source, out var recording);
+            if (problem is null)
             {
-                Interlocked.Increment(ref _reads);
-                return picture;
+                using var data = SKData.CreateCopy(recording);
+                if (SKPicture.Deserialize(data) is { } picture)
+                {
+                    Interlocked.Increment(ref _reads);
+                    return picture;
+                }
+                problem = "Skia could not read it back";
             }
-            Debug.LogWarning($"The kept recording of {assetPath} couldn't be read back; the art is read from its SVG again.");
+            Debug.LogWarning($"The kept recording of {source.Name} is not this art's ({problem}); the art is read from its SVG again.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning($"The kept recording of {assetPath} couldn't be read ({e.Message}); the art is read from its SVG again.");
+            Debug.LogWarning($"The kept recording of {source.Name} couldn't be read ({e.Message}); the art is read from its SVG again.");
         }
         TryDelete(path);
         return null;
     }
 
     /// <summary>Keeps a recording for later runs. Writing never fails the game: the first failure is logged and writing stops.</summary>
-    public void Write(string assetPath, SKPicture picture)
+    public void Write(ArtSource source, SKPicture picture)
     {
         if (Volatile.Read(ref _failed) != 0)
         {
             return;
         }
-        var path = PathOf(assetPath);
+        var path = PathOf(source.Name);
         // a name of its own, so that two games starting together never write into one another's file
         var tmp = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.tmp";
         try
@@ -119,7 +150,7 @@ public sealed class ParsedArtCache
             Directory.CreateDirectory(_folder);
             using (var file = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                data.SaveTo(file);
+                KeptRecording.Write(file, source, data.AsSpan());
             }
             File.Move(tmp, path, overwrite: true);
         }

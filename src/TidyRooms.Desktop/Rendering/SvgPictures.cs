@@ -127,17 +127,25 @@ public sealed class SvgPictures : IDisposable
     /// </summary>
     SKPicture? Load(string assetPath)
     {
-        if (_kept?.TryRead(assetPath) is { } kept)
+        var source = _kept is null ? null : SourceOf(assetPath);
+        if (source is not null && _kept?.TryRead(source) is { } kept)
         {
             RememberSize(assetPath, kept.CullRect);
             return kept;
         }
         var parsed = ReadSvg(assetPath);
-        if (parsed is not null)
+        if (parsed is not null && source is not null)
         {
-            _kept?.Write(assetPath, parsed);
+            _kept?.Write(source, parsed);
         }
         return parsed;
+    }
+
+    /// <summary>What a kept recording of the asset must have been made from; null when there is no such asset.</summary>
+    ArtSource? SourceOf(string assetPath)
+    {
+        using var stream = _assets.GetManifestResourceStream(assetPath);
+        return stream is null ? null : ArtSource.Of(assetPath, stream);
     }
 
     SKPicture? ReadSvg(string assetPath)
