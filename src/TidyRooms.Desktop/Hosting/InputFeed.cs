@@ -35,9 +35,11 @@ public sealed class InputFeed(World world, IGamepads? gamepads = null) : IDispos
         (KeyboardKey.A, KeyCode.A),
         (KeyboardKey.S, KeyCode.S),
         (KeyboardKey.D, KeyCode.D),
+        (KeyboardKey.C, KeyCode.C),
         (KeyboardKey.H, KeyCode.H),
         (KeyboardKey.M, KeyCode.M),
         (KeyboardKey.P, KeyCode.P),
+        (KeyboardKey.T, KeyCode.T),
     ];
 
     static readonly KeyCode[] Codes = [.. Keys.Select(k => k.Code).Distinct()];

@@ -22,9 +22,11 @@ public enum KeyCode
     A,
     S,
     D,
+    C,
     H,
     M,
     P,
+    T,
 }
 
 /// <summary>

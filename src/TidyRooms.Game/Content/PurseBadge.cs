@@ -72,8 +72,12 @@ public sealed class PurseView : Behaviour
         }
         _t = Math.Min(1f, _t + Time.deltaTime / CountSeconds);
         Show(_from + (int)MathF.Round((_to - _from) * _t));
-        var swell = 1f + 0.12f * MathF.Sin(_t * MathF.PI);
-        transform.localScale = new Vector3(swell, swell, 1f);
+        // the number swells, not the pill: a pill that is a button has its own press animation
+        var swell = 1f + 0.18f * MathF.Sin(_t * MathF.PI);
+        if (label is not null)
+        {
+            label.transform.localScale = new Vector3(swell, swell, 1f);
+        }
     }
 
     void Show(int coins)
@@ -82,7 +86,10 @@ public sealed class PurseView : Behaviour
         if (_t >= 1f)
         {
             _to = coins;
-            transform.localScale = Vector3.One;
+            if (label is not null)
+            {
+                label.transform.localScale = Vector3.One;
+            }
         }
         if (label is not null)
         {

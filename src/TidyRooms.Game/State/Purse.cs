@@ -18,11 +18,27 @@ public static class Purse
     /// <summary>Coins for each star of a tidied room (the daily room's stars count double).</summary>
     public const int CoinsPerStar = 10;
 
-    /// <summary>Read from the store once per run, then kept in step with every change made here.</summary>
-    static int? _coins;
+    /// <summary>A stored value below 0 has been named in the log in this run.</summary>
+    static bool _warned;
 
-    /// <summary>The coins in the purse; a stored value below 0 reads as 0 (the log says so).</summary>
-    public static int Coins => _coins ??= StoredNumber.InRange(Key, 0, 0, int.MaxValue);
+    /// <summary>The coins in the purse; a stored value below 0 reads as 0 (the log says so once).</summary>
+    public static int Coins
+    {
+        get
+        {
+            var stored = PlayerPrefs.GetInt(Key, 0);
+            if (stored >= 0)
+            {
+                return stored;
+            }
+            if (!_warned)
+            {
+                _warned = true;
+                Debug.LogWarning($"Stored {Key} {stored} is below 0; the purse holds 0.");
+            }
+            return 0;
+        }
+    }
 
     /// <summary>What a room tidied with <paramref name="stars"/> stars pays.</summary>
     public static int ForStars(int stars, bool daily) => Math.Max(0, stars) * CoinsPerStar * (daily ? 2 : 1);
@@ -56,7 +72,6 @@ public static class Purse
 
     static void Store(int coins, bool save)
     {
-        _coins = coins;
         PlayerPrefs.SetInt(Key, coins);
         if (save)
         {
@@ -64,5 +79,5 @@ public static class Purse
         }
     }
 
-    internal static void ResetForNewRun() => _coins = null;
+    internal static void ResetForNewRun() => _warned = false;
 }

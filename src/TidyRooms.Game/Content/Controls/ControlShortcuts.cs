@@ -6,7 +6,8 @@ namespace TidyRooms.Game.Content.Controls;
 /// <summary>
 /// The shortcut keys and pad buttons, each standing for a button the scene shows: M and the pad's west button (X)
 /// switch every sound on or off as the sound button does (home, map, room); in the room H and the north button (Y)
-/// press the hint button, and P and Start the pause button (or, while the pause pop-up is open, its resume button).
+/// press the hint button, C and the select button the purse (which buys a hint once the free ones are used), and P and
+/// Start the pause button (or, while the pause pop-up is open, its resume button).
 /// A button that is covered, hidden or spent is not pressed. The pad's east button (B) is the back key; the
 /// back-key dispatcher reads it.
 /// </summary>
@@ -36,6 +37,10 @@ public sealed class ControlShortcuts : Behaviour
         if (Input.GetKeyDown(KeyCode.H) || Input.GetPadButtonDown(PadButton.North))
         {
             Press("btnHints");
+        }
+        if (Input.GetKeyDown(KeyCode.C) || Input.GetPadButtonDown(PadButton.Select))
+        {
+            Press(PurseBadge.Name);
         }
         if (Input.GetKeyDown(KeyCode.P) || Input.GetPadButtonDown(PadButton.Start))
         {

@@ -112,6 +112,7 @@ public sealed class InputGlyph : Behaviour
         PadButton.East => "PadB",
         PadButton.West => "PadX",
         PadButton.North => "PadY",
+        PadButton.Select => "PadSelect",
         _ => "PadStart",
     };
 

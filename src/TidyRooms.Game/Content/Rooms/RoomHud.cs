@@ -20,7 +20,7 @@ public static class RoomHud
     public static readonly Area Tasks = new("Tasks", new(1720, 80), new(300, 96), Pin.TopRight);
     public static readonly Area Hint = new("btnHints", new(1830, 330), new(150, 150), Pin.Right);
     public static readonly Area HintBadge = new("imgHintsLeft", new(1880, 270), new(70, 70), Pin.Right);
-    public static readonly Area Purse = new(PurseBadge.Name, new(1822, 188), new(164, 58), Pin.Right);
+    public static readonly Area Purse = new(PurseBadge.Name, new(1820, 190), new(156, 58), Pin.Right);
 
     /// <summary>What the HUD covers on every window (the toolbar's slots come from <see cref="RoomToolbar"/>): no task may lie under it.</summary>
     public static readonly IReadOnlyList<Area> Areas = [Pause, MoreOptionsButton, Time, Tasks, Hint, HintBadge, Purse];
@@ -149,6 +149,30 @@ public static class RoomHud
         scene.animTasks = anim;
     }
 
+    /// <summary>
+    /// The purse above the hint button. Once the free hints are used it is a button too (C, the pad's select button),
+    /// with a bulb badge on its corner: it opens the offer to buy a hint with coins.
+    /// </summary>
+    static void BuyHintButton(Transform t, RoomScene scene)
+    {
+        var purse = PurseBadge.Build(t, Purse.Center, Purse.Size, Purse.Pin, 36);
+        var pill = purse.transform.Find("Pill")!.GetComponent<Image>()!;
+        pill.raycastTarget = true;
+        var button = purse.gameObject.AddComponent<Button>();
+        button.targetGraphic = pill;
+        button.onClick.AddListener(scene.btnBuyHintClick);
+        PopUps.PopUpKit.MakePressable(button).changeInteractable = false;
+        var badge = Ui.Image(purse.transform, "BuyHintBadge", Art.UI("BuyHint"), new Vector2(960 + Purse.Size.X / 2 - 8, 540 - 32), new Vector2(54, 54));
+        badge.preserveAspect = true;
+        badge.enabled = false;
+        var gate = purse.gameObject.AddComponent<BuyHintGate>();
+        gate.scene = scene;
+        gate.button = button;
+        gate.badge = badge;
+        Controls.Glyphs.Attach(purse.transform, "C", PadButton.Select, new Vector2(0.5f, 0f), new Vector2(0, -10), button, 46f);
+        scene.btnBuyHint = button;
+    }
+
     /// <summary>Elements placed on the screen keep their place when moved under a node (which then moves and scales them).</summary>
     static void Reparent(Transform node, params Transform[] children)
     {
@@ -173,10 +197,30 @@ public static class RoomHud
         ((RectTransform)count.transform).Stretch();
         count.outline = Palette.Ink;
         scene.txtHintsLeft = count;
-        // the purse above the hint button, for the hints it can buy
-        PurseBadge.Build(t, Purse.Center, Purse.Size, Purse.Pin, 36);
+        BuyHintButton(t, scene);
         // Entry 0 is the whole button offering a video; the counts 1…3 share the badge, the number is the label.
         scene.hintsLeft = [Art.UI("ButtonHintVideo"), Art.UI("HintBadge"), Art.UI("HintBadge"), Art.UI("HintBadge")];
         scene.imgHintsLeftOff = Art.UI("ButtonHintOff");
+    }
+}
+
+/// <summary>Makes the purse a button, with its bulb badge, only while a hint can be bought.</summary>
+public sealed class BuyHintGate : Behaviour
+{
+    public RoomScene? scene;
+    public Button? button;
+    public Image? badge;
+
+    protected override void LateUpdate()
+    {
+        var can = scene?.CanBuyHint ?? false;
+        if (button is not null && button.interactable != can)
+        {
+            button.interactable = can;
+        }
+        if (badge is not null && badge.enabled != can)
+        {
+            badge.enabled = can;
+        }
     }
 }

@@ -27,6 +27,7 @@ public static class RoomPopUps
         scene.PopUpVideoNotAvailable = Message(scene, ui);
         scene.PopUpCrossPromotion = MoreGames(scene, ui);
         scene.PopUpSettings = Settings(scene, ui);
+        scene.PopUpBuyHint = BuyHint(scene, ui);
     }
 
     /// <summary>A row of round buttons across the panel's lower half.</summary>
@@ -142,6 +143,29 @@ public static class RoomPopUps
         return popUp;
     }
 
+    /// <summary>
+    /// "PopUpBuyHint", the offer to buy a hint with coins: the price, the purse, "Buy" and "No thanks"; or, when the
+    /// purse holds too few coins, only what it holds and "OK".
+    /// </summary>
+    static GameObject BuyHint(RoomScene scene, SceneUi ui)
+    {
+        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpBuyHint", "Buy a hint?");
+        var offer = popUp.AddComponent<BuyHintOffer>();
+        var price = Ui.Node(PopUpKit.Content(popUp), "Price", C + new Vector2(0, -150), new Vector2(300, 110));
+        Ui.Image(price.transform, "Bulb", Content.Art.UI("ButtonHint"), new Vector2(960 - 90, 540), new Vector2(110, 110)).preserveAspect = true;
+        Ui.Image(price.transform, "Coin", Content.Art.UI("Coin"), new Vector2(960 + 10, 540), new Vector2(76, 76)).preserveAspect = true;
+        var amount = Ui.Label(price.transform, "TextPrice", State.Purse.HintPrice.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            new Vector2(960 + 100, 542), new Vector2(110, 80), 54, Palette.Ink);
+        amount.outline = Palette.Cream;
+        offer.message = PopUpKit.AddLabel(popUp, "TextOffer", "", C + new Vector2(0, -10), new Vector2(860, 140), 42);
+        offer.buy = PopUpKit.AddTextButton(popUp, "btnBuyHintYes", "Buy", C + new Vector2(-180, 170), scene.btnBuyHintYes, new Vector2(300, 110), Palette.Green);
+        offer.noThanks = PopUpKit.AddTextButton(popUp, "btnBuyHintNo", "No thanks", C + new Vector2(180, 170), scene.btnCloseBuyHintClick, new Vector2(300, 110));
+        offer.ok = PopUpKit.AddTextButton(popUp, "btnBuyHintOk", "OK", C + new Vector2(0, 170), scene.btnCloseBuyHintClick, new Vector2(280, 110), Palette.Yellow);
+        offer.title = PopUpKit.Title(popUp);
+        PopUpKit.AddCloseButton(popUp, scene.btnCloseBuyHintClick);
+        return popUp;
+    }
+
     static GameObject Win(RoomScene scene, SceneUi ui)
     {
         var popUp = PopUpKit.Panel(ui.PopUps, "PopUpWIN", "All rooms tidy!", BackKey.DoesNothing);
@@ -201,4 +225,41 @@ public sealed class SoundIcon : Behaviour
     static readonly Sprite Off = Art.UI("ButtonSoundOff");
 
     protected override void Update() => SoundButton.Show(GetComponent<Image>(), On, Off);
+}
+
+/// <summary>
+/// Fills the buy offer each time it opens from what the purse holds: "Buy" and "No thanks" when it can pay, else the
+/// words that it cannot and only "OK". The keys' focus starts on the first button shown.
+/// </summary>
+public sealed class BuyHintOffer : Behaviour
+{
+    public Text? title;
+    public Text? message;
+    public Button? buy;
+    public Button? noThanks;
+    public Button? ok;
+
+    protected override void OnEnable()
+    {
+        var coins = Purse.Coins;
+        var canPay = coins >= Purse.HintPrice;
+        var held = coins.ToString(System.Globalization.CultureInfo.InvariantCulture) + (coins == 1 ? " coin" : " coins");
+        if (title is not null)
+        {
+            title.text = canPay ? "Buy a hint?" : "Not enough coins";
+        }
+        if (message is not null)
+        {
+            message.text = canPay
+                ? $"The tidy room for two seconds, for {Purse.HintPrice} coins.\nYour purse holds {held}."
+                : $"A hint costs {Purse.HintPrice} coins.\nYour purse holds {held}.";
+        }
+        buy?.gameObject.SetActive(canPay);
+        noThanks?.gameObject.SetActive(canPay);
+        ok?.gameObject.SetActive(!canPay);
+        if (GetComponent<FocusScope>() is { } scope)
+        {
+            scope.first = canPay ? buy : ok;
+        }
+    }
 }
