@@ -12,7 +12,7 @@ namespace TidyRooms.Game.Room;
 /// </summary>
 public partial class RoomScene
 {
-    /// <summary>The back-key entry of the buy offer.</summary>
+    /// <summary>The back-key entry of the buy offer while it is open (its builder declares it).</summary>
     public const string CloseBuyHintCommand = "btnCloseBuyHintClick";
 
     public GameObject? PopUpBuyHint;
@@ -38,7 +38,6 @@ public partial class RoomScene
         bPause = true;
         EndDrags();
         menuManager?.ShowPopUpMenu(PopUpBuyHint);
-        EscapeButtonManager.AddEscapeButonFunction(CloseBuyHintCommand, "");
     }
 
     /// <summary>The offer's buy button: spends the coins and shows the hint at once.</summary>
@@ -65,7 +64,6 @@ public partial class RoomScene
         {
             return;
         }
-        EscapeButtonManager.RemoveFromTop(CloseBuyHintCommand);
         Click();
         menuManager?.ClosePopUpMenu(PopUpBuyHint);
         StartCoroutine("DelayPause");

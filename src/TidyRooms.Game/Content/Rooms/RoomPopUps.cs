@@ -149,7 +149,7 @@ public static class RoomPopUps
     /// </summary>
     static GameObject BuyHint(RoomScene scene, SceneUi ui)
     {
-        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpBuyHint", "Buy a hint?");
+        var popUp = PopUpKit.Panel(ui.PopUps, "PopUpBuyHint", "Buy a hint?", BackKey.Runs(RoomScene.CloseBuyHintCommand));
         var offer = popUp.AddComponent<BuyHintOffer>();
         var price = Ui.Node(PopUpKit.Content(popUp), "Price", C + new Vector2(0, -150), new Vector2(300, 110));
         Ui.Image(price.transform, "Bulb", Content.Art.UI("ButtonHint"), new Vector2(960 - 90, 540), new Vector2(110, 110)).preserveAspect = true;
