@@ -67,7 +67,7 @@ public static class MapBuilder
         return button;
     }
 
-    /// <summary>"PopUpAreYouSure": asks before leaving the map for the home screen; yes leaves, no stays.</summary>
+    /// <summary>"PopUpAreYouSure": asks before leaving the map for the home screen; yes leaves, no (where the focus opens) stays.</summary>
     static GameObject AreYouSurePopUp(SceneUi ui, MapScene map)
     {
         const float scale = 0.8f;
@@ -75,8 +75,10 @@ public static class MapBuilder
         var centre = PopUpKit.ContentCenter(scale);
         PopUpKit.AddLabel(popUp, "TextMessage", "Do you want to go back\nto the home screen?", centre + new Vector2(0, -60), new Vector2(700, 170), 46);
         PopUpKit.AddTextButton(popUp, "ButtonYes", "Yes", centre + new Vector2(-170, 120), map.btnBackYes, new Vector2(280, 110), Palette.Green);
-        PopUpKit.AddTextButton(popUp, "ButtonNo", "No", centre + new Vector2(170, 120), map.btnBackNo, new Vector2(280, 110), Palette.Yellow);
+        var stay = PopUpKit.AddTextButton(popUp, "ButtonNo", "No", centre + new Vector2(170, 120), map.btnBackNo, new Vector2(280, 110), Palette.Yellow);
         PopUpKit.AddCloseButton(popUp, map.btnBackNo, scale);
+        // keys and the pad open it on staying, so that a quick finger after the back key does not leave the map
+        popUp.GetComponent<FocusScope>()!.first = stay;
         return popUp;
     }
 }

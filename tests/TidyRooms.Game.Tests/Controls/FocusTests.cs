@@ -43,7 +43,7 @@ public sealed class FocusTests
         { "Home", "ButtonHelp", "PopUpHelp", "ButtonNext", "Back" },
         { "Home", "ButtonSettings", "PopUpSettings", "SwitchSound", "ButtonClose" },
         { "Home", "ButtonMoreGames", "PopUpCrossPromotion", "Room1", "ButtonClose" },
-        { "Map", "ButtonBack", "PopUpAreYouSure", "ButtonYes", "ButtonNo" },
+        { "Map", "ButtonBack", "PopUpAreYouSure", "ButtonNo", "ButtonNo" },
         { "Map", "ButtonMoreGames", "PopUpCrossPromotion", "Room1", "Back" },
     };
 
@@ -73,6 +73,30 @@ public sealed class FocusTests
         Assert.True(game.RunUntil(() => game.Find(popUp) is null, 2f), $"{popUp} stayed open");
         game.RunFrames(1);
         Assert.Equal(opener, Focus(game));
+    }
+
+    /// <summary>The map's question opens on its staying button: a quick finger after the back key stays on the map.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_quick_finger_after_the_back_key_on_the_map_stays_on_the_map(bool pad)
+    {
+        using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Map", Prefs = { ["TUTORIAL"] = 1, ["alreadyRated"] = 1 } });
+        game.RunSeconds(0.5f);
+        game.Back();
+        Assert.True(game.RunUntil(() => FocusIn(game, "PopUpAreYouSure"), 2f), $"focus on {Focus(game)}");
+        if (pad)
+        {
+            game.Pad(PadButton.South);
+        }
+        else
+        {
+            game.Key(KeyCode.Return);
+        }
+
+        Assert.True(game.RunUntil(() => game.Find("PopUpAreYouSure") is null, 2f), "the question stayed open");
+        game.RunSeconds(1f);
+        Assert.Equal("Map", game.SceneName);
     }
 
     [Fact]

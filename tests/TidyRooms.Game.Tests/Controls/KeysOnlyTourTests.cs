@@ -65,10 +65,11 @@ public sealed class KeysOnlyTourTests
         game.RunFrames(2);
         Assert.Equal("ButtonPlayRoom2", play.Focus);
 
-        // back home: the back key asks, the first answer is yes
+        // back home: the back key asks, opening on no; yes is one step left
         game.RunSeconds(2.1f);
         game.Back();
-        Assert.True(game.RunUntil(() => play.Focus == "ButtonYes", 2f), $"focus on {play.Focus} in the question");
+        Assert.True(game.RunUntil(() => play.Focus == "ButtonNo", 2f), $"focus on {play.Focus} in the question");
+        play.MoveUntil(KeyCode.LeftArrow, "ButtonYes");
         play.Press(KeyCode.Return);
         Assert.True(game.RunUntil(() => game.SceneName == "Home", 3f));
         Assert.Equal(InputDevice.Keyboard, game.World.Input.LastDevice);
