@@ -5,7 +5,7 @@ using TidyRooms.Desktop.Storage;
 
 namespace TidyRooms.Desktop;
 
-/// <summary>Starts Tidy Rooms on the desktop: the log, a look at the display, the preference file, then the window and its loop.</summary>
+/// <summary>Starts Tidy Rooms on the desktop: the log, a look at the display, the one copy per data folder, the preference file, then the window and its loop.</summary>
 public static class Program
 {
     public static int Main()
@@ -18,10 +18,15 @@ public static class Program
             Engine.Debug.LogError(noDisplay); // before anything is read or written: nothing is saved over
             return 1;
         }
+        using var instance = SingleInstance.Claim(folder);
+        if (instance is null)
+        {
+            return 0; // another copy plays on this folder and was asked to show itself
+        }
         try
         {
             var prefs = new FilePreferenceStore(folder);
-            new DesktopHost(prefs, processStart, folder).Run();
+            new DesktopHost(prefs, processStart, folder, instance: instance).Run();
             return 0;
         }
         catch (Exception e)

@@ -18,7 +18,8 @@ namespace TidyRooms.Desktop.Hosting;
 /// <param name="processStart">When the process started (the first-frame time is measured from it).</param>
 /// <param name="game">What to install in the world and the scene to start in; the game's own by default.</param>
 /// <param name="dataFolder">The folder of the window's settings file (beside the preferences).</param>
-public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, string dataFolder, GameEntry? game = null)
+/// <param name="instance">This copy's hold on the data folder; a second start's request to show the window comes through it.</param>
+public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, string dataFolder, GameEntry? game = null, SingleInstance? instance = null)
 {
     const string Title = "Tidy Rooms";
     const float LongestFrame = 0.1f;
@@ -113,6 +114,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
             }
         });
         UpdateArea(platform, renderer);
+        instance?.StartListening();
 
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
@@ -141,6 +143,10 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
                 break;
             }
 
+            if (instance?.TakeShowRequest() == true)
+            {
+                window.ShowAndRaise();
+            }
             input.Read();
             window.Update(clock.Elapsed.TotalSeconds, input.KeysPressed);
             var area = UpdateArea(platform, renderer);

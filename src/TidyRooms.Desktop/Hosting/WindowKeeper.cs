@@ -107,6 +107,18 @@ public sealed class WindowKeeper(WindowSettingsFile file, DesktopPlatform platfo
         }
     }
 
+    /// <summary>Another start asked for this window: restored when minimised, then raised and given the focus.</summary>
+    public void ShowAndRaise()
+    {
+        var minimised = Raylib.IsWindowMinimized();
+        if (minimised)
+        {
+            Raylib.RestoreWindow();
+        }
+        Raylib.SetWindowFocused();
+        Debug.Log(minimised ? "Window restored and raised, as another start asked." : "Window raised, as another start asked.");
+    }
+
     public void Dispose() => _x11?.Dispose();
 
     /// <summary>At quit: the last shape is written.</summary>
