@@ -49,6 +49,18 @@ public partial class ItemsData
         return r.Map;
     }
 
+    /// <summary>The rows as the per-room tables of State/ make them, for the comparison with the room files.</summary>
+    public static OrderedDictionary<string, ItemData> RowsAsTheyWere(int room)
+    {
+        var map = new OrderedDictionary<string, ItemData>();
+        Action<OrderedDictionary<string, ItemData>> add = room switch
+        {
+            1 => AddRoom1, 2 => AddRoom2, 3 => AddRoom3, 4 => AddRoom4, 5 => AddRoom5, 6 => AddRoom6, 7 => AddRoom7, _ => AddRoom8,
+        };
+        add(map);
+        return map;
+    }
+
     static partial void AddRoom1(OrderedDictionary<string, ItemData> map);
     static partial void AddRoom2(OrderedDictionary<string, ItemData> map);
     static partial void AddRoom3(OrderedDictionary<string, ItemData> map);

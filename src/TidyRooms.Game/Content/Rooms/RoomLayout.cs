@@ -9,7 +9,7 @@ namespace TidyRooms.Game.Content.Rooms;
 public sealed class RoomLayout
 {
     /// <summary>Room number 1…8.</summary>
-    public required int Room { get; init; }
+    public int Room { get; init; }
 
     /// <summary>Every start ("A…") and end ("E…") anchor that the room's catalogue rows name.</summary>
     public required IReadOnlyDictionary<string, Vector2> Anchors { get; init; }
@@ -30,7 +30,13 @@ public sealed class RoomLayout
     /// How far the room's picture is raised (positive) or lowered (negative) on screen, in reference pixels.
     /// The anchors move with it, so they stay on the places drawn for them.
     /// </summary>
-    public float BackgroundOffset => OffsetOf(Room);
+    public float BackgroundOffset
+    {
+        get => _offset ?? OffsetOf(Room);
+        init => _offset = value;
+    }
+
+    readonly float? _offset;
 
     /// <summary>The picture offset of a room; 0 for numbers outside 1…8.</summary>
     public static float OffsetOf(int room) => Game.Room.RoomScene.BackgroundOffset(room) ?? 0f;
