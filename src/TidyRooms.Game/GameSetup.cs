@@ -19,12 +19,12 @@ public static class GameSetup
             return FirstScene;
         }
         if (int.TryParse(startRoom, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var room)
-            && room is >= 1 and <= State.GameData.RoomCount)
+            && Rooms.RoomList.IsPlayable(room))
         {
             Room.RoomScene.selectedRoom = room;
             return Content.Rooms.RoomBuilder.Name;
         }
-        Debug.LogWarning($"TIDY_ROOMS_START_ROOM='{startRoom}' is not a room number 1…{State.GameData.RoomCount}; starting normally.");
+        Debug.LogWarning($"TIDY_ROOMS_START_ROOM='{startRoom}' is not the number of a room to play (1…{State.GameData.RoomCount}); starting normally.");
         return FirstScene;
     }
 

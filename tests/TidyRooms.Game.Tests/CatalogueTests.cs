@@ -39,7 +39,7 @@ public sealed class CatalogueTests
         return ItemsData.ActiveRoom;
     }
 
-    public static TheoryData<int> Rooms => [1, 2, 3, 4, 5, 6, 7, 8];
+    public static TheoryData<int> Rooms => RoomNumbers.All;
 
     [Theory]
     [MemberData(nameof(Rooms))]

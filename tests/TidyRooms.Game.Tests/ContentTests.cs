@@ -10,7 +10,7 @@ namespace TidyRooms.Game.Tests;
 /// <summary>What a room needs to be playable: its templates registered, its anchors laid out where a player can reach them.</summary>
 public sealed class ContentTests
 {
-    public static TheoryData<int> Rooms => [1, 2, 3, 4, 5, 6, 7, 8];
+    public static TheoryData<int> Rooms => RoomNumbers.All;
 
     [Theory]
     [MemberData(nameof(Rooms))]
@@ -72,7 +72,7 @@ public sealed class ContentTests
     [Fact]
     public void The_first_rooms_tutorial_places_hold_what_the_tutorial_shows()
     {
-        var layout = RoomLayouts.Room1;
+        var layout = RoomLayouts.For(1)!;
         var rows = ItemsData.RowsOf(1);
         var places = layout.TutorialAnchors;
         var cobweb = rows.Single(r => r.Value.START_POS_ANCHORS == places["F1End"]).Value;

@@ -8,7 +8,7 @@ namespace TidyRooms.Game.Tests;
 /// <summary>The art a room shows is named while its map button waits, so a host can read it before the room loads.</summary>
 public sealed class ExpectedArtTests
 {
-    public static TheoryData<int> Rooms => [1, 2, 3, 4, 5, 6, 7, 8];
+    public static TheoryData<int> Rooms => RoomNumbers.All;
 
     [Theory]
     [MemberData(nameof(Rooms))]

@@ -1,4 +1,4 @@
-using System.Reflection;
+using System.Numerics;
 using TidyRooms.Engine;
 using TidyRooms.Game.Content.Items;
 using TidyRooms.Game.Content.Rooms;
@@ -9,81 +9,121 @@ using TidyRooms.Testing;
 
 namespace TidyRooms.Game.Tests;
 
-/// <summary>Each room's file says exactly what the per-room tables said: every row field for field, every anchor, every template's look.</summary>
+/// <summary>A room is one file in one list: every room's file holds together, and a new one is on the map with nothing else edited.</summary>
 public sealed class RoomFilesTests
 {
-    public static TheoryData<int> Rooms => [1, 2, 3, 4, 5, 6, 7, 8];
-
-    static readonly FieldInfo[] RowFields = typeof(ItemData).GetFields(BindingFlags.Public | BindingFlags.Instance);
+    public static TheoryData<int> Rooms => RoomNumbers.All;
 
     [Theory]
     [MemberData(nameof(Rooms))]
-    public void A_rooms_file_has_the_rows_the_tables_had_field_for_field(int room)
+    public void Every_rooms_file_holds_together_and_sits_at_its_number_in_the_list(int room)
     {
-        var before = ItemsData.RowsAsTheyWere(room);
-        var now = new OrderedDictionary<string, ItemData>();
-        RoomList.Find(room)!.AddRows(now);
+        var definition = RoomList.Find(room)!;
+        Assert.Equal(room, definition.Number);
+        Assert.Empty(RoomCheck.Problems(definition));
+        Assert.False(string.IsNullOrWhiteSpace(definition.Name));
+    }
 
-        Assert.Equal(before.Keys, now.Keys);
-        foreach (var (key, row) in before)
+    /// <summary>A throwaway room after the last: two cobwebs and an apple for the bin's place, on room 1's picture.</summary>
+    static RoomDefinition ExtraRoom(string anchorOfTheApple = "E1", string artOfTheApple = "Apple") => new()
+    {
+        Number = RoomList.Count + 1,
+        Name = "Attic",
+        Seconds = 100,
+        Picture = "Rooms/Room1",
+        AddRows = map =>
         {
-            foreach (var field in RowFields)
+            map.Add("Cobweb*1", new ItemData { ACTION = ItemActionType.clean, START_POS_ANCHORS = "A1", SCALE = new Vector2(35, 35), TOOL = ToolType.duster });
+            map.Add("Cobweb*2", new ItemData { ACTION = ItemActionType.clean, START_POS_ANCHORS = "A2", SCALE = new Vector2(30, 30), TOOL = ToolType.duster });
+            map.Add("Apple", new ItemData { ACTION = ItemActionType.move, START_POS_ANCHORS = "A3", END_POS_ANCHOR = anchorOfTheApple, SCALE = new Vector2(35, 35) });
+        },
+        Layout = new RoomLayout
+        {
+            BackgroundOffset = 0,
+            FloorTop = 800,
+            Anchors = new Dictionary<string, Vector2>
             {
-                Assert.True(Equals(field.GetValue(row), field.GetValue(now[key])),
-                    $"room {room} row {key}: {field.Name} was {field.GetValue(row)}, is {field.GetValue(now[key])}");
-            }
-        }
-    }
+                ["A1"] = new(400, 260), ["A2"] = new(1500, 260), ["A3"] = new(700, 900), ["E1"] = new(1300, 600),
+            },
+            Trash = new(1830, 850),
+        },
+        Art = [new("Cobweb", 3.2f, 3.2f), new(artOfTheApple, 3f, 3f)],
+    };
 
     [Fact]
-    public void All_267_rows_of_the_eight_rooms_are_compared()
+    public void A_ninth_room_is_one_file_in_the_list_and_the_map_shows_it_and_plays_it()
     {
-        Assert.Equal(13, RowFields.Length);
-        Assert.Equal(267, Enumerable.Range(1, 8).Sum(r => ItemsData.RowsAsTheyWere(r).Count));
+        using var ninth = RoomList.Register(ExtraRoom());
+        using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Map", Prefs = { ["TUTORIAL"] = 1, ["LastLevel"] = 9 } });
+        game.RunFrames(2);
+
+        var card = game.Find("ButtonPlayRoom9");
+        Assert.NotNull(card);
+        Assert.Equal("Attic", card!.transform.Find("Name")!.GetComponent<Text>()!.text);
+        Assert.True(card.GetComponent<Button>()!.interactable);
+        Assert.NotNull(game.Find("ButtonPlayRoom8")); // the eight rooms keep their cards
+
+        game.Tap(card);
+        Assert.True(game.RunUntil(() => game.SceneName == "Room", 2f));
+        game.RunFrames(2);
+        Assert.Equal((9, 3, 100), (RoomScene.selectedRoom, GameData.TotalTasks, GameData.TimeLeft));
+        Assert.Same(ItemsData.RowsOf(9), ItemsData.ActiveRoom);
+        Assert.DoesNotContain(game.LogLines, l => l.Level == LogLevel.Error);
     }
 
     [Theory]
-    [MemberData(nameof(Rooms))]
-    public void A_rooms_file_has_the_layout_the_tables_had(int room)
+    [InlineData("E9", "Apple", "row Apple names anchor E9, which is not laid out")]
+    [InlineData("E1", "NoSuchThing", "row Apple needs template Apple, which has no size")]
+    public void A_room_whose_file_does_not_hold_together_is_reported_logged_and_left_out_of_the_map(string anchor, string art, string problem)
     {
-        var before = room switch
-        {
-            1 => RoomLayouts.Room1, 2 => RoomLayouts.Room2, 3 => RoomLayouts.Room3, 4 => RoomLayouts.Room4,
-            5 => RoomLayouts.Room5, 6 => RoomLayouts.Room6, 7 => RoomLayouts.Room7, _ => RoomLayouts.Room8,
-        };
-        var now = RoomList.Find(room)!.Layout;
+        var broken = ExtraRoom(anchor, art);
+        using var ninth = RoomList.Register(broken);
+        Assert.Contains(problem, RoomCheck.Problems(broken));
 
-        Assert.Equal(before.Anchors.OrderBy(a => a.Key), now.Anchors.OrderBy(a => a.Key));
-        Assert.Equal(before.TutorialAnchors.OrderBy(a => a.Key), now.TutorialAnchors.OrderBy(a => a.Key));
-        Assert.Equal((before.Trash, before.TrashRadius, before.FloorTop, before.TopLeftBorder),
-            (now.Trash, now.TrashRadius, now.FloorTop, now.TopLeftBorder));
-        Assert.Equal(RoomScene.BackgroundOffset(room), now.BackgroundOffset);
-    }
-
-    [Theory]
-    [MemberData(nameof(Rooms))]
-    public void A_rooms_file_has_the_art_table_the_tables_had(int room)
-    {
-        IReadOnlyList<ItemArt> before = room switch
-        {
-            1 => ItemArtCatalog.Room1, 2 => ItemArtCatalog.Room2, 3 => ItemArtCatalog.Room3, 4 => ItemArtCatalog.Room4,
-            5 => ItemArtCatalog.Room5, 6 => ItemArtCatalog.Room6, 7 => ItemArtCatalog.Room7, _ => ItemArtCatalog.Room8,
-        };
-        Assert.Equal(before, RoomList.Find(room)!.Art);
+        using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Map", Prefs = { ["TUTORIAL"] = 1, ["LastLevel"] = 9 } });
+        game.RunFrames(2);
+        Assert.Contains(game.Log, l => l.Contains("room 9 (Attic) is left out of the map") && l.Contains(problem));
+        Assert.Null(game.Find("ButtonPlayRoom9"));
+        Assert.NotNull(game.Find("ButtonPlayRoom8"));
+        Assert.False(RoomList.IsPlayable(9));
+        Assert.Equal("Map", game.SceneName);
     }
 
     [Fact]
-    public void A_rooms_file_has_the_time_the_formula_gave_and_the_name_its_more_rooms_card_showed()
+    public void The_map_card_and_the_more_rooms_card_of_a_room_say_its_name_from_its_file()
     {
-        using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Home" });
+        using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Home", Prefs = { ["TUTORIAL"] = 1 } });
         game.RunFrames(1);
+        string NameOn(GameObject card) => card.transform.Find("Name")!.GetComponent<Text>()!.text;
+        var moreRooms = RoomList.All.Select(r => NameOn(game.FindAll("Room" + r.Number).Single(c => c.transform.Find("Name") is not null))).ToList();
+
+        game.World.Scenes.Load("Map");
+        game.RunFrames(2);
+        var map = RoomList.All.Select(r => NameOn(game.Find("ButtonPlayRoom" + r.Number)!)).ToList();
+
+        Assert.Equal(RoomList.All.Select(r => r.Name), moreRooms);
+        Assert.Equal(moreRooms, map);
+        Assert.Equal("Bedroom", map[0]);
+    }
+
+    [Fact]
+    public void A_rooms_time_comes_from_its_file_and_a_number_that_is_no_room_keeps_the_old_rule()
+    {
         foreach (var room in RoomList.All)
         {
             GameData.CurrentLevel = room.Number;
             GameData.SetNewLevel();
-            Assert.Equal(300 - 15 * room.Number, room.Seconds);
-            var card = game.FindAll("Room" + room.Number).Single(c => c.transform.Find("Name") is not null);
-            Assert.Equal(card.transform.Find("Name")!.GetComponent<Text>()!.text, room.Name);
+            Assert.Equal(room.Seconds, GameData.TimeLeft);
         }
+        GameData.CurrentLevel = 0;
+        GameData.SetNewLevel();
+        Assert.Equal(300, GameData.TimeLeft);
+        Assert.Equal([285, 270, 255, 240, 225, 210, 195, 180], RoomList.All.Select(r => r.Seconds));
     }
+}
+
+/// <summary>The rooms of the list, for the tests that run once per room.</summary>
+public static class RoomNumbers
+{
+    public static TheoryData<int> All => [.. RoomList.All.Select(r => r.Number)];
 }

@@ -11,6 +11,7 @@ public static class GameContent
         world.Scenes.Register(HomeBuilder.Name, HomeBuilder.Build);
         world.Scenes.Register(MapBuilder.Name, MapBuilder.Build);
         world.Scenes.Register(Rooms.RoomBuilder.Name, Rooms.RoomBuilder.Build);
+        Game.Rooms.RoomList.Check();
         Rooms.RoomTemplates.Register(world);
     }
 }

@@ -3,6 +3,7 @@ using TidyRooms.Engine;
 using TidyRooms.Game.Content.Home;
 using TidyRooms.Game.Content.Map;
 using TidyRooms.Game.Content.PopUps;
+using TidyRooms.Game.Rooms;
 using TidyRooms.Game.Scenes;
 using TidyRooms.Game.State;
 
@@ -10,16 +11,36 @@ namespace TidyRooms.Game.Content;
 
 /// <summary>
 /// The map scene: a doll's house with one room card per compartment ("ButtonPlayRoom1"…"ButtonPlayRoom8", rooms 1–4
-/// upstairs, 5–8 downstairs), the title on the roof's sign, the back button top left, more games and sound top right,
+/// upstairs, 5–8 downstairs; one card for every room of the list that can be played), the title on the roof's sign, the back button top left, more games and sound top right,
 /// and the pop-ups "PopUpAreYouSure", "PopUpCrossPromotion" and "PopUpMessage". <see cref="MapScene"/> sits on the main camera.
 /// </summary>
 public static class MapBuilder
 {
     public const string Name = "Map";
 
-    /// <summary>Centres of the room cards, x per column and y per floor.</summary>
+    /// <summary>Centres of the room cards in the house's two floors of four compartments, x per column and y per floor.</summary>
     public static readonly float[] CardColumns = [330, 750, 1170, 1590];
     public static readonly float[] CardRows = [420, 800];
+
+    /// <summary>
+    /// Where the map's <paramref name="index"/>-th card (from 0) of <paramref name="cards"/> sits and how large it is:
+    /// four to a floor, in the house's two floors; more than eight cards make more, lower floors in the same height, with
+    /// the cards smaller to match (the house's picture would want redrawing for them).
+    /// </summary>
+    public static (Vector2 Center, float Scale) CardPlace(int index, int cards)
+    {
+        var floors = Math.Max(CardRows.Length, (cards + CardColumns.Length - 1) / CardColumns.Length);
+        var x = CardColumns[index % CardColumns.Length];
+        var floor = index / CardColumns.Length;
+        if (floors == CardRows.Length)
+        {
+            return (new Vector2(x, CardRows[floor]), 1f);
+        }
+        var pitch = CardRows[1] - CardRows[0];
+        var top = CardRows[0] - pitch / 2f;
+        var height = pitch * CardRows.Length / floors;
+        return (new Vector2(x, top + (floor + 0.5f) * height), (float)CardRows.Length / floors);
+    }
 
     public static void Build(World world)
     {
@@ -44,11 +65,13 @@ public static class MapBuilder
         title.outline = Palette.Cream;
 
         var cards = Ui.Stretched(canvas, "Rooms");
-        for (var n = 1; n <= GameData.RoomCount; n++)
+        var rooms = RoomList.Playable.ToList();
+        for (var i = 0; i < rooms.Count; i++)
         {
-            var room = n;
-            var center = new Vector2(CardColumns[(n - 1) % 4], CardRows[(n - 1) / 4]);
-            RoomCard.Build(cards.transform, room, center, () => map.btnPlayClick(room));
+            var room = rooms[i];
+            var (center, scale) = CardPlace(i, rooms.Count);
+            var card = RoomCard.Build(cards.transform, room, center, () => map.btnPlayClick(room.Number));
+            card.transform.localScale = new Vector3(scale, scale, 1f);
         }
 
         var back = Pressable(canvas, "ButtonBack", "ButtonBack", new Vector2(100, 100), 140, Pin.TopLeft, map.btnBackClick);

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using TidyRooms.Engine;
 using TidyRooms.Game.Audio;
+using TidyRooms.Game.Rooms;
 using TidyRooms.Game.Scenes;
 using TidyRooms.Game.State;
 
@@ -44,7 +45,7 @@ public partial class CleaningTool : Draggable, IBeginDragHandler, IDragHandler, 
     public static ToolType[] ReturnRoomTools(int room)
     {
         var tools = new[] { ToolType.none, ToolType.none, ToolType.none };
-        if (room is >= 1 and <= 8)
+        if (RoomList.Find(room) is not null)
         {
             tools[0] = ToolType.duster;
             tools[1] = ToolType.brush;

@@ -3,6 +3,7 @@ using System.Numerics;
 using TidyRooms.Engine;
 using TidyRooms.Game.Audio;
 using TidyRooms.Game.Rewards;
+using TidyRooms.Game.Rooms;
 using TidyRooms.Game.Scenes;
 using TidyRooms.Game.State;
 
@@ -171,7 +172,8 @@ public partial class RoomScene
     {
         AdsManager.Instance?.ShowInterstitial();
         Click();
-        GameData.CurrentLevel += 1;
+        // the next room of the list (one left out of the map is passed over)
+        GameData.CurrentLevel = RoomList.NextAfter(GameData.CurrentLevel) ?? GameData.CurrentLevel + 1;
         selectedRoom = GameData.CurrentLevel;
         if (BlockAll is not null)
         {

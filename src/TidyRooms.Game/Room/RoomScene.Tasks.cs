@@ -4,6 +4,7 @@ using System.Numerics;
 using TidyRooms.Engine;
 using TidyRooms.Game.Audio;
 using TidyRooms.Game.Rewards;
+using TidyRooms.Game.Rooms;
 using TidyRooms.Game.State;
 
 namespace TidyRooms.Game.Room;
@@ -70,6 +71,9 @@ public partial class RoomScene
         return cam.ScreenToWorldPoint(new Vector3(screen, 0f));
     }
 
+    /// <summary>The last room of the list (after it the win pop-up shows and nothing opens).</summary>
+    static bool IsLastRoom => RoomList.NextAfter(GameData.CurrentLevel) is null;
+
     /// <summary>
     /// The room is cleared: the clock stops, the stars and records are kept and the next room opens, the tidy room is
     /// celebrated for <see cref="RoomCelebration.Seconds"/>, and then the room's end pop-up opens.
@@ -92,7 +96,7 @@ public partial class RoomScene
             }
         }
         // the next room opens now, with the record, so that a game ended during the celebration keeps both
-        if (GameData.CurrentLevel < 8)
+        if (!IsLastRoom)
         {
             GameData.UnlockLevel();
         }
@@ -100,7 +104,7 @@ public partial class RoomScene
         PlayerPrefs.Save();
         celebration?.Play();
         yield return new WaitForSeconds(RoomCelebration.Seconds);
-        if (GameData.CurrentLevel < 8)
+        if (!IsLastRoom)
         {
             menuManager?.ShowPopUpMenu(PopUpLevelCompleted);
         }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using TidyRooms.Engine;
 using TidyRooms.Game.Audio;
+using TidyRooms.Game.Rooms;
 using TidyRooms.Game.Scenes;
 using TidyRooms.Game.State;
 
@@ -212,12 +213,8 @@ public partial class RoomScene : Behaviour
         }
     }
 
-    /// <summary>How far a room's picture is raised (positive) or lowered, in reference pixels; none outside 1…8.</summary>
-    public static float? BackgroundOffset(int room) => room switch
-    {
-        1 => -50, 2 => -20, 3 => -30, 4 => 58, 5 => 0, 6 => -30, 7 => -40, 8 => 58,
-        _ => null,
-    };
+    /// <summary>How far a room's picture is raised (positive) or lowered, in reference pixels (from its file); none for a number that is no room.</summary>
+    public static float? BackgroundOffset(int room) => RoomList.Find(room)?.Layout.BackgroundOffset;
 
     /// <summary>Duster, brush and sponge, always in slots 1, 2 and 3.</summary>
     void CreateTools()

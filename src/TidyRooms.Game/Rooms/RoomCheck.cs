@@ -33,7 +33,7 @@ public static class RoomCheck
                 {
                     problems.Add($"row {key} needs template {template}, which has no size");
                 }
-                else if (!Art.Exists(RoomTemplates.ItemAsset(room.Number, template)["Assets/".Length..^".svg".Length]))
+                else if (!Art.Exists(RoomTemplates.ItemArtPath(room.Number, template)))
                 {
                     problems.Add($"row {key} needs template {template}, which has no SVG");
                 }

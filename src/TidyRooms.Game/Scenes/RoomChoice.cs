@@ -1,5 +1,6 @@
 using TidyRooms.Engine;
 using TidyRooms.Game.Room;
+using TidyRooms.Game.Rooms;
 using TidyRooms.Game.State;
 
 namespace TidyRooms.Game.Scenes;
@@ -9,13 +10,13 @@ static class RoomChoice
 {
     /// <summary>
     /// Checks the number, makes it the room the room scene builds, and has the room's art read during the button's
-    /// wait. False, with a warning, for a room that does not exist: the screen named stays.
+    /// wait. False, with a warning, for a room that does not exist or is left out of the map: the screen named stays.
     /// </summary>
     public static bool Choose(int roomNo, string screen)
     {
-        if (roomNo is < 1 or > GameData.RoomCount)
+        if (!RoomList.IsPlayable(roomNo))
         {
-            Debug.LogWarning($"There is no room {roomNo}; the {screen} stays.");
+            Debug.LogWarning($"There is no room {roomNo} to play; the {screen} stays.");
             return false;
         }
         GameData.CurrentLevel = roomNo;

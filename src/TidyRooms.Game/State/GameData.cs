@@ -1,5 +1,6 @@
 using TidyRooms.Engine;
 using TidyRooms.Game.Room;
+using TidyRooms.Game.Rooms;
 
 namespace TidyRooms.Game.State;
 
@@ -9,8 +10,8 @@ namespace TidyRooms.Game.State;
 /// </summary>
 public static class GameData
 {
-    /// <summary>Highest room number.</summary>
-    public const int RoomCount = 8;
+    /// <summary>Highest room number: how many rooms the list of rooms holds.</summary>
+    public static int RoomCount => RoomList.Count;
 
     public static int CurrentLevel = 1;
     public static int LastLevel = 1;
@@ -35,11 +36,14 @@ public static class GameData
         Tutorial.TutorialPhase = 0;
     }
 
-    /// <summary>Resets the per-room values for <see cref="CurrentLevel"/>: its time limit, hints and count.</summary>
+    /// <summary>
+    /// Resets the per-room values for <see cref="CurrentLevel"/>: its time limit (from its file; 300 − 15 × the number
+    /// for a number that is no room), hints and count.
+    /// </summary>
     public static void SetNewLevel()
     {
         bOutOfTime = false;
-        TimeLeft = 300 - 15 * CurrentLevel;
+        TimeLeft = RoomList.Find(CurrentLevel)?.Seconds ?? 300 - 15 * CurrentLevel;
         HintsLeft = 3;
         VideoHints = 2;
         CompletedTasks = 0;
@@ -51,9 +55,10 @@ public static class GameData
     /// </summary>
     public static void UnlockLevel()
     {
-        if (CurrentLevel == LastLevel && CurrentLevel <= 7)
+        // the last room opens nothing; a room left out of the map is passed over
+        if (CurrentLevel == LastLevel && RoomList.NextAfter(CurrentLevel) is { } next)
         {
-            LastLevel = CurrentLevel + 1;
+            LastLevel = next;
         }
         if (PlayerPrefs.GetInt(PrefKeys.LastLevel, 1) < LastLevel)
         {
@@ -71,7 +76,7 @@ public static class GameData
 
     /// <summary>
     /// Progress lasts between runs: at the start of a run the highest open room comes from the store
-    /// (1 when absent; a stored value outside 1…8 is clamped, with a log line).
+    /// (1 when absent; a stored value outside 1…the last room is clamped, with a log line).
     /// </summary>
     public static void LoadProgress()
     {

@@ -5,7 +5,7 @@ namespace TidyRooms.Game.Tests.Room;
 
 public sealed class RoomPlaythroughTests
 {
-    public static TheoryData<int> Rooms => [1, 2, 3, 4, 5, 6, 7, 8];
+    public static TheoryData<int> Rooms => RoomNumbers.All;
 
     [Theory]
     [MemberData(nameof(Rooms))]

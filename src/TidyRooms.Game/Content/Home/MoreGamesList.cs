@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using TidyRooms.Engine;
 using TidyRooms.Game.Content.PopUps;
+using TidyRooms.Game.Rooms;
 using TidyRooms.Game.Scenes;
 using TidyRooms.Game.State;
 
@@ -21,11 +22,6 @@ public static class MoreGamesList
     public static readonly Vector2 WindowSize = new(900, 380);
 
     static readonly Vector2 Centre = new(960, 540);
-
-    static readonly string[] RoomNames =
-    [
-        "Bedroom", "Bathroom", "Kitchen", "Living Room", "Study", "Playroom", "Hallway", "Dressing Room",
-    ];
 
     /// <summary>
     /// The more-games pop-up "PopUpCrossPromotion" holding the list; its close button closes it, and an open room's card
@@ -55,7 +51,7 @@ public static class MoreGamesList
         scroll.content = content;
 
         // the list grows from its right end leftwards: the last room goes in first, so room 1 reads first
-        for (var room = RoomNames.Length; room >= 1; room--)
+        foreach (var room in RoomList.Playable.Reverse())
         {
             Card(content, room, playRoom);
         }
@@ -67,8 +63,9 @@ public static class MoreGamesList
         return window;
     }
 
-    static void Card(Transform content, int room, Action<int>? playRoom)
+    static void Card(Transform content, RoomDefinition definition, Action<int>? playRoom)
     {
+        var room = definition.Number;
         var card = GameObject.CreateUI("Room" + room, content);
         ((RectTransform)card.transform).sizeDelta = CardSize;
 
@@ -76,9 +73,9 @@ public static class MoreGamesList
         var hole = Ui.Node(card.transform, "Picture", Centre + new Vector2(0, -51), new Vector2(262, 210));
         Ui.FullImage(hole.transform, "Backdrop", null, Color.FromHex("#E8D5F0"));
         var number = Ui.Label(hole.transform, "Number", "Room " + room, Centre + new Vector2(0, -74), new Vector2(240, 50), 30, Color.FromHex("#65408E"));
-        var picture = Ui.Image(hole.transform, "Room", Art.Sprite("Rooms/Room" + room), Centre + new Vector2(0, 31), new Vector2(262, 148));
+        var picture = Ui.Image(hole.transform, "Room", Art.Sprite(definition.Picture), Centre + new Vector2(0, 31), new Vector2(262, 148));
         var frame = Ui.FullImage(card.transform, "Frame", Art.UI("PromoCard"), raycast: true);
-        var name = Ui.Label(card.transform, "Name", RoomNames[room - 1], Centre + new Vector2(0, 112), new Vector2(240, 60), 34, Palette.Ink);
+        var name = Ui.Label(card.transform, "Name", definition.Name, Centre + new Vector2(0, 112), new Vector2(240, 60), 34, Palette.Ink);
         var padlock = Ui.Image(card.transform, "Lock", Art.UI("Lock"), Centre + new Vector2(0, -10), new Vector2(110, 110));
         padlock.preserveAspect = true;
 

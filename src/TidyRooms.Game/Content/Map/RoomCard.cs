@@ -2,12 +2,13 @@ using System.Globalization;
 using System.Numerics;
 using TidyRooms.Engine;
 using TidyRooms.Game.Content.PopUps;
+using TidyRooms.Game.Rooms;
 using TidyRooms.Game.Scenes;
 
 namespace TidyRooms.Game.Content.Map;
 
 /// <summary>
-/// A room card of the map, "ButtonPlayRoom" + n: the room's picture in a wooden frame with its number on the frame's
+/// A room card of the map, "ButtonPlayRoom" + n: the room's picture in a wooden frame with its name on the frame's
 /// plate. Open cards are bright and take a press; locked ones are greyed, with a padlock over the picture.
 /// </summary>
 public static class RoomCard
@@ -22,18 +23,19 @@ public static class RoomCard
     static readonly Vector2 Centre = new(960, 540);
 
     /// <summary>
-    /// Builds card <paramref name="room"/> centred at <paramref name="center"/> of the 1920 × 1080 reference, where the map's
-    /// picture (always whole, at the screen's centre) has its compartment.
+    /// Builds the card of <paramref name="definition"/> centred at <paramref name="center"/> of the 1920 × 1080 reference,
+    /// where the map's picture (always whole, at the screen's centre) has its compartment.
     /// </summary>
-    public static Button Build(Transform parent, int room, Vector2 center, Action onClick)
+    public static Button Build(Transform parent, RoomDefinition definition, Vector2 center, Action onClick)
     {
+        var room = definition.Number;
         var number = room.ToString(CultureInfo.InvariantCulture);
         var hit = Ui.Image(parent, MapScene.RoomButtonPrefix + number, null, center, Size, raycast: true);
         hit.color = Color.clear;
 
-        var picture = Ui.Image(hit.transform, "Picture", Art.Sprite("Rooms/Room" + number), Centre + WindowOffset, PictureSize);
+        var picture = Ui.Image(hit.transform, "Picture", Art.Sprite(definition.Picture), Centre + WindowOffset, PictureSize);
         var frame = Ui.FullImage(hit.transform, "Frame", Art.UI("RoomCardOpen"));
-        var label = Ui.Label(hit.transform, "Number", "Room " + number, Centre + PlateOffset, new Vector2(280, 50), 38, Palette.Ink);
+        var label = Ui.Label(hit.transform, "Name", definition.Name, Centre + PlateOffset, new Vector2(280, 50), 38, Palette.Ink);
         var padlock = Ui.Image(hit.transform, "Lock", Art.UI("Lock"), Centre + WindowOffset, new Vector2(130, 130));
         padlock.preserveAspect = true;
 

@@ -4,13 +4,10 @@ namespace TidyRooms.Game.Content.Rooms;
 
 /// <summary>
 /// Where things are in one room's picture. All points are in the background picture's own pixels
-/// (1920 × 1080, x to the right, y downwards), the same coordinates as the room's SVG.
+/// (1920 × 1080, x to the right, y downwards), the same coordinates as the room's SVG. Each room's is in its file.
 /// </summary>
 public sealed class RoomLayout
 {
-    /// <summary>Room number 1…8.</summary>
-    public int Room { get; init; }
-
     /// <summary>Every start ("A…") and end ("E…") anchor that the room's catalogue rows name.</summary>
     public required IReadOnlyDictionary<string, Vector2> Anchors { get; init; }
 
@@ -30,16 +27,7 @@ public sealed class RoomLayout
     /// How far the room's picture is raised (positive) or lowered (negative) on screen, in reference pixels.
     /// The anchors move with it, so they stay on the places drawn for them.
     /// </summary>
-    public float BackgroundOffset
-    {
-        get => _offset ?? OffsetOf(Room);
-        init => _offset = value;
-    }
-
-    readonly float? _offset;
-
-    /// <summary>The picture offset of a room; 0 for numbers outside 1…8.</summary>
-    public static float OffsetOf(int room) => Game.Room.RoomScene.BackgroundOffset(room) ?? 0f;
+    public required float BackgroundOffset { get; init; }
 
     /// <summary>Where a picture point shows on a 16:9 screen, in reference pixels (y down).</summary>
     public Vector2 OnScreen(Vector2 picture) => new(picture.X, picture.Y - BackgroundOffset);

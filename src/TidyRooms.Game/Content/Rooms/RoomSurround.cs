@@ -51,7 +51,7 @@ public sealed class RoomSurround : Behaviour
             sr.sortingLayerName = "Background";
             sr.sortingOrder = -100;
             sr.enabled = false;
-            surround._bands.Add((sr, Art.Sprite($"Rooms/Room{room}{name}", w, h), name));
+            surround._bands.Add((sr, Art.Sprite(RoomTemplates.PictureOf(room) + name, w, h), name));
         }
         return surround;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using TidyRooms.Engine;
 using TidyRooms.Game.Content.Items;
 using TidyRooms.Game.Room;
+using TidyRooms.Game.Rooms;
 using TidyRooms.Game.State;
 
 namespace TidyRooms.Game.Content.Rooms;
@@ -27,11 +28,11 @@ public static class RoomTemplates
         {
             LayerMask.Define(ToolLayer(slot), "Tool" + slot + "Interact");
         }
-        for (var room = 1; room <= GameData.RoomCount; room++)
+        foreach (var room in RoomList.All)
         {
-            var n = room;
+            var n = room.Number;
             world.Resources.AddLazy("BGCompressed/Room" + n, () => RoomPicture(n));
-            foreach (var art in ItemArtCatalog.For(n))
+            foreach (var art in room.Art)
             {
                 var a = art;
                 world.Resources.Add("Items/Room" + n + "/" + a.Name, new Template(a.Name, () => BuildItem(n, a)));
@@ -43,7 +44,10 @@ public static class RoomTemplates
     }
 
     /// <summary>The picture of a room, 1920 × 1080 reference pixels.</summary>
-    public static Sprite RoomPicture(int room) => new("Room" + room, $"Assets/Rooms/Room{room}.svg", new Vector2(1920, 1080));
+    public static Sprite RoomPicture(int room) => new("Room" + room, $"Assets/{PictureOf(room)}.svg", new Vector2(1920, 1080));
+
+    /// <summary>Where a room's picture is under Assets (its file says; "Rooms/Room{n}" by default).</summary>
+    public static string PictureOf(int room) => RoomList.Find(room)?.Picture ?? "Rooms/Room" + room;
 
     /// <summary>
     /// Every SVG a room shows: its picture and the bands around it, its items' art and the cleaning tools, and the
@@ -54,13 +58,13 @@ public static class RoomTemplates
         var paths = new List<string> { RoomPicture(room).AssetPath };
         foreach (var band in RoomSurround.Bands)
         {
-            paths.Add($"Assets/Rooms/Room{room}{band.Name}.svg");
+            paths.Add($"Assets/{PictureOf(room)}{band.Name}.svg");
         }
-        for (var other = 1; other <= State.GameData.RoomCount; other++)
+        foreach (var other in RoomList.Playable)
         {
-            if (other != room)
+            if (other.Number != room)
             {
-                paths.Add(RoomPicture(other).AssetPath);
+                paths.Add(RoomPicture(other.Number).AssetPath);
             }
         }
         foreach (var item in Items.ItemArtCatalog.For(room))
@@ -72,8 +76,11 @@ public static class RoomTemplates
     }
 
     /// <summary>The SVG of a template: the room's own look when it has one, else the shared one.</summary>
-    public static string ItemAsset(int room, string name) =>
-        Art.Exists($"Items/Room{room}/{name}") ? $"Assets/Items/Room{room}/{name}.svg" : $"Assets/Items/{name}.svg";
+    public static string ItemAsset(int room, string name) => $"Assets/{ItemArtPath(room, name)}.svg";
+
+    /// <summary>The art of a template under Assets, as <see cref="Art"/> names it: "Items/Room{n}/{name}" when the room has its own, else "Items/{name}".</summary>
+    public static string ItemArtPath(int room, string name) =>
+        Art.Exists($"Items/Room{room}/{name}") ? $"Items/Room{room}/{name}" : $"Items/{name}";
 
     /// <summary>An item: its sprite at its size in local units, a box collider over the art and the item component.</summary>
     public static GameObject BuildItem(int room, ItemArt art)
