@@ -574,8 +574,9 @@ public sealed class Navigation
     }
 
     /// <summary>
-    /// Takes what is carried to the next (or previous) place it can be let go at, in reading order: the pointer jumps
-    /// so that the thing itself lands on the place. A press that has not become a drag yet starts one first.
+    /// Takes what is carried to the next (or previous) place it can be let go at, in reading order, starting at the
+    /// place nearest the pointer: the pointer jumps so that the thing itself lands on the place. A press that has not
+    /// become a drag yet starts one first.
     /// </summary>
     void JumpToNextPlace(IDropPlaces places, bool backwards)
     {
@@ -599,6 +600,7 @@ public sealed class Navigation
         {
             return;
         }
+        var pointer = _input.PointerPosition;
         if (!_input.Dragging)
         {
             // the drag starts with a step past the drag threshold, so the thing keeps its hold on the pointer
@@ -610,13 +612,9 @@ public sealed class Navigation
         var thing = cam.WorldToScreenPoint(carried.transform.position);
         var at = new Vector2(thing.X, thing.Y);
         var here = points.FindIndex(t => Vector2.Distance(t.Aim, at) < 2f);
-        NavTarget? next = here >= 0
+        var to = here >= 0
             ? points[(here + (backwards ? points.Count - 1 : 1)) % points.Count]
-            : NavigationTargets.Next(points, at, backwards, null);
-        if (next is not { } to)
-        {
-            return;
-        }
+            : points.MinBy(t => Vector2.DistanceSquared(t.Aim, pointer));
         // the pointer goes where the thing lands on the place, keeping the thing's offset from it
         var offset = at - _input.PointerPosition;
         MoveTo(to.Aim - offset);

@@ -41,7 +41,7 @@ public partial class Item : IPointerTarget
     public bool IsCarried => itemActionType is ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.dispose;
 }
 
-/// <summary>Where a carried item can be let go: every free place of the room and the bin (the player still picks the right one).</summary>
+/// <summary>Where a carried item can be let go: every free place of the room (not one already filled) and the bin (the player still picks the right one).</summary>
 public partial class Item : IDropPlaces
 {
     public IEnumerable<System.Numerics.Vector3> DropPlaces
@@ -56,7 +56,7 @@ public partial class Item : IDropPlaces
             foreach (var anchor in GameObject.FindGameObjectsWithTag("ANCHOR"))
             {
                 var parent = anchor.transform.parent;
-                if (anchor.name.StartsWith('E') && anchor.transform.childCount == 0
+                if (anchor.name.StartsWith('E') && TakenPlace.IsFree(anchor)
                     && parent?.gameObject.name == room && parent.parent?.gameObject.name == "ImageBG")
                 {
                     yield return anchor.transform.position;

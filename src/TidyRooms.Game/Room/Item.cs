@@ -242,7 +242,7 @@ public partial class Item : Draggable, IPointerClickHandler, IBeginDragHandler, 
     }
 
     bool IsFreeAndNear(GameObject anchor) =>
-        anchor.transform.childCount == 0 && Vector3.Distance(transform.position, anchor.transform.position) < SnapItemOffset;
+        TakenPlace.IsFree(anchor) && Vector3.Distance(transform.position, anchor.transform.position) < SnapItemOffset;
 
     /// <summary>Glides the item onto its end anchor and completes a move task (a moveAndChangeSprite item then swaps).</summary>
     IEnumerator SnapToPosition()
@@ -251,6 +251,7 @@ public partial class Item : Draggable, IPointerClickHandler, IBeginDragHandler, 
         bTaskCompleted = true;
         RoomScene.bTaskAnim = true;
         LastTaskLock();
+        TakenPlace.Take(EndPosition!);
         yield return new WaitForEndOfFrame();
         var target = EndPosition!.transform;
         yield return Glide.Steps(transform, () => target.position, Glide.TenSteps);
