@@ -62,24 +62,17 @@ public sealed class SpriteRenderer : Renderer
     public bool flipX;
     public bool flipY;
 
+    /// <summary>
+    /// A scale of the drawing alone, about the sprite's bottom middle (a thing squashed on the ground, or grown as it
+    /// is lifted): the transform, its children and the collider keep their size.
+    /// </summary>
+    public Vector2 drawScale = Vector2.One;
+
     /// <summary>Corners of the drawn sprite in world space (bottom-left, top-left, top-right, bottom-right).</summary>
     public Vector2[] WorldCorners()
     {
-        var s = sprite;
-        if (s is null)
-        {
-            return [];
-        }
-        var x0 = -s.Pivot.X * s.Size.X;
-        var y0 = -s.Pivot.Y * s.Size.Y;
-        var m = transform.WorldMatrix;
-        return
-        [
-            Vector2.Transform(new Vector2(x0, y0), m),
-            Vector2.Transform(new Vector2(x0, y0 + s.Size.Y), m),
-            Vector2.Transform(new Vector2(x0 + s.Size.X, y0 + s.Size.Y), m),
-            Vector2.Transform(new Vector2(x0 + s.Size.X, y0), m),
-        ];
+        var corners = new Vector2[4];
+        return WorldCorners(corners) ? corners : [];
     }
 
     /// <summary>The same four corners written into <paramref name="into"/> (allocates nothing); false without a sprite.</summary>
@@ -90,13 +83,15 @@ public sealed class SpriteRenderer : Renderer
         {
             return false;
         }
-        var x0 = -s.Pivot.X * s.Size.X;
+        var w = s.Size.X * drawScale.X;
+        var h = s.Size.Y * drawScale.Y;
+        var x0 = -s.Pivot.X * s.Size.X + s.Size.X * (1f - drawScale.X) / 2f;
         var y0 = -s.Pivot.Y * s.Size.Y;
         var m = transform.WorldMatrix;
         into[0] = Vector2.Transform(new Vector2(x0, y0), m);
-        into[1] = Vector2.Transform(new Vector2(x0, y0 + s.Size.Y), m);
-        into[2] = Vector2.Transform(new Vector2(x0 + s.Size.X, y0 + s.Size.Y), m);
-        into[3] = Vector2.Transform(new Vector2(x0 + s.Size.X, y0), m);
+        into[1] = Vector2.Transform(new Vector2(x0, y0 + h), m);
+        into[2] = Vector2.Transform(new Vector2(x0 + w, y0 + h), m);
+        into[3] = Vector2.Transform(new Vector2(x0 + w, y0), m);
         return true;
     }
 }

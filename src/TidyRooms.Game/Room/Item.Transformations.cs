@@ -131,6 +131,8 @@ public partial class Item
         if (counterpart is not null)
         {
             RecordInHolder(counterpart);
+            counterpart.AddComponent<ItemLift>();
+            ItemLift.Land(counterpart);
         }
         if (Sprite is { } sr)
         {

@@ -278,6 +278,7 @@ public partial class Item : Draggable, IPointerClickHandler, IBeginDragHandler, 
         }
         enabled = false;
         RecordInHolder(gameObject);
+        ItemLift.Land(gameObject);
         ReleaseGlow();
         yield return new WaitForSeconds(0.5f);
         bCleaning = false;
@@ -300,6 +301,7 @@ public partial class Item : Draggable, IPointerClickHandler, IBeginDragHandler, 
             sr.sortingLayerName = "Default";
             sr.sortingOrder = sortingOrder;
         }
+        ItemLift.Land(gameObject);
         bMovingBack = false;
     }
 

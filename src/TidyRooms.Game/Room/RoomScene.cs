@@ -296,6 +296,10 @@ public partial class RoomScene : Behaviour
             {
                 Fill(item, row, instance);
             }
+            if (row.ACTION is ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.dispose)
+            {
+                instance.AddComponent<ItemLift>().loose = true;
+            }
             if (row.ACTION is ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.changeSprite && item is not null)
             {
                 item.EndPosition = end;

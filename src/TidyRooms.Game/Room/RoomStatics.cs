@@ -14,5 +14,8 @@ static class RoomStatics
         Item.TopBorder = 0f;
         Item.LeftBorder = 0f;
         CleaningTool.activeToolNo = 0;
+        ItemLift.FloorY = float.NegativeInfinity;
+        ItemLift.Puff = null;
+        ItemLift.ShadowSprite = null;
     }
 }

@@ -34,6 +34,7 @@ public static class RoomBuilder
         scene.HintBg = hintBg;
         scene.psController = TaskTrails.Build();
         scene.celebration = Celebration.Build();
+        GroundEffects.Build();
         GlowObject();
         RoomHud.Build(scene, timer);
         RoomPopUps.Build(scene, RoomCanvas.Build(scene));

@@ -83,6 +83,10 @@ public sealed class RoomScreenFit : Behaviour
         {
             item.StartPosition = levelContainer.TransformPoint(local);
         }
+        if (RoomLayouts.For(RoomScene.selectedRoom) is { } layout)
+        {
+            ItemLift.FloorY = levelContainer.TransformPoint(new Vector3(0f, layout.InContainer(new Vector2(0f, layout.FloorTop)).Y, 0f)).Y;
+        }
         if (refit && GameObject.Find("TopLeftBorder") is { } border)
         {
             Item.TopBorder = border.transform.position.Y;
