@@ -50,7 +50,7 @@ public sealed class HomeMenuTests
     public void On_a_first_run_the_music_switch_shows_on_and_switching_it_fades_the_music_out_and_starts_it_again()
     {
         using var game = Boot("Home");
-        var music = SoundManager.Instance.gameplayMusic!;
+        var music = SoundManager.Instance.SceneMusic!;
         Assert.False(game.Prefs.HasKey("MusicOn"));
 
         TapAndSettle(game, "ButtonSettings");

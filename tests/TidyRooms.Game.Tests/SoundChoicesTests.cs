@@ -59,7 +59,7 @@ public sealed class SoundChoicesTests
         game.Tap(game.Find(Screens[scene].Clicker)!);
         var effects = sound.buttonClick.isPlaying && !sound.buttonClick.mute;
         game.RunSeconds(0.5f);
-        var music = sound.gameplayMusic!;
+        var music = sound.SceneMusic!;
         return (effects, music.isPlaying && !music.mute && music.volume > 0f);
     }
 

@@ -9,9 +9,9 @@ public sealed class SoundTests
 {
     public SoundTests() => SoundBank.MusicReady.Wait();
 
-    static (GameHarness Game, SoundManager Sound, RecordingAudio Audio) BootHome(int? soundOn = null)
+    static (GameHarness Game, SoundManager Sound, RecordingAudio Audio) BootHome(int? soundOn = null, string scene = "Home")
     {
-        var options = new HarnessOptions { StartScene = "Home" };
+        var options = new HarnessOptions { StartScene = scene, Prefs = { ["TUTORIAL"] = 1 } };
         if (soundOn is not null)
         {
             options.Prefs["SoundOn"] = soundOn.Value;
@@ -24,16 +24,16 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void The_first_run_stores_sound_on_starts_the_gameplay_music_and_keeps_the_screen_awake()
+    public void The_first_run_stores_sound_on_starts_the_menu_music_and_keeps_the_screen_awake()
     {
         var (game, sound, _) = BootHome();
         using var _g = game;
 
         Assert.Equal(1, game.Prefs.GetInt("SoundOn", -1));
         Assert.Equal(1, SoundManager.soundOn);
-        Assert.True(sound.gameplayMusic!.isPlaying);
-        Assert.False(sound.gameplayMusic.mute);
-        Assert.False(sound.menuMusic!.isPlaying);
+        Assert.True(sound.menuMusic!.isPlaying); // the home screen's music: the calm loop
+        Assert.False(sound.menuMusic.mute);
+        Assert.False(sound.gameplayMusic!.isPlaying);
         Assert.Equal(SleepTimeout.NeverSleep, game.Platform.SleepTimeout);
     }
 
@@ -131,8 +131,8 @@ public sealed class SoundTests
 
         settings.MusicOnOff();
 
-        Assert.True(sound.gameplayMusic!.isPlaying);
-        Assert.False(sound.gameplayMusic.mute);
+        Assert.True(sound.SceneMusic!.isPlaying);
+        Assert.False(sound.SceneMusic.mute);
         Assert.True(musicMarker.enabled);
         Assert.False(soundMarker.enabled);
         Assert.Equal(0, game.Prefs.GetInt("MusicOn", -1));
@@ -147,7 +147,7 @@ public sealed class SoundTests
     [Fact]
     public void Stopping_the_gameplay_music_fades_it_over_two_hundred_frames_and_restores_its_volume()
     {
-        var (game, sound, _) = BootHome();
+        var (game, sound, _) = BootHome(scene: "Room"); // where the gameplay music plays
         using var _g = game;
         var music = sound.gameplayMusic!;
 
@@ -178,8 +178,8 @@ public sealed class SoundTests
 
         Assert.Single(game.FindAll("SoundManager"));
         Assert.Same(sound, SoundManager.Instance);
-        Assert.True(sound.gameplayMusic!.isPlaying);
-        Assert.Equal(1, audio.Plays(sound.gameplayMusic));
+        Assert.True(sound.menuMusic!.isPlaying);
+        Assert.Equal(1, audio.Plays(sound.menuMusic)); // the new home screen goes on with the same loop
     }
 
     [Fact]
@@ -206,12 +206,13 @@ public sealed class SoundTests
             Assert.Same(SoundBank.Clip(row.Name), source.clip);
             Assert.Equal(row.IsMusic, sound.IsMusic(source));
         }
-        Assert.True(sound.gameplayMusic!.isPlaying, "the music starts when its loop arrives");
-        Assert.False(sound.menuMusic!.isPlaying);
+        Assert.True(sound.menuMusic!.isPlaying, "the home screen's music starts when its loop arrives");
+        Assert.False(sound.gameplayMusic!.isPlaying);
         Assert.Null(sound.GetComponent<ClipHandOver>());
     }
 
-    public static TheoryData<string> Clips => [.. SoundTable.Rows.Select(r => r.Name)];
+    /// <summary>Every sound but the ambiences, which are quiet by design (their loudness is held by the level tests).</summary>
+    public static TheoryData<string> Clips => [.. SoundTable.Rows.Where(r => r.Kind != SoundKind.Ambience).Select(r => r.Name)];
 
     static AudioClip ClipNamed(string name) => SoundBank.Clip(name);
 
@@ -233,26 +234,10 @@ public sealed class SoundTests
         Assert.InRange(Math.Sqrt(squares / s.Length) / 32767, 0.02, 1);
         Assert.InRange(peak / 32767.0, 0.2, 0.9);
         Assert.InRange(sum / s.Length / 32767, -0.002, 0.002);
-        Assert.Equal(0, s[0]);
-        Assert.Equal(0, s[^1]);
-    }
-
-    [Theory]
-    [InlineData("GameplayMusic")]
-    [InlineData("MenuMusic")]
-    public void The_music_loops_last_half_a_minute_and_their_seam_is_silent(string name)
-    {
-        var clip = ClipNamed(name);
-        var s = clip.Samples;
-        int tail = clip.SampleRate / 50;
-
-        Assert.True(clip.length >= 30f, $"{name} lasts {clip.length} s");
-        Assert.True(s[^tail..].All(v => Math.Abs((int)v) < 33), "every note has died away before the loop point");
-        int largestStep = 0;
-        for (int i = 1; i < tail; i++)
+        if (!SoundTable.Find(name)!.IsMusic) // a loop's ends join each other instead (see MusicTests)
         {
-            largestStep = Math.Max(largestStep, Math.Abs(s[i] - s[i - 1]));
+            Assert.Equal(0, s[0]);
+            Assert.Equal(0, s[^1]);
         }
-        Assert.True(largestStep < 0.1 * 32767, "the loop starts without a jump");
     }
 }

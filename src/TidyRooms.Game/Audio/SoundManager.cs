@@ -35,6 +35,15 @@ public sealed class SoundManager : Behaviour
     /// <summary>The ping of a star landing in a tidied room's pop-up.</summary>
     public AudioSource? starLanded;
 
+    /// <summary>The quiet background of the room being played (one take per room), under the music.</summary>
+    public AudioSource? ambience;
+
+    /// <summary>Chooses and crossfades the music of each screen.</summary>
+    public MusicDirector? director;
+
+    /// <summary>The music sources fading out because music was switched off (see <see cref="FadeOut"/>).</summary>
+    readonly HashSet<AudioSource> _fading = [];
+
     /// <summary>The soft tick of a grab that has to wait while a tool cleans.</summary>
     public AudioSource? busy;
 
@@ -100,14 +109,14 @@ public sealed class SoundManager : Behaviour
         }
     }
 
-    /// <summary>Mutes the music sources at once when <see cref="musicOn"/> is 0; otherwise unmutes them and starts the gameplay music.</summary>
+    /// <summary>Mutes the music sources at once when <see cref="musicOn"/> is 0; otherwise unmutes them and starts the screen's music.</summary>
     public void ApplyMusicSwitch()
     {
         foreach (var source in ChildSources().Where(IsMusic))
         {
             source.mute = musicOn == 0;
         }
-        Play_GameplayMusic();
+        Play_SceneMusic();
     }
 
     /// <summary>True for the sources of music and ambience rows; every other child source plays effects.</summary>
@@ -172,8 +181,27 @@ public sealed class SoundManager : Behaviour
         }
     }
 
-    /// <summary>Starts the music the game plays now (a loop that arrives late starts through this too).</summary>
-    public void Play_SceneMusic() => Play_GameplayMusic();
+    /// <summary>Starts the music of the screen now shown unless it plays (a loop that arrives late starts through this too).</summary>
+    public void Play_SceneMusic() => director?.StartNow();
+
+    /// <summary>Fades out every music and ambience source that plays, as <see cref="Stop_GameplayMusic"/> does the gameplay loop.</summary>
+    public void Stop_SceneMusic()
+    {
+        if (musicOn != 1)
+        {
+            return;
+        }
+        foreach (var source in ChildSources().Where(s => IsMusic(s) && s.isPlaying && s.clip is not null && !IsFading(s)))
+        {
+            StartCoroutine(FadeOut(source, 0.005f));
+        }
+    }
+
+    /// <summary>The loop the screen now shown plays (the menu loop, or in a room the gameplay loop).</summary>
+    public AudioSource? SceneMusic => director?.SceneLoop ?? gameplayMusic;
+
+    /// <summary>True while the source fades out through <see cref="FadeOut"/>.</summary>
+    public bool IsFading(AudioSource source) => _fading.Contains(source);
 
     /// <summary>
     /// Every effect's play: when its source has a clip and effects are on (and, if asked, it is not sounding already),
@@ -223,12 +251,14 @@ public sealed class SoundManager : Behaviour
     public IEnumerator FadeOut(AudioSource source, float step)
     {
         float startVolume = source.volume;
+        _fading.Add(source);
         while (true)
         {
             if (source.volume <= 0f)
             {
                 source.Stop();
                 source.volume = startVolume;
+                _fading.Remove(source);
                 yield break;
             }
             source.volume = MoveTowards(source.volume, 0f, step);

@@ -66,17 +66,17 @@ public sealed class SettingsGlue : Behaviour
         var manager = SoundManager.Instance;
         if (SoundManager.musicOn == 1)
         {
-            manager?.Stop_GameplayMusic();
+            manager?.Stop_SceneMusic();
             Settings?.MusicOnOff();
         }
         else
         {
             // music that still sounds while switched off is fading out from its last switch-off
-            var fading = manager?.gameplayMusic is { isPlaying: true, mute: false };
+            var fading = manager?.SceneMusic is { isPlaying: true, mute: false };
             Settings?.MusicOnOff();
             // unmutes music the sound button had silenced, and starts it when it does not play
             manager?.ApplyMusicSwitch();
-            if (fading && manager?.gameplayMusic is { } music)
+            if (fading && manager?.SceneMusic is { } music)
             {
                 // still fading out from being switched off: start it again once the fade has stopped it
                 manager.StartCoroutine(PlayWhenStopped(manager, music));
@@ -139,7 +139,7 @@ public sealed class SettingsGlue : Behaviour
         {
             yield return null;
         }
-        manager.Play_GameplayMusic();
+        manager.Play_SceneMusic();
     }
 
     void ShowPlaySettings()

@@ -66,12 +66,14 @@ public static class Loudness
         return sum / n;
     }
 
-    /// <summary>The two K-weighting stages, their coefficients worked out for this rate from the filters' analogue shapes.</summary>
+    /// <summary>The two K-weighting stages (in place), their coefficients worked out for this rate from the filters' analogue shapes.</summary>
     static double[] KWeighted(double[] x, int rate)
     {
         var (shelfB, shelfA) = Shelf(rate);
         var (passB, passA) = HighPass(rate);
-        return Biquad(Biquad(x, shelfB, shelfA), passB, passA);
+        Biquad(x, shelfB, shelfA);
+        Biquad(x, passB, passA);
+        return x;
     }
 
     /// <summary>Stage one: the head's effect, a high shelf of about +4 dB above 1.5 kHz.</summary>
@@ -98,9 +100,8 @@ public static class Loudness
         return (b, a);
     }
 
-    static double[] Biquad(double[] x, double[] b, double[] a)
+    static void Biquad(double[] x, double[] b, double[] a)
     {
-        var y = new double[x.Length];
         double x1 = 0, x2 = 0, y1 = 0, y2 = 0;
         for (var i = 0; i < x.Length; i++)
         {
@@ -109,8 +110,7 @@ public static class Loudness
             x1 = x[i];
             y2 = y1;
             y1 = v;
-            y[i] = v;
+            x[i] = v;
         }
-        return y;
     }
 }

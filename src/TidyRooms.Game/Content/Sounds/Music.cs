@@ -1,8 +1,9 @@
 namespace TidyRooms.Game.Content.Sounds;
 
 /// <summary>
-/// The two music loops. Each is a whole number of bars long; the last bar lets every note die away before the
-/// loop point, so the end runs into the start without a click.
+/// The two music loops. Each is a whole number of bars long and is rendered a bar longer: what rings past the loop
+/// point (the last bar's notes, the reverb of the groove) is written over the loop's start (see <see cref="Loops.Fold"/>),
+/// so the music runs through its seam as it runs through any bar line, and never stops.
 /// </summary>
 public static class Music
 {
@@ -27,7 +28,7 @@ public static class Music
     public static float[] Gameplay()
     {
         var score = new Score(105, 16);
-        var buf = new float[score.TotalSamples];
+        var buf = new float[score.TotalSamples + score.BarSamples];
         string[] bars =
         [
             "C", "Am", "F", "G", "C", "Am", "F", "G",
@@ -57,12 +58,10 @@ public static class Music
             Instruments.Kalimba(buf, at, midi, len * e * 0.9f, 0.34f);
         }
 
-        int last = score.Bars - 1;
         for (int bar = 0; bar < score.Bars; bar++)
         {
             var (notes, root) = Chords[bars[bar]];
-            bool final = bar == last;
-            (float At, float Len)[] hits = final ? [(0, 4)] : [(0, 3), (3, 2), (6, 2)];
+            (float At, float Len)[] hits = [(0, 3), (3, 2), (6, 2)];
             foreach (var (at, len) in hits)
             {
                 foreach (var n in notes)
@@ -71,9 +70,7 @@ public static class Music
                 }
             }
 
-            (float At, int Step, float Len)[] bass = final
-                ? [(0, 0, 4)]
-                : [(0, 0, 3), (3, 7, 1), (4, 0, 2), (6, 12, 1), (7, 7, 1)];
+            (float At, int Step, float Len)[] bass = [(0, 0, 3), (3, 7, 1), (4, 0, 2), (6, 12, 1), (7, 7, 1)];
             foreach (var (at, step, len) in bass)
             {
                 Instruments.Bass(buf, score.At(bar, at), root + step, len * e * 0.85f, 0.3f);
@@ -81,27 +78,26 @@ public static class Music
 
             Instruments.Kick(buf, score.At(bar, 0), 0.42f);
             Instruments.Kick(buf, score.At(bar, 4), 0.36f);
-            if (bar % 4 == 3 && !final)
+            if (bar % 4 == 3)
             {
                 Instruments.Kick(buf, score.At(bar, 7), 0.22f);
             }
             Instruments.Snap(buf, score.At(bar, 2), 0.13f);
             Instruments.Snap(buf, score.At(bar, 6), 0.13f);
-            int shakes = final ? 7 : 8;
-            for (int s = 0; s < shakes; s++)
+            for (int s = 0; s < 8; s++)
             {
                 Instruments.Shaker(buf, score.At(bar, s), s % 2 == 1 ? 0.1f : 0.055f);
             }
         }
         Synth.LowPass(buf, 6500f);
-        return buf;
+        return Loops.Fold(buf, score.TotalSamples);
     }
 
     /// <summary>Calm menu loop: 90 BPM, 12 bars (32 s) in F major, pad and arpeggio under a flute line.</summary>
     public static float[] Menu()
     {
         var score = new Score(90, 12);
-        var buf = new float[score.TotalSamples];
+        var buf = new float[score.TotalSamples + score.BarSamples];
         string[][] bars =
         [
             ["Fmaj7"], ["Dm7"], ["Bb"], ["Cadd9"], ["Fmaj7"], ["Am7"],
@@ -127,43 +123,37 @@ public static class Music
             Instruments.Flute(buf, at, midi - 12, len * e * 0.92f, 0.3f);
         }
 
-        int last = score.Bars - 1;
         int[] arp = [0, 1, 2, 3, 2, 1, 2, 3];
         for (int bar = 0; bar < score.Bars; bar++)
         {
-            bool final = bar == last;
             var chords = bars[bar];
             int span = 8 / chords.Length;
             for (int c = 0; c < chords.Length; c++)
             {
                 var (notes, root) = Chords[chords[c]];
                 int from = c * span;
-                float padHold = final ? 4.5f * e : span * e - 0.1f;
+                float padHold = span * e - 0.1f;
                 foreach (var n in notes)
                 {
                     Instruments.Pad(buf, score.At(bar, from), n, padHold, 0.07f);
                 }
-                Instruments.Bass(buf, score.At(bar, from), root, (final ? 4 : Math.Min(4, span)) * e * 0.9f, 0.28f);
-                if (span == 8 && !final)
+                Instruments.Bass(buf, score.At(bar, from), root, Math.Min(4, span) * e * 0.9f, 0.28f);
+                if (span == 8)
                 {
                     Instruments.Bass(buf, score.At(bar, 4), root + 7, 3.5f * e, 0.2f);
                 }
                 for (int s = from; s < from + span; s++)
                 {
-                    if (final && s > 4)
-                    {
-                        break;
-                    }
                     int tone = notes[arp[s] % notes.Length] + 12;
                     Instruments.Kalimba(buf, score.At(bar, s), tone, e * 0.5f, 0.1f);
                 }
             }
-            for (int s = 1; s < (final ? 6 : 8); s += 2)
+            for (int s = 1; s < 8; s += 2)
             {
                 Instruments.Shaker(buf, score.At(bar, s), 0.045f);
             }
         }
         Synth.LowPass(buf, 5000f);
-        return buf;
+        return Loops.Fold(buf, score.TotalSamples);
     }
 }

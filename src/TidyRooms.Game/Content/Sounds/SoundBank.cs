@@ -67,10 +67,13 @@ public static class SoundBank
         for (var i = 0; i < buffers.Length; i++)
         {
             var name = i == 0 ? row.Name : $"{row.Name}#{i + 1}";
-            clips[i] = row.IsMusic ? LoopClip(name, buffers[i], row.Level) : Synth.ToClip(name, buffers[i], row.Level);
+            clips[i] = row.IsMusic ? LoopClip(name, buffers[i], row) : Synth.ToClip(name, buffers[i], row.Level);
         }
         return clips;
     }
+
+    /// <summary>An ambience's peaks (a clock's tick, a log's snap) stay under −14 dBFS, so that none pokes out of the music.</summary>
+    const float AmbienceCeiling = 0.2f;
 
     /// <summary>One row's synthesis: started once, on the first scheduler that asks.</summary>
     sealed class Making(Func<AudioClip[]> make)
@@ -103,10 +106,10 @@ public static class SoundBank
     }
 
     /// <summary>
-    /// A loop keeps its exact length (whole bars): no DC filter, whose settling would differ from start to end, and
-    /// only a few samples' seal at the ends, where every note has already died away.
+    /// A loop keeps its exact length (whole bars) and its ends as they are (they join each other): no DC filter, whose
+    /// settling would differ from start to end, and no sealing fade, which would be a dip at every pass of the seam.
     /// </summary>
-    static AudioClip LoopClip(string name, float[] buf, float lufs)
+    static AudioClip LoopClip(string name, float[] buf, SoundRow row)
     {
         float mean = 0f;
         foreach (var v in buf)
@@ -118,8 +121,7 @@ public static class SoundBank
         {
             buf[i] -= mean;
         }
-        Synth.SealEnds(buf, 0.002f);
-        Synth.ToLoudness(buf, lufs);
+        Synth.ToLoudness(buf, row.Level, row.Kind == SoundKind.Ambience ? AmbienceCeiling : Synth.Ceiling);
         return new AudioClip(name, Synth.ToPcm(buf), Synth.Rate);
     }
 }

@@ -21,6 +21,9 @@ public static class SoundRig
         {
             row.Field(manager) = Source(go, row);
         }
+        var director = go.AddComponent<MusicDirector>();
+        director.manager = manager;
+        manager.director = director;
         ClipHandOver.AttachIfWaiting(manager);
     }
 

@@ -21,6 +21,7 @@ public static class SoundTable
         SoundRow.One("StarLanded", SoundKind.Effect, SoundNeed.Room, m => ref m.starLanded, Effects.StarLanded, SoundLevels.Effect),
         // softer than a move: it only says "wait"
         SoundRow.One("Busy", SoundKind.Effect, SoundNeed.Room, m => ref m.busy, Effects.Busy, SoundLevels.Interface),
+        new("Ambience", SoundKind.Ambience, SoundNeed.Room, m => ref m.ambience, Ambience.Rooms, SoundLevels.Ambience),
         SoundRow.One("GameplayMusic", SoundKind.Music, SoundNeed.Room, m => ref m.gameplayMusic, Music.Gameplay, SoundLevels.Music),
     ];
 

@@ -113,9 +113,10 @@ public static class Synth
 
     /// <summary>
     /// Scales the buffer to an integrated loudness of <paramref name="lufs"/>; where that would take a peak over
-    /// <see cref="Ceiling"/>, a limiter holds it there (and the gain is found again, so the loudness is met).
+    /// <paramref name="ceiling"/> (by default <see cref="Ceiling"/>), a limiter holds it there (and the gain is found
+    /// again, so the loudness is met).
     /// </summary>
-    public static void ToLoudness(float[] buf, float lufs)
+    public static void ToLoudness(float[] buf, float lufs, float ceiling = Ceiling)
     {
         for (var pass = 0; pass < 4; pass++)
         {
@@ -129,11 +130,11 @@ public static class Synth
             {
                 buf[i] *= g;
             }
-            if (MathF.Abs(g - 1f) < 0.002f && Limit(buf, Ceiling) == 0)
+            if (MathF.Abs(g - 1f) < 0.002f && Limit(buf, ceiling) == 0)
             {
                 return;
             }
-            Limit(buf, Ceiling);
+            Limit(buf, ceiling);
         }
     }
 
@@ -159,16 +160,22 @@ public static class Synth
         var ahead = Samples(0.001);
         var recover = 1f - MathF.Exp(-1f / (0.03f * Rate));
         var g = 1f;
+        // the lowest gain needed within the next millisecond, kept with a queue of falling minima
         var window = new float[n];
-        // the lowest gain needed within the next millisecond
+        var queue = new int[n];
+        int head = 0, tail = 0;
         for (var i = n - 1; i >= 0; i--)
         {
-            var m = need[i];
-            for (var j = 1; j <= ahead && i + j < n; j++)
+            while (tail > head && need[queue[tail - 1]] >= need[i])
             {
-                m = MathF.Min(m, need[i + j]);
+                tail--;
             }
-            window[i] = m;
+            queue[tail++] = i;
+            while (queue[head] > i + ahead)
+            {
+                head++;
+            }
+            window[i] = need[queue[head]];
         }
         for (var i = 0; i < n; i++)
         {

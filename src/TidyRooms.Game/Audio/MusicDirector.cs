@@ -1,0 +1,116 @@
+using TidyRooms.Engine;
+using TidyRooms.Game.Content.Sounds;
+
+namespace TidyRooms.Game.Audio;
+
+/// <summary>
+/// Chooses what music plays: the calm menu loop on the loading, home and map screens, the room's loop in a room, and
+/// under it that room's quiet ambience. A change of screen crossfades the loops over <see cref="CrossfadeSeconds"/>;
+/// a loop that fades out is stopped, so it starts from its beginning when it comes back. While music is switched
+/// off, or a loop fades out because it was switched off, the director leaves the sources alone.
+/// </summary>
+public sealed class MusicDirector : Behaviour
+{
+    public const float CrossfadeSeconds = 1.5f;
+
+    /// <summary>The scene whose music is the gameplay loop.</summary>
+    public const string RoomScene = "Room";
+
+    public SoundManager? manager;
+
+    /// <summary>True while a room is the scene.</summary>
+    public static bool InRoom => SceneManager.GetActiveScene().name == RoomScene;
+
+    /// <summary>The loop the current scene plays.</summary>
+    public AudioSource? SceneLoop => manager is null ? null : InRoom ? manager.gameplayMusic : manager.menuMusic;
+
+    /// <summary>Starts the scene's loop at once, at full volume, unless it plays (the first start, music switched on, a loop that arrived late).</summary>
+    public void StartNow()
+    {
+        if (manager is null || SoundManager.musicOn != 1 || SceneLoop is not { clip: not null } loop || manager.IsFading(loop) || loop.isPlaying)
+        {
+            return;
+        }
+        loop.volume = 1f;
+        loop.Play();
+    }
+
+    protected override void Update()
+    {
+        if (manager is null || SoundManager.musicOn != 1)
+        {
+            return;
+        }
+        var step = Time.unscaledDeltaTime / CrossfadeSeconds;
+        var inRoom = InRoom;
+        Steer(manager.menuMusic, !inRoom, step, otherAudible: Audible(manager.gameplayMusic));
+        Steer(manager.gameplayMusic, inRoom, step, otherAudible: Audible(manager.menuMusic));
+        SteerAmbience(inRoom ? RoomAmbience() : null, step);
+    }
+
+    /// <summary>The ambience of the room being played, or null.</summary>
+    AudioClip? RoomAmbience() =>
+        manager?.ambience?.gameObject.GetComponent<ClipTakes>() is { Takes.Count: > 0 } takes
+            ? takes.At(State.GameData.CurrentLevel - 1)
+            : null;
+
+    void Steer(AudioSource? source, bool wanted, float step, bool otherAudible)
+    {
+        if (source is not { clip: not null } || manager!.IsFading(source))
+        {
+            return;
+        }
+        if (wanted)
+        {
+            if (!source.isPlaying)
+            {
+                source.volume = otherAudible ? 0f : 1f; // crossfading from the other loop, else at once
+                source.Play();
+            }
+            source.volume = Toward(source.volume, 1f, step);
+        }
+        else if (source.isPlaying)
+        {
+            FadeAway(source, step);
+        }
+    }
+
+    void SteerAmbience(AudioClip? wanted, float step)
+    {
+        if (manager?.ambience is not { } source || manager.IsFading(source))
+        {
+            return;
+        }
+        if (source.isPlaying && source.clip != wanted)
+        {
+            FadeAway(source, step);
+            return;
+        }
+        if (wanted is null)
+        {
+            return;
+        }
+        if (!source.isPlaying)
+        {
+            source.clip = wanted;
+            source.volume = 0f;
+            source.Play();
+        }
+        source.volume = Toward(source.volume, 1f, step);
+    }
+
+    static void FadeAway(AudioSource source, float step)
+    {
+        source.volume = Toward(source.volume, 0f, step);
+        if (source.volume <= 0f)
+        {
+            source.Stop();
+            source.volume = 1f;
+        }
+    }
+
+    static bool Audible(AudioSource? source) => source is { isPlaying: true, volume: > 0f };
+
+    static float Toward(float value, float target, float step) =>
+        Math.Abs(target - value) <= step ? target : value + Math.Sign(target - value) * step;
+}
