@@ -121,13 +121,13 @@ public sealed class HiddenArtTests : IDisposable
         _cache.BeginFrame(_now, _window);
         foreach (var (asset, w, h) in drawn.Prepend((Shown, 236, 236)))
         {
-            _cache.Find(asset, w, h);
+            _cache.FindOrQueue(asset, w, h);
         }
         _cache.RasterizeQueued();
         Texture2D? last = null;
         foreach (var (asset, w, h) in drawn.Prepend((Shown, 236, 236)))
         {
-            last = _cache.Find(asset, w, h);
+            last = _cache.FindOrQueue(asset, w, h);
         }
         return last;
     }

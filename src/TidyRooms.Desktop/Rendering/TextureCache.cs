@@ -147,7 +147,7 @@ public sealed class TextureCache : IDisposable
     /// The texture to draw an asset with at a covered size, or null (missing art, or not rasterized yet: it is
     /// then queued for <see cref="RasterizeQueued"/>).
     /// </summary>
-    public Texture2D? Find(string assetPath, float width, float height)
+    public Texture2D? FindOrQueue(string assetPath, float width, float height)
     {
         var (w, h) = PixelSize(width, height);
         var asset = AssetOf(assetPath);

@@ -162,7 +162,7 @@ public sealed class WorldRenderer : IDisposable
         if (c.Kind == DrawKind.Picture && c.Asset is not null)
         {
             var size = c.PictureSize;
-            _cache.Find(c.Asset, size.X, size.Y);
+            _cache.FindOrQueue(c.Asset, size.X, size.Y);
         }
     }
 
@@ -174,7 +174,7 @@ public sealed class WorldRenderer : IDisposable
         switch (c.Kind)
         {
             case DrawKind.Picture when c.Asset is not null:
-                if (_cache.Find(c.Asset, c.PictureSize.X, c.PictureSize.Y) is { } tex)
+                if (_cache.FindOrQueue(c.Asset, c.PictureSize.X, c.PictureSize.Y) is { } tex)
                 {
                     PaintQuad(tex.Id, quad, c, color);
                 }

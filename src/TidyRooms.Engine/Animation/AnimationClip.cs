@@ -146,13 +146,6 @@ public sealed class AnimationClip
     /// <summary>The events, ordered by time.</summary>
     public IReadOnlyList<AnimationEvent> Events => _events;
 
-    /// <summary>Makes the clip loop.</summary>
-    public AnimationClip Looping()
-    {
-        loop = true;
-        return this;
-    }
-
     /// <summary>Adds keys to the track of a property (keys at the same time replace each other).</summary>
     public AnimationClip Track(string path, AnimatedProperty property, params Keyframe[] keys)
     {

@@ -24,7 +24,7 @@ public sealed class Rate : Behaviour
     /// <summary>The page opened for four or five stars; "" opens none.</summary>
     public string rateUrlAndroid = "";
 
-    /// <summary>A second store page; nothing opens it.</summary>
+    /// <summary>The other store's page (kept for the design: README, "Kept though nothing uses them").</summary>
     public string rateUrlIOS = "";
 
     string rateURL = "";

@@ -83,7 +83,7 @@ public partial class CleaningTool : Draggable, IBeginDragHandler, IDragHandler, 
         {
             return;
         }
-        if (TutorialRunning && !(ToolNo == 1 && Tutorial.TutorialPhase == 2))
+        if (TutorialRunning && !(ToolNo == 1 && Tutorial.TutorialPhase == TutorialPhases.WaitForTool))
         {
             return;
         }
@@ -170,9 +170,9 @@ public partial class CleaningTool : Draggable, IBeginDragHandler, IDragHandler, 
             _ => Vector3.Zero,
         };
         StartCoroutine("CleanAndMoveBack", poz2);
-        if (TutorialRunning && Tutorial.TutorialPhase == 2)
+        if (TutorialRunning && Tutorial.TutorialPhase == TutorialPhases.WaitForTool)
         {
-            Tutorial.TutorialPhase = 3;
+            Tutorial.TutorialPhase = TutorialPhases.ToolUsed;
         }
     }
 

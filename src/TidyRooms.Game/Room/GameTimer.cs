@@ -64,7 +64,7 @@ public sealed class GameTimer : Behaviour
         animTimeLeft?.SetBool("bTimerBlink", GameData.TimeLeft is >= 1 and <= 10);
         if (!bTestWatchVideo3Sec && GameData.TimeLeft <= 3)
         {
-            Debug.Log("test10s"); // the log line's name is older than the check: it runs at 3 seconds left
+            Debug.Log("test10s"); // the design's name for the check at 3 seconds (README, "Kept though nothing uses them")
             bTestWatchVideo3Sec = true;
             AdsManager.Instance?.IsVideoRewardAvailable();
         }

@@ -29,8 +29,8 @@ public partial class Item : IPointerTarget
             }
             var step = Tutorial.TutorialPhase switch
             {
-                4 when itemActionType == ItemActionType.changeSprite => Tutorial.Instance?.F2Start,
-                7 => Tutorial.Instance?.F3Start,
+                TutorialPhases.WaitForTap when itemActionType == ItemActionType.changeSprite => Tutorial.Instance?.F2Start,
+                TutorialPhases.WaitForItem => Tutorial.Instance?.F3Start,
                 _ => null,
             };
             return step is not null && step.transform.childCount > 0 && step.transform.GetChild(0).gameObject.name == gameObject.name;

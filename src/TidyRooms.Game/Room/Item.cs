@@ -82,10 +82,10 @@ public partial class Item : Draggable, IPointerClickHandler, IBeginDragHandler, 
         if (TutorialRunning)
         {
             var shown = Tutorial.Instance?.F2Start;
-            if (Tutorial.TutorialPhase == 4 && itemActionType == ItemActionType.changeSprite
+            if (Tutorial.TutorialPhase == TutorialPhases.WaitForTap && itemActionType == ItemActionType.changeSprite
                 && shown is not null && shown.transform.childCount > 0 && gameObject.name == shown.transform.GetChild(0).gameObject.name)
             {
-                Tutorial.TutorialPhase = 5;
+                Tutorial.TutorialPhase = TutorialPhases.Tapped;
                 ChangeSprite();
                 SoundManager.Instance?.Play_ToolClick();
             }
@@ -123,7 +123,7 @@ public partial class Item : Draggable, IPointerClickHandler, IBeginDragHandler, 
         if (TutorialRunning)
         {
             var start = Tutorial.Instance?.F3Start;
-            if (Tutorial.TutorialPhase != 7 || start is null || start.transform.childCount != 1
+            if (Tutorial.TutorialPhase != TutorialPhases.WaitForItem || start is null || start.transform.childCount != 1
                 || gameObject.name != start.transform.GetChild(0).gameObject.name)
             {
                 return;
@@ -199,10 +199,10 @@ public partial class Item : Draggable, IPointerClickHandler, IBeginDragHandler, 
                 return;
             }
             StartCoroutine("SnapToPosition");
-            // The drag step is done whether its demonstration is showing (6) or waiting (7).
-            if (Tutorial.TutorialPhase is 6 or 7)
+            // The drag step is done whether its demonstration is showing or waiting for the player.
+            if (Tutorial.TutorialPhase is TutorialPhases.ShowItem or TutorialPhases.WaitForItem)
             {
-                Tutorial.TutorialPhase = 8;
+                Tutorial.TutorialPhase = TutorialPhases.ItemPlaced;
             }
             return;
         }

@@ -151,9 +151,9 @@ public partial class RoomScene
             {
                 GameData.HintsLeft -= 1;
             }
-            else if (GameData.TutorialShown == 0 && Tutorial.TutorialPhase == 9)
+            else if (GameData.TutorialShown == 0 && Tutorial.TutorialPhase == TutorialPhases.WaitForHint)
             {
-                Tutorial.TutorialPhase = 10;
+                Tutorial.TutorialPhase = TutorialPhases.HintUsed;
             }
             if (GameData.HintsLeft == 0)
             {
@@ -220,7 +220,7 @@ public partial class RoomScene
     IEnumerator FadeOutHint()
     {
         yield return new WaitForSeconds(2f);
-        if (Tutorial.TutorialPhase == 10)
+        if (Tutorial.TutorialPhase == TutorialPhases.HintUsed)
         {
             yield return new WaitForSeconds(2f);
         }
@@ -238,11 +238,11 @@ public partial class RoomScene
         {
             BlockAll.blocksRaycasts = false;
         }
-        if (Tutorial.TutorialPhase == 10)
+        if (Tutorial.TutorialPhase == TutorialPhases.HintUsed)
         {
             Tutorial.bTutorial = false;
             GameData.TuturialOver();
-            Tutorial.TutorialPhase = 100;
+            Tutorial.TutorialPhase = TutorialPhases.Finished;
         }
     }
 
@@ -258,7 +258,7 @@ public partial class RoomScene
         }
     }
 
-    /// <summary>Makes the hint button spent half a second later unless a video is ready (no part of the game starts it).</summary>
+    /// <summary>Makes the hint button spent half a second later unless a video is ready (kept for the design: README, "Kept though nothing uses them").</summary>
     IEnumerator SetBtnHintActive()
     {
         yield return new WaitForSeconds(0.5f);

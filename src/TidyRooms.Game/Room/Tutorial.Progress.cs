@@ -38,19 +38,19 @@ public partial class Tutorial
         }
         var pointer = anim.transform;
         var phase = TutorialPhase;
-        if (phase <= 2)
+        if (phase <= TutorialPhases.WaitForTool)
         {
             yield return ToolStep(anim, pointer);
         }
-        else if (phase is 3 or 4)
+        else if (phase is TutorialPhases.ToolUsed or TutorialPhases.WaitForTap)
         {
             yield return TapStep(anim, pointer);
         }
-        else if (phase is 5 or 6 or 7)
+        else if (phase is TutorialPhases.Tapped or TutorialPhases.ShowItem or TutorialPhases.WaitForItem)
         {
             yield return DragStep(anim, pointer);
         }
-        else if (phase is 8 or 9)
+        else if (phase is TutorialPhases.ItemPlaced or TutorialPhases.WaitForHint)
         {
             yield return HintStep(anim, pointer);
         }
@@ -96,13 +96,13 @@ public partial class Tutorial
             CleaningTool.activeToolNo = ct1.ToolNo;
             ct1.StartMoveBack();
         }
-        WaitForPlayer(2);
-        yield return ShowAgainLoop(3);
-        if (TutorialPhase == 2)
+        WaitForPlayer(TutorialPhases.WaitForTool);
+        yield return ShowAgainLoop(TutorialPhases.ToolUsed);
+        if (TutorialPhase == TutorialPhases.WaitForTool)
         {
-            TutorialPhase = 1;
+            TutorialPhase = TutorialPhases.ShowTool;
         }
-        else if (TutorialPhase == 3)
+        else if (TutorialPhase == TutorialPhases.ToolUsed)
         {
             yield return new WaitForSeconds(1.5f);
         }
@@ -120,8 +120,8 @@ public partial class Tutorial
         pointer.position = F2Start.transform.position;
         yield return new WaitForSeconds(2f);
         anim.SetTrigger("tStart");
-        WaitForPlayer(4);
-        while (TutorialPhase == 4)
+        WaitForPlayer(TutorialPhases.WaitForTap);
+        while (TutorialPhase == TutorialPhases.WaitForTap)
         {
             yield return new WaitForEndOfFrame();
         }
@@ -130,7 +130,7 @@ public partial class Tutorial
         yield return new WaitForSeconds(1f);
         anim.ResetTrigger("tFadeOut");
         StartCoroutine("TutorialProgress");
-        TutorialPhase = 6;
+        TutorialPhase = TutorialPhases.ShowItem;
     }
 
     /// <summary>Carry the item of <see cref="F3Start"/> to its place, let it fly back and wait for the player to do it.</summary>
@@ -181,16 +181,16 @@ public partial class Tutorial
         anim.ResetTrigger("tRelease");
         yield return new WaitForSeconds(0.5f);
         // The item may have reached its place during the demonstration; the step is then done, not waited for.
-        if (TutorialPhase != 8)
+        if (TutorialPhase != TutorialPhases.ItemPlaced)
         {
-            WaitForPlayer(7);
-            yield return ShowAgainLoop(8);
+            WaitForPlayer(TutorialPhases.WaitForItem);
+            yield return ShowAgainLoop(TutorialPhases.ItemPlaced);
         }
-        if (TutorialPhase == 7)
+        if (TutorialPhase == TutorialPhases.WaitForItem)
         {
-            TutorialPhase = 6;
+            TutorialPhase = TutorialPhases.ShowItem;
         }
-        else if (TutorialPhase == 8)
+        else if (TutorialPhase == TutorialPhases.ItemPlaced)
         {
             yield return new WaitForSeconds(1.5f);
         }
@@ -213,14 +213,14 @@ public partial class Tutorial
         {
             btnHints.interactable = true;
         }
-        WaitForPlayer(9);
-        while (TutorialPhase == 9)
+        WaitForPlayer(TutorialPhases.WaitForHint);
+        while (TutorialPhase == TutorialPhases.WaitForHint)
         {
             yield return new WaitForEndOfFrame();
         }
         anim.ResetTrigger("tStart");
         anim.SetTrigger("tFadeOut");
-        TutorialPhase = 10;
+        TutorialPhase = TutorialPhases.HintUsed;
         yield return new WaitForSeconds(1f);
         anim.ResetTrigger("tFadeOut");
     }

@@ -17,7 +17,7 @@ public partial class Tutorial : Behaviour
     /// <summary>The tutorial component of the current room; items read its scene objects.</summary>
     public static Tutorial? Instance;
 
-    /// <summary>The step the tutorial is at.</summary>
+    /// <summary>The step the tutorial is at: one of <see cref="TutorialPhases"/> (a plain number, as the design keeps it).</summary>
     public static int TutorialPhase;
 
     /// <summary>The hand pointer; its parent holds the whole overlay.</summary>
@@ -50,7 +50,7 @@ public partial class Tutorial : Behaviour
         animPointer?.gameObject.SetActive(true);
         if (GameData.TutorialShown == 0)
         {
-            TutorialPhase = 1;
+            TutorialPhase = TutorialPhases.ShowTool;
             StartCoroutine("TutorialProgress");
         }
         if (btnHints is not null)
@@ -74,6 +74,6 @@ public partial class Tutorial : Behaviour
     {
         bTutorial = false;
         Instance = null;
-        TutorialPhase = 0;
+        TutorialPhase = TutorialPhases.NotStarted;
     }
 }

@@ -15,6 +15,7 @@ public sealed class ButtonControll : Behaviour, IPointerDownHandler, IPointerUpH
     /// <summary>Whether this component may switch the button's interactable flag.</summary>
     public bool changeInteractable = true;
 
+    /// <summary>A press is down on the button; the animator's "bPointerIn" shows it.</summary>
     bool bPointerIn;
     bool bPointerUp = true;
     Animator? anim;
@@ -39,20 +40,20 @@ public sealed class ButtonControll : Behaviour, IPointerDownHandler, IPointerUpH
         }
         bPointerIn = true;
         bPointerUp = false;
-        anim?.SetBool(PointerInBool, true);
+        anim?.SetBool(PointerInBool, bPointerIn);
     }
 
     public void OnPointerUp(PointerEventData eventData)
     {
         bPointerIn = false;
         bPointerUp = true;
-        anim?.SetBool(PointerInBool, false);
+        anim?.SetBool(PointerInBool, bPointerIn);
     }
 
     public void OnPointerExit(PointerEventData eventData)
     {
         bPointerIn = false;
-        anim?.SetBool(PointerInBool, false);
+        anim?.SetBool(PointerInBool, bPointerIn);
         if (changeInteractable)
         {
             if (btn is not null)
@@ -62,9 +63,6 @@ public sealed class ButtonControll : Behaviour, IPointerDownHandler, IPointerUpH
             anim?.SetTrigger(HighlightedTrigger);
         }
     }
-
-    /// <summary>A press is down on the button.</summary>
-    public bool IsPointerIn => bPointerIn;
 
     /// <summary>
     /// A press is taken when this component may make the button interactable again (a finger that slid off left it

@@ -22,7 +22,7 @@ public sealed class MenuManager : Behaviour
     /// <summary>Ask for a rating on the first home visit once more starts than this have been counted.</summary>
     public const int StartsBeforeRatePrompt = 5;
 
-    /// <summary>A menu reference given by the scene; nothing reads it.</summary>
+    /// <summary>A menu reference given by the scene (kept for the design: README, "Kept though nothing uses them").</summary>
     public Menu? currentMenu;
 
     Menu? currentPopUpMenu;

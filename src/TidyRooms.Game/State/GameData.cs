@@ -33,7 +33,7 @@ public static class GameData
         bOutOfTime = false;
         TutorialShown = PlayerPrefs.GetInt(PrefKeys.Tutorial, 0);
         Tutorial.bTutorial = TutorialShown <= 0;
-        Tutorial.TutorialPhase = 0;
+        Tutorial.TutorialPhase = TutorialPhases.NotStarted;
     }
 
     /// <summary>

@@ -11,7 +11,7 @@ public sealed class GlobalVariables : Behaviour
     /// <summary>Set by the menu manager once the play button has been pressed in this run.</summary>
     public static bool firstTimeMainScene;
 
-    /// <summary>Kept for stored-state compatibility; nothing reads or writes it.</summary>
+    /// <summary>Whether the ads were bought off (kept for the design: README, "Kept though nothing uses them").</summary>
     public static bool removeAdsOwned;
 
     /// <summary>The identifier the stores know the game by.</summary>

@@ -37,10 +37,10 @@ public sealed class TutorialCaption : Behaviour
     /// <summary>The tutorial's phases grouped by step: a step's caption shows from the moment the step begins.</summary>
     public static int StepOf(int phase) => phase switch
     {
-        >= 1 and <= 2 => 0,
-        3 or 4 => 1,
-        >= 5 and <= 7 => 2,
-        8 or 9 => 3,
+        >= TutorialPhases.ShowTool and <= TutorialPhases.WaitForTool => 0,
+        TutorialPhases.ToolUsed or TutorialPhases.WaitForTap => 1,
+        >= TutorialPhases.Tapped and <= TutorialPhases.WaitForItem => 2,
+        TutorialPhases.ItemPlaced or TutorialPhases.WaitForHint => 3,
         _ => -1,
     };
 
@@ -53,7 +53,7 @@ public sealed class TutorialCaption : Behaviour
         {
             return;
         }
-        if (!Tutorial.bTutorial && (tutorial.IsDestroyed || !tutorial.enabled || Tutorial.TutorialPhase >= 100))
+        if (!Tutorial.bTutorial && (tutorial.IsDestroyed || !tutorial.enabled || Tutorial.TutorialPhase >= TutorialPhases.Finished))
         {
             // the tutorial is over or was seen before: nothing more to say
             GameObject.Destroy(gameObject);

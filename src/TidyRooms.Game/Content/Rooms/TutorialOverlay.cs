@@ -209,7 +209,7 @@ public sealed class TutorialDim : Behaviour
         {
             return;
         }
-        var target = Tutorial.bTutorial && Tutorial.TutorialPhase is > 0 and < 10 ? TutorialOverlay.DimAlpha : 0f;
+        var target = Tutorial.bTutorial && Tutorial.TutorialPhase is > TutorialPhases.NotStarted and < TutorialPhases.HintUsed ? TutorialOverlay.DimAlpha : 0f;
         var step = TutorialOverlay.DimAlpha * Time.deltaTime / fadeSeconds;
         var a = veil.color.a;
         a = a < target ? Math.Min(target, a + step) : Math.Max(target, a - step);

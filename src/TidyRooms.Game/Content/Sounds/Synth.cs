@@ -80,25 +80,6 @@ public static class Synth
         }
     }
 
-    /// <summary>Scales the buffer so its peak is <paramref name="peak"/> of full scale.</summary>
-    public static void Normalise(float[] buf, float peak)
-    {
-        float max = 0f;
-        foreach (var v in buf)
-        {
-            max = MathF.Max(max, MathF.Abs(v));
-        }
-        if (max <= 1e-9f)
-        {
-            return;
-        }
-        float g = peak / max;
-        for (int i = 0; i < buf.Length; i++)
-        {
-            buf[i] *= g;
-        }
-    }
-
     /// <summary>The highest a finished clip's samples go: 1 dB under full scale.</summary>
     public const float Ceiling = 0.891f;
 
