@@ -7,7 +7,7 @@ using TidyRooms.Game.State;
 namespace TidyRooms.Game.Room;
 
 /// <summary>
-/// The room's clock: counts the time down once a second while the room runs, shows it as minutes and seconds,
+/// The room's clock: counts the time down once a second while the room runs and takes touches, shows it as minutes and seconds,
 /// blinks with a countdown tick in the last ten seconds, checks at 3 seconds whether a time video could be offered,
 /// and declares the time out on the room controller's object.
 /// </summary>
@@ -28,8 +28,11 @@ public sealed class GameTimer : Behaviour
     static string Make(int seconds) =>
         (seconds / 60).ToString(CultureInfo.InvariantCulture) + ":" + (seconds % 60).ToString(CultureInfo.InvariantCulture).PadLeft(2, '0');
 
+    RoomScene? _room;
+
     protected override void Start()
     {
+        _room = GetComponent<RoomScene>();
         InvokeRepeating("TimerTick", 0f, 1f);
         animTimeLeft = txtTimeLeft?.gameObject.GetComponent<Animator>();
     }
@@ -44,7 +47,8 @@ public sealed class GameTimer : Behaviour
             SoundManager.Instance?.Stop_TimeCountdown();
             return;
         }
-        if (!RoomScene.bPause)
+        // the clock runs only while the room takes the player's touches (not in the wait after resuming)
+        if (!RoomScene.bPause && _room is not { RefusesPlayer: true })
         {
             if (!Tutorial.bTutorial)
             {

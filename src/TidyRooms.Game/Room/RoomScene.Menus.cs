@@ -59,15 +59,25 @@ public partial class RoomScene
         BlockFor(GameData.AnimationInactiveTime);
     }
 
-    /// <summary>Stops every touch now and lets them through again after <paramref name="seconds"/>.</summary>
+    /// <summary>
+    /// Stops every touch now and lets them through again after <paramref name="seconds"/> (counted from the latest
+    /// call: a resume soon after a pause waits its own whole time).
+    /// </summary>
     void BlockFor(float seconds)
     {
         if (BlockAll is not null)
         {
             BlockAll.blocksRaycasts = true;
         }
-        StartCoroutine(SetBlockAll(seconds, false));
+        StopCoroutine("LiftBlockAll");
+        StartCoroutine("LiftBlockAll", seconds);
     }
+
+    /// <summary>
+    /// The room refuses the player's touches for a while after its pause pop-up opens or closes: the clock does not
+    /// run meanwhile, and a touch on a thing is answered with its "not yet" wiggle.
+    /// </summary>
+    public bool RefusesPlayer { get; private set; }
 
     public void btnMenuClick()
     {
@@ -115,15 +125,17 @@ public partial class RoomScene
         }
     }
 
-    IEnumerator SetBlockAll(float delay, bool blocking)
+    IEnumerator LiftBlockAll(float delay)
     {
+        RefusesPlayer = true;
         BlockAll ??= GameObject.Find(ForegroundBlockerName)?.GetComponent<CanvasGroup>();
         yield return new WaitForSeconds(delay);
         if (BlockAll is not null)
         {
-            BlockAll.blocksRaycasts = blocking;
-            BlockAll.alpha = blocking ? 1f : 0f;
+            BlockAll.blocksRaycasts = false;
+            BlockAll.alpha = 0f;
         }
+        RefusesPlayer = false;
     }
 
     IEnumerator DelayPause()

@@ -37,6 +37,7 @@ public sealed class AwayPauseTests
         play.Press("btnResume");
         play.Game.RunSeconds(2.5f);
         Assert.False(RoomScene.bPause);
+        play.Game.RunSeconds(2f); // the clock waits out the moment the room still refuses touches
         Assert.True(GameData.TimeLeft < time);
     }
 

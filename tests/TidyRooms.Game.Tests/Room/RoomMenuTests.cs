@@ -49,6 +49,31 @@ public sealed class RoomMenuTests
         Assert.False(play.Scene.BlockAll!.blocksRaycasts);
     }
 
+    /// <summary>The wait after resume: no second of the clock goes while the room refuses the player, and a refused press shows it.</summary>
+    [Fact]
+    public void After_resume_the_clock_waits_while_the_room_refuses_presses_and_a_refused_press_is_answered()
+    {
+        using var play = new RoomPlay(4);
+        var picture = play.Item("Picture1");
+        play.Press("btnPause");
+        play.Game.RunSeconds(0.5f);
+        play.Press("btnResume");
+        var time = GameData.TimeLeft;
+
+        play.Game.RunSeconds(1.5f);
+        play.Tap(picture.gameObject);
+        Assert.True(picture.GetComponent<Shake>() is { IsShaking: true }, "the refused press was not answered");
+        Assert.False(picture.bTaskCompleted);
+        play.Game.RunSeconds(1.3f);
+        Assert.Equal(time, GameData.TimeLeft);
+
+        play.Game.RunSeconds(2.2f);
+        Assert.InRange(GameData.TimeLeft, time - 3, time - 1); // the clock runs again once presses are taken
+        play.Tap(picture.gameObject);
+        play.Settle();
+        Assert.True(picture.bTaskCompleted);
+    }
+
     [Fact]
     public void The_more_options_menu_folds_itself_after_five_seconds_of_play()
     {

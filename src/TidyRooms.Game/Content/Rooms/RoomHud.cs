@@ -39,6 +39,7 @@ public static class RoomHud
 
         // The room's own blocker has its own name: pop-ups look for the canvas's "BlockAll", never for this one.
         scene.BlockAll = Ui.Blocker(t, RoomScene.ForegroundBlockerName, false);
+        scene.BlockAll.gameObject.AddComponent<RefusedTouch>().room = scene;
         return hud;
     }
 
