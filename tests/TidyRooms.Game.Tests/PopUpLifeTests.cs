@@ -58,7 +58,7 @@ public sealed class PopUpLifeTests
     static readonly Over Message = new("PopUpMessage", game => game.Menus().ShowPopUpMessage("", RoomScene.NoVideoMessage), "ButtonOk");
     static readonly Over RoomSettings = new("PopUpSettings", Tap("btnSettings"), "ButtonClose");
 
-    static readonly Row[] Rows =
+    internal static readonly Row[] Rows =
     [
         new("Home", "PopUpHelp", () => Scene("Home"), null, Tap("ButtonHelp"), "ButtonClose", true, Message, "ButtonSound"),
         new("Home", "PopUpSettings", () => Scene("Home"), null, Tap("ButtonSettings"), "ButtonClose", true, Message, "ButtonSound"),

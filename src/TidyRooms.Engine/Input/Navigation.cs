@@ -305,7 +305,7 @@ public sealed class Navigation
             // the first key after the mouse only shows where the focus is
             if (_revealed && (from.Owner is not IFocusKeys keys || !keys.OnFocusKey(direction)))
             {
-                if (NavigationTargets.Toward(candidates, from.Center, direction, from.Owner) is { } next)
+                if (NavigationTargets.Toward(candidates, from, direction) is { } next)
                 {
                     current = next;
                     keep = true;

@@ -21,9 +21,6 @@ static class NavigationTargets
     /// <summary>Height of a reading row, in reference pixels: things whose centres are this close in height read as one row.</summary>
     const float RowHeight = 60f;
 
-    /// <summary>How much a step sideways counts against a candidate, against a step in the asked direction.</summary>
-    const float SidewaysWeight = 2.5f;
-
     /// <summary>Every control that can take the focus now, in hierarchy order, inside <paramref name="scope"/> when one is given.</summary>
     public static List<NavTarget> Controls(World world, FocusScope? scope)
     {
@@ -118,11 +115,11 @@ static class NavigationTargets
         return null;
     }
 
-    /// <summary>Interactable (or let through by its press gate) inside interactable groups.</summary>
+    /// <summary>Interactable (or let through by one of its press gates) inside interactable groups.</summary>
     static bool WouldTakePress(Selectable s)
     {
-        var gate = s.GetComponent<IPressGate>();
-        return gate is null ? s.IsInteractable() : s.GroupsInteractable() && gate.WouldTakePress(s);
+        var gates = s.GetComponents<IPressGate>();
+        return gates.Length == 0 ? s.IsInteractable() : s.GroupsInteractable() && gates.Any(g => g.WouldTakePress(s));
     }
 
     /// <summary>The world's pointer targets that can be acted on and are not covered where the pointer would aim at them.</summary>
@@ -294,32 +291,44 @@ static class NavigationTargets
         return ordered[0];
     }
 
-    /// <summary>The nearest target in a direction (x right, y down) from a point, weighing a step sideways more; null when none lies that way.</summary>
-    public static NavTarget? Toward(List<NavTarget> candidates, Vector2 from, Vector2 direction, Component? current)
+    /// <summary>
+    /// How far off the asked direction a control may lie and still count as being up or down from another, sideways
+    /// per step along: about 75°, so that a row's far end is reached (from a slider down to the switch that starts
+    /// the row under it).
+    /// </summary>
+    const float UpDownReach = 3.7f;
+
+    /// <summary>
+    /// The target a direction (x right, y down) leads to from a control, as a reader's eye goes: up and down to the
+    /// nearest row that way and in it to the control nearest sideways; left and right along the control's own row
+    /// (controls level with some part of it), to the nearest. Null when nothing lies that way: the focus stays.
+    /// </summary>
+    public static NavTarget? Toward(List<NavTarget> candidates, NavTarget from, Vector2 direction)
     {
-        NavTarget? best = null;
-        var bestScore = float.MaxValue;
-        var dir = Vector2.Normalize(direction);
+        var vertical = MathF.Abs(direction.Y) > MathF.Abs(direction.X);
+        var sign = vertical ? MathF.Sign(direction.Y) : MathF.Sign(direction.X);
+        var that = new List<(NavTarget Target, float Along, float Sideways)>();
         foreach (var t in candidates)
         {
-            if (t.Owner == current)
+            var d = t.Center - from.Center;
+            var along = (vertical ? d.Y : d.X) * sign;
+            var sideways = MathF.Abs(vertical ? d.X : d.Y);
+            var lies = vertical ? sideways <= along * UpDownReach : t.Max.Y > from.Min.Y && t.Min.Y < from.Max.Y;
+            if (t.Owner != from.Owner && along > 1f && lies)
             {
-                continue;
-            }
-            var d = t.Center - from;
-            var along = Vector2.Dot(d, dir);
-            if (along <= 1f)
-            {
-                continue;
-            }
-            var sideways = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
-            var score = along + sideways * SidewaysWeight;
-            if (score < bestScore)
-            {
-                best = t;
-                bestScore = score;
+                that.Add((t, along, sideways));
             }
         }
-        return best;
+        if (that.Count == 0)
+        {
+            return null;
+        }
+        var nearest = that.Min(c => c.Along);
+        if (!vertical)
+        {
+            return that.OrderBy(c => c.Along).ThenBy(c => c.Sideways).First().Target;
+        }
+        var row = RowHeight * Canvas.ScaleFactor;
+        return that.Where(c => c.Along < nearest + row).OrderBy(c => c.Sideways).ThenBy(c => c.Along).First().Target;
     }
 }

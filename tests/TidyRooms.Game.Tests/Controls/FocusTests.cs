@@ -99,10 +99,12 @@ public sealed class FocusTests
         Assert.Equal("Map", game.SceneName);
     }
 
-    [Fact]
-    public void A_more_rooms_card_out_of_the_lists_window_is_scrolled_into_view_when_it_takes_the_focus()
+    [Theory]
+    [InlineData(8)]
+    [InlineData(1)] // the locked rooms' cards too: Right goes card by card, never off to the close button
+    public void A_more_rooms_card_out_of_the_lists_window_is_scrolled_into_view_when_it_takes_the_focus(int lastLevel)
     {
-        using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Home", Prefs = { ["TUTORIAL"] = 1, ["alreadyRated"] = 1, ["LastLevel"] = 8 } });
+        using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Home", Prefs = { ["TUTORIAL"] = 1, ["alreadyRated"] = 1, ["LastLevel"] = lastLevel } });
         game.RunSeconds(0.5f);
         TabTo(game, "ButtonMoreGames");
         game.Key(KeyCode.Return);
@@ -115,6 +117,39 @@ public sealed class FocusTests
             Assert.Equal("Room" + room, Focus(game));
             Assert.True(list.Shows((RectTransform)game.Focused!.transform), $"room {room}'s card is not shown whole");
         }
+        game.Key(KeyCode.RightArrow);
+        Assert.Equal("Room" + GameData.RoomCount, Focus(game));
+
+        // Enter on a locked card only shakes it, as a tap does
+        var card = game.Focused!.transform;
+        game.Key(KeyCode.Return);
+        game.RunFrames(3);
+        Assert.Equal(lastLevel < GameData.RoomCount, card.localRotation != 0f);
+        game.RunSeconds(1f);
+        Assert.Equal(lastLevel < GameData.RoomCount ? "Home" : "Room", game.SceneName);
+    }
+
+    [Fact]
+    public void Enter_after_Enter_reads_every_help_page_then_ends_on_the_close_button_which_closes_the_help()
+    {
+        using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Home", Prefs = { ["TUTORIAL"] = 1, ["alreadyRated"] = 1 } });
+        game.RunSeconds(0.5f);
+        TabTo(game, "ButtonHelp");
+        game.Key(KeyCode.Return);
+        Assert.True(game.RunUntil(() => Focus(game) == "ButtonNext", 2f), $"focus on {Focus(game)}");
+        var pages = game.Find("PopUpHelp")!.GetComponentInChildren<ScrollRectSnapController>()!;
+
+        var last = pages.snapPositions.Count - 1;
+        for (var page = 1; page <= last; page++)
+        {
+            game.Key(KeyCode.Return);
+            game.RunSeconds(0.8f); // the page glides in
+            Assert.Equal(page, pages.currentCharacter);
+            Assert.Equal(page < last ? "ButtonNext" : "ButtonClose", Focus(game));
+        }
+
+        game.Key(KeyCode.Return);
+        Assert.True(game.RunUntil(() => game.Find("PopUpHelp") is null, 2f), "the help stayed open");
     }
 
     [Theory]
@@ -240,7 +275,7 @@ public sealed class FocusTests
         Assert.Equal(MapScene.RoomButtonPrefix + "3", Focus(game));
 
         var seen = new HashSet<string?>();
-        KeyCode[] walk = [KeyCode.Tab, KeyCode.RightArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.UpArrow];
+        KeyCode[] walk = [KeyCode.Tab, KeyCode.RightArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.UpArrow];
         for (var i = 0; i < 60; i++)
         {
             game.Key(walk[i % walk.Length]);

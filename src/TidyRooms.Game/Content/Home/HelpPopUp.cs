@@ -35,7 +35,7 @@ public static class HelpPopUp
         var root = PopUpKit.Panel(parent, Name, "How to Play", BackKey.Closes);
         var body = PopUpKit.Content(root);
         // the home screen's controller on the main camera answers the close button
-        PopUpKit.AddCloseButton(root, () => Camera.main?.gameObject.SendMessage("btnCloseHelpClick"));
+        var close = PopUpKit.AddCloseButton(root, () => Camera.main?.gameObject.SendMessage("btnCloseHelpClick"));
 
         // the window (one page wide) clips the pages; the content slides inside it
         var window = Ui.Node(body, "Pages", Centre + new Vector2(0, 30), PageSize);
@@ -83,6 +83,10 @@ public static class HelpPopUp
         });
         back.onClick.AddListener(snap.BackwardButtonPressed);
         forward.onClick.AddListener(snap.ForwardButtonPressed);
+        // a step button fades at its end: the keys' focus goes on, to the close button after the last page (so
+        // Enter after Enter reads every page and then closes) and to the next button on the first page
+        forward.onClick.AddListener(() => FocusAtEnd(snap.currentCharacter == n - 1, close));
+        back.onClick.AddListener(() => FocusAtEnd(snap.currentCharacter == 0, forward));
 
         var dots = Ui.Node(body, "PageDots", Centre + new Vector2(0, 272), new Vector2(40 * n, 30));
         var marks = new Image[n];
@@ -96,6 +100,14 @@ public static class HelpPopUp
 
         root.SetActive(false);
         return root;
+    }
+
+    static void FocusAtEnd(bool atEnd, Button next)
+    {
+        if (atEnd)
+        {
+            next.gameObject.World.Input.Navigation.Select(next);
+        }
     }
 
     static void Page(Transform content, int number, string picture, string caption)

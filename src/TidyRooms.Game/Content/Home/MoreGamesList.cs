@@ -112,9 +112,9 @@ public static class MoreGamesList
 /// <summary>
 /// A card of the more-rooms list, brought up to date each time the list shows: an open room is bright with its best
 /// stars and plays when tapped; a locked room is greyed with its padlock and no stars, and a tap only shakes it with
-/// the soft "not here".
+/// the soft "not here". A locked card takes the keys' focus all the same, so that the list scrolls to it.
 /// </summary>
-public sealed class MoreRoomsCard : Behaviour, IPointerClickHandler
+public sealed class MoreRoomsCard : Behaviour, IPointerClickHandler, IPressGate
 {
     public int room;
     public Button? button;
@@ -159,6 +159,9 @@ public sealed class MoreRoomsCard : Behaviour, IPointerClickHandler
         }
         stars.FirstOrDefault()?.transform.parent?.gameObject.SetActive(open);
     }
+
+    /// <summary>Open or locked, a card answers a press (a locked one with its shake).</summary>
+    public bool WouldTakePress(Selectable control) => true;
 
     public void OnPointerClick(PointerEventData e)
     {

@@ -1,0 +1,177 @@
+using TidyRooms.Engine;
+using TidyRooms.Testing;
+
+namespace TidyRooms.Game.Tests.Controls;
+
+/// <summary>
+/// Keys only, in every pop-up of every scene: from each control that takes the focus, each arrow lands where a
+/// player would look next (left and right along the row, up and down to the nearest row, "." where nothing lies
+/// that way and the focus stays), and the arrows alone reach every control from the one the pop-up opens on.
+/// </summary>
+public sealed class FocusDirectionsTests
+{
+    const string Settings = """
+        SwitchSound      U=ButtonClose      D=SwitchMusic      L=.              R=SliderEffects
+        SliderEffects    U=ButtonClose      D=SliderMusic      L=.              R=.
+        SwitchMusic      U=SwitchSound      D=SwitchFullScreen L=.              R=SliderMusic
+        SliderMusic      U=SliderEffects    D=SwitchFullScreen L=.              R=.
+        SwitchFullScreen U=SwitchMusic      D=PickUpOff        L=.              R=.
+        PickUpOff        U=SwitchFullScreen D=SwitchRelaxed    L=.              R=PickUpGamepad
+        PickUpGamepad    U=SwitchFullScreen D=SwitchRelaxed    L=PickUpOff      R=PickUpAlways
+        PickUpAlways     U=SwitchFullScreen D=SwitchRelaxed    L=PickUpGamepad  R=.
+        SwitchRelaxed    U=PickUpOff        D=.                L=.              R=.
+        ButtonClose      U=.                D=SliderEffects    L=.              R=.
+        """;
+
+    // every room's card takes the focus, open or locked (a locked one shakes when pressed), so the list can be
+    // scrolled through to its end; the close button sits above the row, over its right end
+    const string MoreRooms = """
+        Room1       U=ButtonClose D=. L=.     R=Room2
+        Room2       U=ButtonClose D=. L=Room1 R=Room3
+        Room3       U=ButtonClose D=. L=Room2 R=Room4
+        Room4       U=ButtonClose D=. L=Room3 R=Room5
+        Room5       U=ButtonClose D=. L=Room4 R=Room6
+        Room6       U=ButtonClose D=. L=Room5 R=Room7
+        Room7       U=ButtonClose D=. L=Room6 R=Room8
+        Room8       U=ButtonClose D=. L=Room7 R=.
+        ButtonClose U=.           D=Room3 L=. R=.
+        """;
+
+    const string PauseRow = """
+        btnHome     U=. D=. L=.           R=btnReplay
+        btnReplay   U=. D=. L=btnHome     R=btnSound
+        btnSound    U=. D=. L=btnReplay   R=btnSettings
+        btnSettings U=. D=. L=btnSound    R=btnResume
+        btnResume   U=. D=. L=btnSettings R=.
+        """;
+
+    /// <summary>Per pop-up ("scene/pop-up", as the pop-up table names them): the moves from each control.</summary>
+    static readonly Dictionary<string, string> Moves = new()
+    {
+        // the help opens on its first page, where the previous-page button has faded
+        ["Home/PopUpHelp"] = """
+            ButtonNext  U=ButtonClose D=. L=. R=.
+            ButtonClose U=. D=ButtonNext L=. R=.
+            """,
+        ["Home/PopUpSettings"] = Settings,
+        ["Home/PopUpCrossPromotion"] = MoreRooms,
+        ["Home/PopUpRate"] = """
+            StarBG1        U=. D=ButtonNoThanks L=.       R=StarBG2
+            StarBG2        U=. D=ButtonNoThanks L=StarBG1 R=StarBG3
+            StarBG3        U=. D=ButtonNoThanks L=StarBG2 R=StarBG4
+            StarBG4        U=. D=ButtonNoThanks L=StarBG3 R=StarBG5
+            StarBG5        U=. D=ButtonNoThanks L=StarBG4 R=.
+            ButtonNoThanks U=StarBG3 D=. L=. R=.
+            """,
+        ["Map/PopUpAreYouSure"] = """
+            ButtonYes   U=ButtonClose D=. L=.         R=ButtonNo
+            ButtonNo    U=ButtonClose D=. L=ButtonYes R=.
+            ButtonClose U=.           D=ButtonNo L=.  R=.
+            """,
+        ["Map/PopUpCrossPromotion"] = MoreRooms,
+        ["Room/PopUpPause"] = PauseRow,
+        ["Room/PopUpSettings"] = Settings,
+        ["Room/PopUpCrossPromotion"] = MoreRooms,
+        ["Room/PopUpMessage"] = "ButtonOk U=. D=. L=. R=.",
+        ["Room/PopUpWatchVideoForTime"] = """
+            btnWatchVideoTime U=. D=btnTimeNoThanks L=. R=.
+            btnTimeNoThanks   U=btnWatchVideoTime D=. L=. R=.
+            """,
+        ["Room/PopUpLevelFailed"] = """
+            btnHome   U=. D=. L=.       R=btnReplay
+            btnReplay U=. D=. L=btnHome R=.
+            """,
+        ["Room/PopUpLevelCompleted"] = """
+            btnHome   U=. D=. L=.         R=btnReplay
+            btnReplay U=. D=. L=btnHome   R=btnNext
+            btnNext   U=. D=. L=btnReplay R=.
+            """,
+        ["Room/PopUpWIN"] = """
+            btnHome   U=. D=. L=.       R=btnReplay
+            btnReplay U=. D=. L=btnHome R=.
+            """,
+    };
+
+    static readonly (KeyCode Key, string Name)[] Arrows =
+        [(KeyCode.UpArrow, "U"), (KeyCode.DownArrow, "D"), (KeyCode.LeftArrow, "L"), (KeyCode.RightArrow, "R")];
+
+    /// <summary>The table's rows: control → (arrow → where it lands, the control itself when it stays).</summary>
+    static Dictionary<string, Dictionary<string, string>> Parse(string moves) =>
+        moves.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToDictionary(
+            line => line.Split(' ', 2)[0],
+            line =>
+            {
+                var from = line.Split(' ', 2)[0];
+                return line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Skip(1)
+                    .Select(m => m.Split('=')).ToDictionary(m => m[0], m => m[1] == "." ? from : m[1]);
+            });
+
+    public static TheoryData<string> PopUps()
+    {
+        var data = new TheoryData<string>();
+        foreach (var row in PopUpLifeTests.Rows)
+        {
+            data.Add($"{row.Scene}/{row.PopUp}");
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(PopUps))]
+    public void From_each_control_each_arrow_lands_where_a_player_expects_and_the_arrows_reach_every_control(string popUp)
+    {
+        Assert.True(Moves.TryGetValue(popUp, out var table), $"{popUp} has no row in the table of moves");
+        var expected = Parse(table);
+        var row = PopUpLifeTests.Rows.Single(r => $"{r.Scene}/{r.PopUp}" == popUp);
+        using var game = row.Boot();
+        row.Prepare?.Invoke(game);
+        row.Open(game);
+        game.RunSeconds(0.6f);
+        game.Key(KeyCode.LeftShift); // the first key after the mouse only shows the ring
+        game.RunFrames(1);
+        var opensOn = game.Focused?.name;
+        var root = game.FindAll(row.PopUp).Single(p => p.activeInHierarchy);
+
+        // every control of the pop-up that takes the focus now has its row, and no other
+        var takesFocus = new List<Selectable>();
+        foreach (var control in root.GetComponentsInChildren<Selectable>().Where(s => s.isActiveAndEnabled))
+        {
+            game.Navigation.Select(control);
+            game.RunFrames(1);
+            if (game.Focused == control)
+            {
+                takesFocus.Add(control);
+            }
+        }
+        Assert.Equal(expected.Keys.Order(), takesFocus.Select(c => c.name).Order());
+
+        var wrong = new List<string>();
+        foreach (var control in takesFocus)
+        {
+            foreach (var (key, arrow) in Arrows)
+            {
+                game.Navigation.Select(control);
+                game.RunFrames(1);
+                game.Key(key);
+                game.RunFrames(1);
+                if (game.Focused?.name != expected[control.name][arrow])
+                {
+                    wrong.Add($"{control.name} {arrow}: {game.Focused?.name}, not {expected[control.name][arrow]}");
+                }
+            }
+        }
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+
+        // the arrows alone take the player from where the pop-up opens to every control of it
+        var reached = new HashSet<string> { opensOn! };
+        var next = new Queue<string>(reached);
+        while (next.TryDequeue(out var at))
+        {
+            foreach (var to in expected[at].Values.Where(reached.Add))
+            {
+                next.Enqueue(to);
+            }
+        }
+        Assert.Equal(expected.Keys.Order(), reached.Order());
+    }
+}
