@@ -34,7 +34,7 @@ public sealed class SimulatedAds(GameHarness game)
     public AdShowRecord? Current => Showing ? Shows[^1] : null;
 
     /// <summary>The overlay (once the network has been used in this run).</summary>
-    public AdOverlay? Overlay => SimulatedAdNetwork.Overlay;
+    public AdOverlay? Overlay => AdOverlay.Instance;
 
     /// <summary>The next show fails to play.</summary>
     public void FailNextShow() => SimulatedAdNetwork.FailNextShow = true;

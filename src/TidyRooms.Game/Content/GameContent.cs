@@ -12,6 +12,8 @@ public static class GameContent
         world.Scenes.Register(MapBuilder.Name, MapBuilder.Build);
         world.Scenes.Register(Rooms.RoomBuilder.Name, Rooms.RoomBuilder.Build);
         Game.Rooms.RoomList.Check();
+        // the ad network knows no view: its overlay watches it
+        Ads.AdOverlay.Watch();
         Rooms.RoomTemplates.Register(world);
     }
 }

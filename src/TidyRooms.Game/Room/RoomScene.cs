@@ -238,97 +238,15 @@ public partial class RoomScene : Behaviour
         }
     }
 
-    /// <summary>One item per catalogue row on one of its start anchors, and the hint images of the tidied room.</summary>
+    /// <summary>
+    /// One item per catalogue row on one of its start anchors, and the hint images of the tidied room: the room's builder
+    /// makes them (<see cref="Content.Rooms.RoomItems"/>); the hint layer starts hidden, the counter at 0 of the tasks made.
+    /// </summary>
     void CreateItems()
     {
         HintSprites.Clear();
         _hintRenderers.Clear();
-        if (GameObject.Find("TopLeftBorder") is { } border)
-        {
-            Item.TopBorder = border.transform.position.Y;
-            Item.LeftBorder = border.transform.position.X;
-        }
-        var n = selectedRoom;
-        ItemsData.Init(n);
-        foreach (var (key, row) in ItemsData.ActiveRoom)
-        {
-            var star = key.IndexOf('*');
-            var name = star < 0 ? key : key[..star];
-            Debug.Log(name);
-            var template = Resources.Load<Template>("Items/Room" + n + "/" + name);
-            if (template is null)
-            {
-                SkipRow(n, key, "no template Items/Room" + n + "/" + name);
-                continue;
-            }
-            var starts = row.START_POS_ANCHORS.Split(';');
-            var startName = starts[Engine.Random.Range(0, starts.Length)];
-            var anchor = GameObject.Find("ImageBG/Room" + n + "/" + startName);
-            if (anchor is null)
-            {
-                SkipRow(n, key, "no start anchor " + startName);
-                continue;
-            }
-            GameObject? end = null;
-            GameObject[] alternatives = [];
-            if (row.ACTION is ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.changeSprite)
-            {
-                end = GameObject.Find("ImageBG/Room" + n + "/" + row.END_POS_ANCHOR);
-                alternatives = AlternativeAnchors(n, key, row);
-                // An item to carry with nowhere to go could never be done.
-                if (end is null && !alternatives.Any(a => a is not null) && row.ACTION is not ItemActionType.changeSprite)
-                {
-                    SkipRow(n, key, "no end anchor " + row.END_POS_ANCHOR);
-                    continue;
-                }
-            }
-            // Only a row that became an item on its place is a task: the room stays winnable.
-            GameData.TotalTasks += 1;
-            var instance = GameObject.Instantiate(template);
-            instance.transform.SetParent(anchor.transform, false);
-            anchor.transform.localScale = Vector3.One;
-            instance.transform.localPosition = Vector3.Zero;
-            instance.transform.localScale = new Vector3(row.SCALE.X, row.SCALE.Y, 1f);
-            instance.transform.localRotation += row.START_ROT;
-            instance.name = name;
-            var item = instance.GetComponent<Item>();
-            if (item is not null)
-            {
-                Fill(item, row, instance);
-            }
-            if (row.ACTION is ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.dispose)
-            {
-                instance.AddComponent<ItemLift>().loose = true;
-            }
-            if (row.ACTION is ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.changeSprite && item is not null)
-            {
-                item.EndPosition = end;
-                if (row.END_POS_ANCHOR2 != "")
-                {
-                    item.alternativeEndPositions = alternatives;
-                }
-                item.alternativePrefabsName = row.PREFAB2;
-            }
-            if (row.ACTION == ItemActionType.clean)
-            {
-                for (var i = 0; i < 3; i++)
-                {
-                    if (tools[i] == row.TOOL)
-                    {
-                        instance.layer = LayerMask.NameToLayer("Tool" + (i + 1) + "Interact");
-                        ToolActionsLeft[i] += 1;
-                    }
-                }
-                var p = anchor.transform.position;
-                anchor.transform.position = new Vector3(p.X, p.Y, p.Z + 0.1f);
-            }
-            var hinted = row.ACTION is ItemActionType.rotate or ItemActionType.changeSprite
-                || (row.ACTION is ItemActionType.move or ItemActionType.moveAndChangeSprite && !row.DESTROY_WITH_I_H);
-            if (hinted)
-            {
-                CreateHintImage(n, row, instance, startName, item?.EndPosition);
-            }
-        }
+        Content.Rooms.RoomItems.Create(this, selectedRoom);
         FadeOutHint2();
         if (txtAllTasks is not null)
         {
@@ -340,85 +258,8 @@ public partial class RoomScene : Behaviour
         }
     }
 
-    /// <summary>A catalogue row the room cannot make: it is not counted, and the log says why.</summary>
-    static void SkipRow(int room, string key, string why) =>
-        Debug.LogError($"Room {room}: row {key} skipped ({why}); it is not counted as a task.");
-
-    /// <summary>
-    /// The row's alternative end anchors in catalogue order. A missing one keeps its place as an empty entry, so each
-    /// entry still matches its counterpart name at the same index; it is logged.
-    /// </summary>
-    static GameObject[] AlternativeAnchors(int room, string key, ItemData row)
-    {
-        var names = row.END_POS_ANCHOR2.Split(';', StringSplitOptions.RemoveEmptyEntries);
-        var anchors = new GameObject[names.Length];
-        for (var i = 0; i < names.Length; i++)
-        {
-            var found = GameObject.Find("ImageBG/Room" + room + "/" + names[i]);
-            if (found is null)
-            {
-                Debug.LogError($"Room {room}: row {key} has no alternative anchor {names[i]}.");
-            }
-            anchors[i] = found!;
-        }
-        return anchors;
-    }
-
-    static void Fill(Item item, ItemData row, GameObject instance)
-    {
-        item.itemActionType = row.ACTION;
-        item.startRotation = row.START_ROT;
-        item.endRotation = row.END_ROT == -999f ? row.START_ROT : row.END_ROT;
-        item.endScaleFactor = row.END_SCALE_FACTOR;
-        item.itemHolder = row.ITEM_HOLDER;
-        item.destroyWithItemHolder = row.DESTROY_WITH_I_H;
-        item.DepnedentItemsList = row.ITEMS_LIST;
-        item.StartPosition = instance.transform.position;
-    }
-
-    void CreateHintImage(int n, ItemData row, GameObject instance, string startName, GameObject? endPosition)
-    {
-        var hintName = instance.name.Replace("_A", "_B");
-        var template = Resources.Load<Template>("Items/Room" + n + "/" + hintName);
-        var parentName = row.ACTION == ItemActionType.rotate ? startName : endPosition?.name ?? row.END_POS_ANCHOR;
-        var parent = GameObject.Find("HelpImageBG/Room" + n + "/" + parentName);
-        if (template is null || parent is null)
-        {
-            Debug.LogWarning($"Room {n}: no hint image for {instance.name}.");
-            return;
-        }
-        var hint = GameObject.Instantiate(template);
-        hint.name = "HLP_" + hintName;
-        hint.transform.SetParent(parent.transform, false);
-        parent.transform.localScale = Vector3.One;
-        hint.transform.localPosition = Vector3.Zero;
-        hint.transform.localScale = new Vector3(row.SCALE.X, row.SCALE.Y, 1f) * row.END_SCALE_FACTOR;
-        hint.transform.localRotation += row.END_ROT == -999f ? row.START_ROT : row.END_ROT;
-        if (hint.GetComponent<SpriteRenderer>() is { } sr)
-        {
-            sr.sortingLayerName = "HINT";
-            AddHintSprite(sr);
-        }
-        if (hint.name == "HLP_Chandelier" && hint.transform.childCount > 0 && hint.transform.GetChild(0).gameObject.name == "Chandelier")
-        {
-            Debug.Log("SP SL");
-            if (hint.transform.GetChild(0).gameObject.GetComponent<SpriteRenderer>() is { } child)
-            {
-                child.sortingLayerName = "HINT";
-                AddHintSprite(child);
-            }
-        }
-        if (hint.GetComponent<Collider2D>() is { } col)
-        {
-            col.enabled = false;
-        }
-        if (hint.GetComponent<Item>() is { } item)
-        {
-            item.enabled = false;
-        }
-    }
-
-    void AddHintSprite(SpriteRenderer sr)
+    /// <summary>A hint image made for this room: its sprite joins <see cref="HintSprites"/>, its renderer the ones the hint fades.</summary>
+    internal void AddHintSprite(SpriteRenderer sr)
     {
         if (sr.sprite is not null)
         {

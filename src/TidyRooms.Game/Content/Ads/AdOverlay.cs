@@ -5,21 +5,20 @@ using TidyRooms.Game.Rewards.AdNetwork;
 namespace TidyRooms.Game.Content.Ads;
 
 /// <summary>
-/// The simulated network's full-window overlay: a screen-space canvas kept alive for the whole run and drawn
-/// above everything. It shows the "Advertisement" card with the house advertisement (one of the game's rooms)
-/// and a countdown ring. An interstitial gets its close button after two seconds; a rewarded video counts five
-/// seconds with a skip button, then gives the reward and a close button. Once the close button shows, the back key
-/// (Escape) closes the ad as that button does; before, it does nothing. While it shows, the game's scenes are
-/// suspended (application pause true, then false), and only this object runs, on real time.
-/// It also answers the network's pending loads every frame.
+/// The view of the simulated network's ad: a full-window screen-space canvas kept alive for the whole run and drawn
+/// above everything, made when the network first shows an ad (<see cref="Watch"/> puts it on the network's
+/// <see cref="SimulatedAdNetwork.Opened"/>). It draws <see cref="SimulatedAdNetwork.Current"/>: the "Advertisement"
+/// card with the house advertisement and a countdown ring; an interstitial's close button once it may be closed, a
+/// rewarded video's skip button and then its reward and close button. Its buttons, and the back key (Escape) once the
+/// close button shows, pass the player's presses to the ad. It keeps running while the ad suspends the scenes.
 /// </summary>
 public sealed class AdOverlay : Behaviour
 {
     public const string RootName = "AdOverlay";
     public const int SortingOrder = 30000;
-    public const float InterstitialCloseAfter = 2f;
-    public const float RewardedVideoSeconds = 5f;
     const float PopSeconds = 0.2f;
+
+    static AdOverlay? _instance;
 
     GameObject _advertisement = null!;
     CanvasGroup _fade = null!;
@@ -33,8 +32,8 @@ public sealed class AdOverlay : Behaviour
     GameObject _rewardBanner = null!;
 
     FocusScope _scope = null!;
-    AdShowHandlers? _handlers;
-    bool _rewardGiven;
+    AdShow? _show;
+    bool _rewardShown;
 
     /// <summary>The close button (shown when the ad may be closed).</summary>
     public GameObject CloseButton { get; private set; } = null!;
@@ -42,25 +41,28 @@ public sealed class AdOverlay : Behaviour
     /// <summary>The skip button of a rewarded video (shown during its countdown).</summary>
     public GameObject SkipButton { get; private set; } = null!;
 
-    /// <summary>True while an ad shows.</summary>
-    public bool IsShowing { get; private set; }
+    /// <summary>True while it shows an ad.</summary>
+    public bool IsShowing => _show is not null;
 
-    /// <summary>What shows now (meaningful while <see cref="IsShowing"/>).</summary>
-    public AdFormat Format { get; private set; }
+    /// <summary>The overlay of this run, once the network has shown an ad.</summary>
+    public static AdOverlay? Instance => _instance is { IsDestroyed: false } ? _instance : null;
 
-    /// <summary>Real seconds since the ad opened.</summary>
-    public float Elapsed { get; private set; }
-
-    /// <summary>Real time of the run, in seconds.</summary>
-    public double Now => gameObject.World.UnscaledTime;
+    /// <summary>Watches the network for this run: the first ad it shows makes the overlay, every ad shows on it.</summary>
+    public static void Watch()
+    {
+        _instance = null;
+        SimulatedAdNetwork.Opened += show => (Instance ?? Create()).Present(show);
+        SimulatedAdNetwork.Closed += _ => Instance?.Hide();
+    }
 
     /// <summary>Builds the overlay (hidden) as a root kept across scene loads.</summary>
-    public static AdOverlay Create()
+    static AdOverlay Create()
     {
         var root = Ui.Canvas(RootName, SortingOrder);
         GameObject.DontDestroyOnLoad(root);
         var overlay = root.AddComponent<AdOverlay>();
         overlay.BuildCard(root.transform);
+        _instance = overlay;
         return overlay;
     }
 
@@ -85,7 +87,7 @@ public sealed class AdOverlay : Behaviour
         pictureButton.transition = Transition.None;
         // the picture is the advertisement's own click-through, not a button the keys should land on
         pictureButton.focusable = false;
-        pictureButton.onClick.AddListener(ClickThrough);
+        pictureButton.onClick.AddListener(() => _show?.ClickThrough());
 
         _progressFrame = Ui.Image(t, "VideoProgress", Art.UI("ProgressBarFrame"), new Vector2(960, 738), new Vector2(880, 36)).gameObject;
         _progress = Ui.Image(_progressFrame.transform, "Fill", Art.UI("ProgressBarFill"), new Vector2(960, 738), new Vector2(880, 36));
@@ -102,9 +104,9 @@ public sealed class AdOverlay : Behaviour
 
         _caption = Ui.Label(t, "Caption", "", new Vector2(800, 831), new Vector2(820, 60), 34, Palette.Ink, align: TextAnchor.MiddleLeft);
 
-        TextPill(t, "ButtonPlayNow", "Play now", new Vector2(1400, 831), new Vector2(230, 80), Palette.Green, ClickThrough);
+        TextPill(t, "ButtonPlayNow", "Play now", new Vector2(1400, 831), new Vector2(230, 80), Palette.Green, () => _show?.ClickThrough());
 
-        SkipButton = TextPill(t, "ButtonSkip", "Skip", new Vector2(1400, 831), new Vector2(230, 80), Palette.Cream, Skip);
+        SkipButton = TextPill(t, "ButtonSkip", "Skip", new Vector2(1400, 831), new Vector2(230, 80), Palette.Cream, () => _show?.Skip());
 
         var ringBack = Ui.Image(t, "CountdownRingBack", Art.UI("AdRingBack"), new Vector2(1490, 237), new Vector2(96, 96));
         _ringBack = ringBack.gameObject;
@@ -117,7 +119,7 @@ public sealed class AdOverlay : Behaviour
         _ringLabel = Ui.Label(ring.transform, "Seconds", "", new Vector2(1490, 237), new Vector2(92, 92), 40, Palette.Cream);
         ((RectTransform)_ringLabel.transform).Stretch();
 
-        CloseButton = Ui.Button(t, "ButtonClose", Art.UI("ButtonClose"), new Vector2(1490, 237), 96, Close).gameObject;
+        CloseButton = Ui.Button(t, "ButtonClose", Art.UI("ButtonClose"), new Vector2(1490, 237), 96, () => _show?.Close()).gameObject;
 
         Controls.Glyphs.OnButton(CloseButton.GetComponent<Button>()!, "Esc", PadButton.East, 50f);
         _scope = _advertisement.AddComponent<FocusScope>();
@@ -136,15 +138,12 @@ public sealed class AdOverlay : Behaviour
         return img.gameObject;
     }
 
-    /// <summary>Opens the overlay for an ad; the scenes are suspended until it closes.</summary>
-    internal void Present(AdFormat format, AdShowHandlers handlers)
+    /// <summary>Shows the ad the network has begun to show; the network suspends the scenes with this kept running.</summary>
+    void Present(AdShow show)
     {
-        Format = format;
-        _handlers = handlers;
-        _rewardGiven = false;
-        Elapsed = 0f;
-        IsShowing = true;
-        var video = format == AdFormat.RewardedVideo;
+        _show = show;
+        _rewardShown = false;
+        var video = show.Format == AdFormat.RewardedVideo;
         _caption.text = video ? "Tidy Rooms: watch the rooms get tidy!" : "Tidy Rooms: eight messy rooms are waiting!";
         _progressFrame.SetActive(video);
         _progress.fillAmount = 0f;
@@ -157,111 +156,72 @@ public sealed class AdOverlay : Behaviour
         _ringBack.SetActive(true);
         _advertisement.SetActive(true);
         transform.SetAsLastSibling();
-        ShowCountdown();
-        Animate();
-
-        handlers.Opened?.Invoke();
-        var world = gameObject.World;
-        world.SendApplicationPause(true);
+        ShowCountdown(show);
+        Animate(show);
+        SimulatedAdNetwork.KeepRunningWhileShowing(gameObject);
         // the keys' focus ring and shortcuts keep working over the advertisement
-        world.Suspend(gameObject, GameObject.Find(Controls.ControlsOverlay.RootName) ?? gameObject);
-        if (video)
+        if (GameObject.Find(Controls.ControlsOverlay.RootName) is { } controls)
         {
-            handlers.Started?.Invoke();
+            SimulatedAdNetwork.KeepRunningWhileShowing(controls);
         }
+    }
+
+    void Hide()
+    {
+        _show = null;
+        _advertisement.SetActive(false);
     }
 
     protected override void Update()
     {
-        SimulatedAdNetwork.AnswerDueLoads(Now);
-        if (!IsShowing)
+        if (_show is not { } show)
         {
             return;
         }
-        Elapsed += Time.unscaledDeltaTime;
-        Animate();
-        if (Format == AdFormat.Interstitial)
+        Animate(show);
+        if (show.Format == AdFormat.Interstitial)
         {
-            if (!CloseButton.activeSelf && Elapsed >= InterstitialCloseAfter)
+            if (!CloseButton.activeSelf && show.CanClose)
             {
                 _ringBack.SetActive(false);
                 CloseButton.SetActive(true);
             }
         }
-        else if (!_rewardGiven && Elapsed >= RewardedVideoSeconds)
+        else if (!_rewardShown && show.RewardGiven)
         {
-            _rewardGiven = true;
+            _rewardShown = true;
             SkipButton.SetActive(false);
             _ringBack.SetActive(false);
             _rewardBanner.SetActive(true);
             CloseButton.SetActive(true);
             _scope.first = CloseButton.GetComponent<Button>();
             CloseButton.GetComponent<Button>()?.Select();
-            _handlers?.Rewarded?.Invoke();
         }
-        ShowCountdown();
-        if (Input.GetKeyDown(KeyCode.Escape))
+        ShowCountdown(show);
+        if (Input.GetKeyDown(KeyCode.Escape) && CloseButton.activeSelf)
         {
-            Close(); // only once the close button shows
+            show.Close(); // only once the close button shows
         }
     }
 
-    void ShowCountdown()
+    void ShowCountdown(AdShow show)
     {
-        var total = Format == AdFormat.Interstitial ? InterstitialCloseAfter : RewardedVideoSeconds;
-        var left = Math.Max(0f, total - Elapsed);
+        var total = show.Format == AdFormat.Interstitial ? AdShow.InterstitialCloseAfter : AdShow.RewardedVideoSeconds;
+        var left = show.SecondsLeft;
         _ring.fillAmount = left / total;
         _ringLabel.text = ((int)Math.Ceiling(left)).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        if (Format == AdFormat.RewardedVideo)
+        if (show.Format == AdFormat.RewardedVideo)
         {
-            _progress.fillAmount = Math.Min(1f, Elapsed / RewardedVideoSeconds);
+            _progress.fillAmount = Math.Min(1f, show.Elapsed / AdShow.RewardedVideoSeconds);
         }
     }
 
-    void Animate()
+    void Animate(AdShow show)
     {
-        var k = Math.Clamp(Elapsed / PopSeconds, 0f, 1f);
+        var k = Math.Clamp(show.Elapsed / PopSeconds, 0f, 1f);
         var eased = 1f - (1f - k) * (1f - k);
         _fade.alpha = eased;
         var s = 0.92f + 0.08f * eased;
         _card.localScale = new Vector3(s, s, 1f);
-    }
-
-    /// <summary>The close button.</summary>
-    public void Close()
-    {
-        if (IsShowing && CloseButton.activeSelf)
-        {
-            End(AdShowEnd.Closed);
-        }
-    }
-
-    /// <summary>The skip button of a rewarded video.</summary>
-    public void Skip()
-    {
-        if (IsShowing && Format == AdFormat.RewardedVideo && !_rewardGiven)
-        {
-            End(AdShowEnd.Skipped);
-        }
-    }
-
-    void ClickThrough()
-    {
-        if (IsShowing)
-        {
-            _handlers?.LeftApplication?.Invoke();
-        }
-    }
-
-    void End(AdShowEnd end)
-    {
-        var handlers = _handlers;
-        _handlers = null;
-        IsShowing = false;
-        _advertisement.SetActive(false);
-        var world = gameObject.World;
-        world.Resume();
-        world.SendApplicationPause(false);
-        handlers?.Ended?.Invoke(end);
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using TidyRooms.Engine;
-using TidyRooms.Game.Content.Ads;
 
 namespace TidyRooms.Game.Rewards.AdNetwork;
 
@@ -37,7 +36,7 @@ public enum AdShowEnd
     Failed,
 }
 
-/// <summary>What the overlay reports while an ad shows; every call comes on the main thread.</summary>
+/// <summary>What a shown ad reports to its SDK; every call comes on the main thread.</summary>
 public sealed class AdShowHandlers
 {
     public Action? Opened;
@@ -53,9 +52,10 @@ public sealed record AdShowRecord(AdSource Source, AdFormat Format, string Unit)
 /// <summary>
 /// The ad network behind both SDKs on the desktop. A load is answered after about a second (real time,
 /// so loads also finish while an ad shows) with an ad or "No fill", drawn against the fill rate of its
-/// SDK at the moment of the answer. Showing an ad opens the full-window overlay, suspends the game's
-/// scenes (application pause true, then false at the close) and reports through the show's handlers.
-/// Everything runs on the engine's main thread, in the frame loop.
+/// SDK at the moment of the answer. Showing an ad makes it <see cref="Current"/> and tells whoever watches
+/// (<see cref="Opened"/>: the overlay that draws it), suspends the game's scenes (application pause true, then
+/// false at the close) and reports through the show's handlers. It knows no view: its own clock object runs it,
+/// every frame, on the engine's main thread.
 /// </summary>
 public static class SimulatedAdNetwork
 {
@@ -69,8 +69,18 @@ public static class SimulatedAdNetwork
     static readonly List<AdShowRecord> History = [];
     static readonly double?[] SourceFill = new double?[2];
     static System.Random _random = new(NetworkSeed);
-    static AdOverlay? _overlay;
+    static GameObject? _clock;
+    static readonly List<GameObject> Watchers = [];
     const int NetworkSeed = 7041;
+
+    /// <summary>An ad has begun to show (before the scenes are suspended): a view shows it.</summary>
+    public static event Action<AdShow>? Opened;
+
+    /// <summary>The ad showing now has ended (before the scenes resume): a view hides it.</summary>
+    public static event Action<AdShow>? Closed;
+
+    /// <summary>The ad showing now, or null.</summary>
+    public static AdShow? Current { get; private set; }
 
     /// <summary>The share of requests answered with an ad, 0 to 1, for both SDKs unless one has its own.</summary>
     public static double FillRate { get; private set; } = DefaultFillRate;
@@ -84,11 +94,20 @@ public static class SimulatedAdNetwork
     /// <summary>Requests not answered yet.</summary>
     public static int PendingLoads => Loads.Count;
 
-    /// <summary>True while the overlay shows an ad.</summary>
-    public static bool IsShowing => _overlay is { IsShowing: true, IsDestroyed: false };
+    /// <summary>True while an ad shows.</summary>
+    public static bool IsShowing => Current is not null;
 
-    /// <summary>The overlay, once an ad has been asked for in this run.</summary>
-    public static AdOverlay? Overlay => _overlay is { IsDestroyed: false } ? _overlay : null;
+    /// <summary>The network's real time, in seconds.</summary>
+    static double Now => World.Current?.UnscaledTime ?? 0;
+
+    /// <summary>An object that must go on running while an ad suspends the scenes (the view that draws it, say).</summary>
+    public static void KeepRunningWhileShowing(GameObject watcher)
+    {
+        if (!Watchers.Contains(watcher))
+        {
+            Watchers.Add(watcher);
+        }
+    }
 
     /// <summary>Sets the fill rate of both SDKs; a value outside 0 to 1 is refused with a warning.</summary>
     public static void SetFillRate(double rate)
@@ -120,15 +139,15 @@ public static class SimulatedAdNetwork
     /// <summary>Asks for an ad; <paramref name="answer"/> gets true (an ad) or false (no fill) about a second later.</summary>
     internal static void RequestFill(AdSource source, Action<bool> answer)
     {
-        var overlay = EnsureOverlay();
-        Loads.Add(new PendingLoad(source, overlay.Now + LoadDelaySeconds, answer));
+        EnsureClock();
+        Loads.Add(new PendingLoad(source, Now + LoadDelaySeconds, answer));
     }
 
-    /// <summary>Opens the overlay for an ad; false when another ad is already showing.</summary>
+    /// <summary>Shows an ad; false when another ad is already showing.</summary>
     internal static bool Show(AdSource source, AdFormat format, string unit, AdShowHandlers handlers)
     {
-        var overlay = EnsureOverlay();
-        if (overlay.IsShowing)
+        var clock = EnsureClock();
+        if (IsShowing)
         {
             Debug.LogWarning($"An ad is already showing; {format} of {source} not shown.");
             return false;
@@ -140,12 +159,42 @@ public static class SimulatedAdNetwork
             return true;
         }
         History.Add(new AdShowRecord(source, format, unit));
-        overlay.Present(format, handlers);
+        var show = new AdShow(format, handlers);
+        Current = show;
+        Opened?.Invoke(show);
+        show.Opened();
+        var world = clock.World;
+        world.SendApplicationPause(true);
+        Watchers.RemoveAll(w => w.IsDestroyed);
+        world.Suspend([clock, .. Watchers]);
+        show.Started();
         return true;
     }
 
-    /// <summary>Answers the requests that are due; the overlay calls it every frame.</summary>
-    internal static void AnswerDueLoads(double now)
+    /// <summary>The ad showing now has ended: the scenes resume.</summary>
+    internal static void Ended(AdShow show)
+    {
+        if (Current != show)
+        {
+            return;
+        }
+        Current = null;
+        Closed?.Invoke(show);
+        if (_clock is { IsDestroyed: false } clock)
+        {
+            clock.World.Resume();
+            clock.World.SendApplicationPause(false);
+        }
+    }
+
+    /// <summary>A frame of real time: the requests that are due are answered, the ad showing runs on.</summary>
+    internal static void Tick(float seconds)
+    {
+        AnswerDueLoads(Now);
+        Current?.Advance(seconds);
+    }
+
+    static void AnswerDueLoads(double now)
     {
         if (Loads.Count == 0)
         {
@@ -167,13 +216,16 @@ public static class SimulatedAdNetwork
         }
     }
 
-    static AdOverlay EnsureOverlay()
+    /// <summary>The network's clock: an object kept for the run that ticks the network every frame, also while an ad shows.</summary>
+    static GameObject EnsureClock()
     {
-        if (_overlay is null || _overlay.IsDestroyed)
+        if (_clock is null || _clock.IsDestroyed)
         {
-            _overlay = AdOverlay.Create();
+            _clock = new GameObject("AdNetwork");
+            GameObject.DontDestroyOnLoad(_clock);
+            _clock.AddComponent<AdNetworkClock>();
         }
-        return _overlay;
+        return _clock;
     }
 
     /// <summary>A fresh network for a new run: the common fill rate, no requests, no history.</summary>
@@ -185,8 +237,18 @@ public static class SimulatedAdNetwork
         Loads.Clear();
         History.Clear();
         _random = new System.Random(NetworkSeed);
-        _overlay = null;
+        _clock = null;
+        Current = null;
+        Watchers.Clear();
+        Opened = null;
+        Closed = null;
         AdSdk.ResetForNewRun();
         VideoAds.ResetForNewRun();
     }
+}
+
+/// <summary>Ticks the simulated network every frame on real time (its object keeps running while an ad shows).</summary>
+public sealed class AdNetworkClock : Behaviour
+{
+    protected override void Update() => SimulatedAdNetwork.Tick(Time.unscaledDeltaTime);
 }
