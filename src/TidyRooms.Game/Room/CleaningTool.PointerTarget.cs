@@ -9,7 +9,7 @@ public partial class CleaningTool : IPointerTarget
     /// <summary>Not used up, no other tool in use, and while the tutorial runs only the first tool in its step.</summary>
     public bool IsPointerTarget =>
         isActiveAndEnabled && !bIskoriscen && !IsFlyingHome && (activeToolNo == 0 || activeToolNo == ToolNo)
-        && (!TutorialRunning || (ToolNo == 1 && Tutorial.TutorialPhase == TutorialPhases.WaitForTool));
+        && (!TutorialRunning || (ToolNo == 1 && Tutorial.TutorialPhase is TutorialPhases.ShowTool or TutorialPhases.WaitForTool));
 
     /// <summary>A tool is always carried onto the dirt.</summary>
     public bool IsCarried => true;

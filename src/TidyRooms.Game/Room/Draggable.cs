@@ -9,7 +9,7 @@ namespace TidyRooms.Game.Room;
 /// taken, the pointer's last place, and the way back when time runs out or the drag is cancelled. Each of them has
 /// its own "MoveBack" routine, started by name.
 /// </summary>
-public abstract class Draggable : Behaviour
+public abstract class Draggable : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     /// <summary>Where it goes back to: an item's place in the messy room; a tool's world position in its slot, taken at start and again at every return.</summary>
     public Vector3 StartPosition;
@@ -43,9 +43,26 @@ public abstract class Draggable : Behaviour
         StartCoroutine("MoveBack");
     }
 
+    /// <summary>Taken from the tutorial's hand by the press that is down now, and not carried yet.</summary>
+    bool _takenFromHand;
+
+    /// <summary>A press on this while the tutorial's hand shows it ends the showing at once: it is the player's from now on.</summary>
+    public void OnPointerDown(PointerEventData e) => _takenFromHand = TutorialRunning && Tutorial.PlayerTakesShown(this);
+
+    /// <summary>Let go without a drag after being taken from the hand, it goes home (the hand may have left it anywhere).</summary>
+    public void OnPointerUp(PointerEventData e)
+    {
+        if (_takenFromHand && !bDrag)
+        {
+            StartCoroutine("MoveBack");
+        }
+        _takenFromHand = false;
+    }
+
     /// <summary>Keeps the offset between this and the pointer where it was taken, so it does not jump to the pointer.</summary>
     protected void TakeHold(Vector2 screen)
     {
+        _takenFromHand = false;
         diffPos = transform.position - Glide.PointerWorld(screen, 0f);
         diffPos.Z = 0f;
     }

@@ -30,7 +30,7 @@ public partial class Item : IPointerTarget
             var step = Tutorial.TutorialPhase switch
             {
                 TutorialPhases.WaitForTap when itemActionType == ItemActionType.changeSprite => Tutorial.Instance?.F2Start,
-                TutorialPhases.WaitForItem => Tutorial.Instance?.F3Start,
+                TutorialPhases.ShowItem or TutorialPhases.WaitForItem => Tutorial.Instance?.F3Start,
                 _ => null,
             };
             return step is not null && step.transform.childCount > 0 && step.transform.GetChild(0).gameObject.name == gameObject.name;

@@ -96,17 +96,72 @@ public partial class Tutorial
             CleaningTool.activeToolNo = ct1.ToolNo;
             ct1.StartMoveBack();
         }
-        WaitForPlayer(TutorialPhases.WaitForTool);
-        yield return ShowAgainLoop(TutorialPhases.ToolUsed);
-        if (TutorialPhase == TutorialPhases.WaitForTool)
+        yield return AwaitTool();
+    }
+
+    /// <summary>The tool step waits for the player: shown again after <see cref="ShowAgainSeconds"/> idle, on to the tap step once the tool has cleaned.</summary>
+    IEnumerator AwaitTool() => AwaitPlayer(TutorialPhases.WaitForTool, TutorialPhases.ToolUsed, TutorialPhases.ShowTool);
+
+    /// <summary>The drag step waits for the player: shown again after <see cref="ShowAgainSeconds"/> idle, on to the hint step once the item is in its place.</summary>
+    IEnumerator AwaitItem() => AwaitPlayer(TutorialPhases.WaitForItem, TutorialPhases.ItemPlaced, TutorialPhases.ShowItem);
+
+    IEnumerator AwaitPlayer(int waiting, int done, int showAgain)
+    {
+        // the step may have been done during its showing; it is then not waited for
+        if (TutorialPhase != done)
         {
-            TutorialPhase = TutorialPhases.ShowTool;
+            WaitForPlayer(waiting);
+            yield return ShowAgainLoop(done);
         }
-        else if (TutorialPhase == TutorialPhases.ToolUsed)
+        if (TutorialPhase == waiting)
+        {
+            TutorialPhase = showAgain;
+        }
+        else if (TutorialPhase == done)
         {
             yield return new WaitForSeconds(1.5f);
         }
         StartCoroutine("TutorialProgress");
+    }
+
+    /// <summary>
+    /// A press on the thing the hand is showing (tool 1 in the tool step, the item in the drag step) ends the showing
+    /// at once: the hand lets go of it and fades, the step waits for the player as after its showing, and the press
+    /// is the player's. False when that thing is not being shown now.
+    /// </summary>
+    public static bool PlayerTakesShown(Draggable thing) => Instance is { enabled: true } tutorial && tutorial.TakeShown(thing);
+
+    bool TakeShown(Draggable thing)
+    {
+        string await;
+        if (TutorialPhase == TutorialPhases.ShowTool && thing is CleaningTool { ToolNo: 1 } tool)
+        {
+            ct1 = tool;
+            await = nameof(AwaitTool);
+        }
+        else if (TutorialPhase == TutorialPhases.ShowItem && thing is Item item && item == StepItem())
+        {
+            await = nameof(AwaitItem);
+        }
+        else
+        {
+            return false;
+        }
+        StopCoroutine("TutorialProgress");
+        if (animPointer is { IsDestroyed: false } anim)
+        {
+            if (thing.transform.parent == anim.transform && thing is CleaningTool carried)
+            {
+                var free = carried.ActiveToolParent is { IsDestroyed: false } above ? above : carried.StartParent;
+                thing.transform.SetParent(free?.transform, true);
+            }
+            anim.ResetTrigger("tStart");
+            anim.ResetTrigger("tDrag");
+            anim.ResetTrigger("tRelease");
+            anim.SetTrigger("tFadeOut");
+        }
+        StartCoroutine(await);
+        return true;
     }
 
     /// <summary>Tap the item of <see cref="F2Start"/> until the player does.</summary>
@@ -180,21 +235,7 @@ public partial class Tutorial
         }
         anim.ResetTrigger("tRelease");
         yield return new WaitForSeconds(0.5f);
-        // The item may have reached its place during the demonstration; the step is then done, not waited for.
-        if (TutorialPhase != TutorialPhases.ItemPlaced)
-        {
-            WaitForPlayer(TutorialPhases.WaitForItem);
-            yield return ShowAgainLoop(TutorialPhases.ItemPlaced);
-        }
-        if (TutorialPhase == TutorialPhases.WaitForItem)
-        {
-            TutorialPhase = TutorialPhases.ShowItem;
-        }
-        else if (TutorialPhase == TutorialPhases.ItemPlaced)
-        {
-            yield return new WaitForSeconds(1.5f);
-        }
-        StartCoroutine("TutorialProgress");
+        yield return AwaitItem();
     }
 
     /// <summary>Point at the hint button, which becomes clickable, until the player presses it; the last run.</summary>

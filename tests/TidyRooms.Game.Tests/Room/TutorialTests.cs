@@ -182,6 +182,56 @@ public class TutorialTests
         Assert.True(room.Game.RunUntil(() => duster.transform.parent?.gameObject.name == "Pointer", 3f), "the hand takes the tool again");
     }
 
+    /// <summary>
+    /// The hand shows the step with the real duster or candle: a drag begun on it at any moment of the showing takes it
+    /// from the hand, ends the showing at once and counts as the player's (times are from the start of the showing).
+    /// </summary>
+    [Theory]
+    [InlineData(1, 0.3f)] // the duster still in its slot, the hand coming to it
+    [InlineData(1, 2.0f)] // the duster carried by the hand
+    [InlineData(6, 1.0f)] // the hand pointing at the candle
+    [InlineData(6, 4.5f)] // the candle carried by the hand
+    public void A_drag_on_the_thing_the_hand_is_showing_takes_it_and_ends_the_showing(int showing, float after)
+    {
+        using var room = new FirstRoom();
+        if (showing == 6)
+        {
+            room.AdvanceTo(4);
+            room.Play.Tap(room.Blanket);
+        }
+        Assert.True(room.RunUntilPhase(showing, 8f));
+        var (thing, target, waiting, done) = showing == 1
+            ? (room.Tool1, room.Cobweb.transform.position, 2, 3)
+            : (room.Candle, room.Play.Anchor("E8").transform.position, 7, 8);
+        room.Game.RunSeconds(after);
+
+        room.Play.DragTo(thing, target, halfway: () =>
+        {
+            Assert.Equal(waiting, Tutorial.TutorialPhase); // the showing is over: the step is the player's
+            Assert.NotEqual("Pointer", thing.transform.parent?.gameObject.name);
+        });
+
+        Assert.True(room.RunUntilPhase(done + 1, 6f), $"the step was not taken: at {Tutorial.TutorialPhase}");
+        Assert.Equal(done + 1, Tutorial.TutorialPhase);
+        Assert.Equal(showing == 1 ? 1 : 3, GameData.CompletedTasks);
+    }
+
+    [Fact]
+    public void A_tap_on_the_duster_in_the_hand_ends_the_showing_and_the_duster_goes_home_for_the_player()
+    {
+        using var room = new FirstRoom();
+        Assert.True(room.RunUntilPhase(1, 8f));
+        var duster = room.Tool1;
+        room.Game.RunSeconds(2f);
+        Assert.Equal("Pointer", duster.transform.parent?.gameObject.name);
+
+        room.Play.Tap(duster);
+        Assert.Equal(2, Tutorial.TutorialPhase);
+        Assert.True(room.Game.RunUntil(() => duster.transform.parent?.gameObject.name == "Tool01Mask", 2f), "the duster did not go home");
+        room.Play.DragTo(duster, room.Cobweb.transform.position);
+        Assert.True(room.RunUntilPhase(4, 6f), $"at {Tutorial.TutorialPhase}");
+    }
+
     [Fact]
     public void Catching_the_tool_on_its_way_back_from_the_demonstration_leaves_it_usable()
     {
