@@ -49,10 +49,12 @@ public sealed class SoundLevelTests
     public void Every_take_of_every_sound_is_as_loud_as_its_kind_is_meant_to_be(string name)
     {
         var row = SoundTable.Find(name)!;
-        foreach (var take in SoundBank.Takes(name))
+        var takes = SoundBank.Takes(name);
+        for (var i = 0; i < takes.Length; i++)
         {
+            var take = takes[i];
             var lufs = Loudness.Integrated(take.Samples, take.SampleRate);
-            Assert.InRange(lufs, row.Level - 1.5, row.Level + 1.5);
+            Assert.InRange(lufs, row.LevelOf(i) - 1.5, row.LevelOf(i) + 1.5);
             Assert.True(take.Samples.Max(s => Math.Abs((int)s)) <= Synth.Ceiling * 32768, $"{take.name} stays 1 dB under full scale");
             Assert.Equal(44100, take.SampleRate);
         }

@@ -35,6 +35,15 @@ public sealed class SoundManager : Behaviour
     /// <summary>The ping of a star landing in a tidied room's pop-up.</summary>
     public AudioSource? starLanded;
 
+    /// <summary>Handling things: picked up, set down, settling into place, binned, cleaned, a picture upright, a door shut.</summary>
+    public AudioSource? lift;
+    public AudioSource? land;
+    public AudioSource? fit;
+    public AudioSource? bin;
+    public AudioSource? stroke;
+    public AudioSource? tick;
+    public AudioSource? thud;
+
     /// <summary>The quiet background of the room being played (one take per room), under the music.</summary>
     public AudioSource? ambience;
 
@@ -145,6 +154,27 @@ public sealed class SoundManager : Behaviour
     /// <summary>Plays the "busy" tick unless it still sounds.</summary>
     public void Play_Busy() => PlayEffect(busy, unlessPlaying: true);
 
+    /// <summary>An item picked up: a light touch of its material.</summary>
+    public void Play_Lift(ItemMaterial material) => PlayEffect(lift, group: (int)material);
+
+    /// <summary>An item set down: its material's landing, a larger thing's deeper and longer.</summary>
+    public void Play_Land(ItemMaterial material, bool large) => PlayEffect(land, group: (int)material * 2 + (large ? 1 : 0));
+
+    /// <summary>The small click of an item settling into its place.</summary>
+    public void Play_Fit() => PlayEffect(fit);
+
+    /// <summary>Rubbish dropped into the bin: its thunk and the bag's rustle.</summary>
+    public void Play_Bin() => PlayEffect(bin);
+
+    /// <summary>A tool's stroke while it cleans: the duster's swish, the brush's scrub, the sponge's squelch.</summary>
+    public void Play_Stroke(ToolType tool) => PlayEffect(stroke, group: tool switch { ToolType.duster => 0, ToolType.brush => 1, _ => 2 });
+
+    /// <summary>A picture's wooden tick as it comes upright.</summary>
+    public void Play_Tick() => PlayEffect(tick);
+
+    /// <summary>A door or lid shutting.</summary>
+    public void Play_Thud() => PlayEffect(thud);
+
     /// <summary>Plays the countdown tick from its start.</summary>
     public void Play_TimeCountdown() => PlayEffect(timeCountdown);
 
@@ -208,16 +238,25 @@ public sealed class SoundManager : Behaviour
     /// one of its takes plays.
     /// </summary>
     /// <param name="take">Which take plays; by default one at random, never the one before.</param>
-    void PlayEffect(AudioSource? source, bool unlessPlaying = false, int? take = null)
+    /// <param name="group">Or which group of takes it is chosen from (one material's, say; see <see cref="Impacts"/>).</param>
+    void PlayEffect(AudioSource? source, bool unlessPlaying = false, int? take = null, int? group = null)
     {
         if (!HasClip(source) || soundOn != 1 || (unlessPlaying && source!.isPlaying))
         {
             return;
         }
         var takes = source!.gameObject.GetComponent<ClipTakes>();
-        if ((take is { } at ? takes?.At(at) : takes?.Next()) is { } chosen)
+        var chosen = take is { } at ? takes?.At(at) : group is { } g ? takes?.NextIn(g, Impacts.Takes) : takes?.Next();
+        if (chosen is not null)
         {
             source.clip = chosen;
+        }
+        if (SoundTable.Find(source.gameObject.name) is { Varied: true })
+        {
+            // a few percent higher or lower, and up to 1 dB softer: thirty placements never sound the same twice
+            source.pitch = 1f + 0.04f * (2f * (float)ClipTakes.Dice.NextDouble() - 1f);
+            source.Play(1f - 0.11f * (float)ClipTakes.Dice.NextDouble());
+            return;
         }
         source.Play();
     }

@@ -189,6 +189,7 @@ public partial class CleaningTool : Draggable, IBeginDragHandler, IDragHandler, 
         yield return new WaitForSeconds(0.1f);
         yield return new WaitForEndOfFrame();
         var length = FirstChildAnimator()?.GetCurrentAnimatorStateInfo(0).length ?? 0f;
+        SoundManager.Instance?.Play_Stroke(toolType); // as long as the cleaning animation
         yield return new WaitForSeconds(length);
         yield return ReturnToSlot();
         if (bIskoriscen)

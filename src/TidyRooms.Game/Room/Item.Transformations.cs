@@ -42,6 +42,7 @@ public partial class Item
             var k = Math.Clamp(elapsedTime, 0f, 1f);
             transform.rotation = k >= 1f ? endRotation : from + turn * k;
         }
+        SoundManager.Instance?.Play_Tick();
         ReportTask();
         if (Collider is { } col)
         {
@@ -77,6 +78,7 @@ public partial class Item
         RoomScene.bTaskAnim = true;
         ReportTask();
         SoundManager.Instance?.Play_ToolClick();
+        ItemSounds.Close(gameObject);
         StartCoroutine("CiscenjeJeUToku");
         if (Sprite is { } sr)
         {
@@ -164,6 +166,7 @@ public partial class Item
             return;
         }
         SoundManager.Instance?.Play_ToolClick();
+        ItemSounds.Close(gameObject);
         bTaskCompleted = true;
         RoomScene.bTaskAnim = true;
         SetGlow();

@@ -129,11 +129,12 @@ public partial class Item : Draggable, IPointerClickHandler, IBeginDragHandler, 
                 return;
             }
         }
-        SoundManager.Instance?.Play_ToolClick();
         if (itemActionType is not (ItemActionType.move or ItemActionType.moveAndChangeSprite or ItemActionType.dispose))
         {
+            SoundManager.Instance?.Play_ToolClick();
             return;
         }
+        ItemSounds.Lift(gameObject); // a thing picked up answers with its own material, not the tool's click
         GetComponent<Shake>()?.StopNow();
         bCleaning = false;
         bDrag = true;
@@ -182,6 +183,7 @@ public partial class Item : Draggable, IPointerClickHandler, IBeginDragHandler, 
         var bins = Physics2D.OverlapCircleAll(new Vector2(here.X, here.Y), 0.5f, LayerMask.GetMask("Trash"));
         if (bins.Length > 0)
         {
+            SoundManager.Instance?.Play_Bin();
             bTaskCompleted = true;
             StartCoroutine(FadeOutSprite(0f, 0.2f));
             return;
@@ -256,6 +258,8 @@ public partial class Item : Draggable, IPointerClickHandler, IBeginDragHandler, 
         var target = EndPosition!.transform;
         yield return Glide.Steps(transform, () => target.position, Glide.TenSteps);
         transform.position = target.position;
+        ItemSounds.Land(gameObject);
+        SoundManager.Instance?.Play_Fit();
         ReportTask();
         if (itemActionType == ItemActionType.moveAndChangeSprite)
         {
@@ -296,6 +300,7 @@ public partial class Item : Draggable, IPointerClickHandler, IBeginDragHandler, 
         ReleaseGlow();
         yield return Glide.Steps(transform, () => StartPosition, Glide.TenSteps);
         transform.position = StartPosition;
+        ItemSounds.Land(gameObject);
         if (Sprite is { } sr)
         {
             sr.sortingLayerName = "Default";

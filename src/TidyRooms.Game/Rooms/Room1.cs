@@ -17,6 +17,12 @@ public static class Room1
         Seconds = 285,
         Map = ItemsData.Room1,
         AddRows = AddRows,
+        // What the things are made of: it chooses how each sounds when lifted, set down or closed.
+        Materials = ItemMaterials.Of(
+            wood: "Drawer Knob_A Picture1 Picture2 Picture3 PictureFrame",
+            cloth: "Blanket_A LampShade_A Pillow_A Sweater Benkica Shorts Sock1 Sock2",
+            plastic: "Candle Rocket BabyMonitor",
+            plant: "PalmTree"),
         // The child's bedroom: bed on the left, window with a toy shelf in the middle, chest of drawers on the right
         // (its middle drawer is the one that opens; the bottom drawer misses its knob).
         Layout = new RoomLayout

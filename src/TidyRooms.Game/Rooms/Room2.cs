@@ -17,6 +17,14 @@ public static class Room2
         Seconds = 270,
         Map = ItemsData.Room2,
         AddRows = AddRows,
+        // What the things are made of: it chooses how each sounds when lifted, set down or closed.
+        Materials = ItemMaterials.Of(
+            wood: "Door HairBrushFlat",
+            cloth: "Towel_A Shorts Sweater Benkica Sock1 Sock2",
+            glass: "HeartBottle_A",
+            plastic: "DoorWashingMachine_A HairCurlers HairBrushRound HairGel HairDryer ShampooPurple SoapBotle ToothBrush_A ToothPaste_A",
+            plant: "Apple1 Apple2",
+            softToy: "Sponge"),
         // The bathroom: bath under a small window with the towel rail on the left, the sink and mirror shelf in the
         // middle, the laundry corner on the right (wall cabinet above the washing machine).
         Layout = new RoomLayout

@@ -17,6 +17,15 @@ public static class Room3
         Seconds = 255,
         Map = ItemsData.Room3,
         AddRows = AddRows,
+        // What the things are made of: it chooses how each sounds when lifted, set down or closed.
+        Materials = ItemMaterials.Of(
+            wood: "Door_A BreadBoxLid_A CuttingBoard_A",
+            cloth: "Bread Glowe_A TeaTowel_A",
+            paper: "CrumpledPaper",
+            ceramic: "BrokenPlate Cup Cup2_A Plate_A Salt_A Heart_A",
+            glass: "Vinegar",
+            metal: "Fork_A Spoon_A Knife_A",
+            plant: "Cactus AppleBad BananaBad"),
         // The kitchen: fridge, wall cupboard, window sill, spice shelf and utensil rail, counter with sink and oven, a
         // small table, the pedal bin.
         Layout = new RoomLayout

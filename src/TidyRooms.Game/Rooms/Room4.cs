@@ -18,6 +18,16 @@ public static class Room4
         Seconds = 240,
         Map = ItemsData.Room4,
         AddRows = AddRows,
+        // What the things are made of: it chooses how each sounds when lifted, set down or closed.
+        Materials = ItemMaterials.Of(
+            wood: "Picture1 Picture2 WheelScrew_A",
+            cloth: "Blanket_A Doily_A Cushion_A Curtain_A",
+            paper: "BookBlue_A BookPink_A Paper CrumpledPaper1",
+            ceramic: "CoffeeCup VaseAndFlowers",
+            metal: "Lamp1 Lamp3 Chandelier Crown",
+            plastic: "CandleBlue CandleWhite",
+            plant: "Cactus Flowers_A AppleBad BananaBad",
+            softToy: "TeddyBear Kitty"),
         // The living room: bookshelf with a toy cart, sofa with pictures and chandelier above, window with sill and
         // curtains, sideboard, side tables, coffee table on the rug, wicker bin.
         Layout = new RoomLayout

@@ -18,6 +18,15 @@ public static class Room5
         Seconds = 225,
         Map = ItemsData.Room5,
         AddRows = AddRows,
+        // What the things are made of: it chooses how each sounds when lifted, set down or closed.
+        Materials = ItemMaterials.Of(
+            wood: "Box Clock Painting2 Painting3 Pencil_A",
+            cloth: "Curtain",
+            paper: "BlueBook_A BrownBook_A GreenBook_A PinkBook_A Paper CrumpledPaper1 Quill",
+            ceramic: "BrokenPlate CoffeeCup Vase_A",
+            metal: "Scissors_A LampSpring_A Chandelier",
+            plastic: "Pen_A BlueCandle PinkCandle",
+            plant: "PalmTree Apple Banana"),
         // The study: bookshelf on the left, the desk with its organiser, inkwell and lamp pad, the sideboard under the
         // window.
         Layout = new RoomLayout

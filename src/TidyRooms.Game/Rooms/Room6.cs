@@ -17,6 +17,15 @@ public static class Room6
         Seconds = 210,
         Map = ItemsData.Room6,
         AddRows = AddRows,
+        // What the things are made of: it chooses how each sounds when lifted, set down or closed.
+        Materials = ItemMaterials.Of(
+            wood: "Painting LetterBricks ToyChestLid_A",
+            paper: "Poster Note Book_A Book2_A CrumpledPaper",
+            ceramic: "BrokenPlate TeaCup1 TeaCup2 TeaPot FlowerPot1 FlowerPot2",
+            glass: "LavaLamp",
+            plastic: "MushrumShade O Lego1 Lego2 Ball RubberDucky Airplane Car",
+            plant: "Apple Banana",
+            softToy: "Puppy Kitty TeddyBear Elephant Octopuss"),
         // The playroom: toy shelves on the left, the open toy chest, the window sill, the tea-party table with two
         // little chairs.
         Layout = new RoomLayout

@@ -18,6 +18,14 @@ public static class Room7
         Seconds = 195,
         Map = ItemsData.Room7,
         AddRows = AddRows,
+        // What the things are made of: it chooses how each sounds when lifted, set down or closed.
+        Materials = ItemMaterials.Of(
+            wood: "Drawer Knob_A Picture1 Picture2 Picture3 Stool_A",
+            cloth: "Benka_A Jacket_A Shirt_A Sweater_A Vest_A Shorts Sock1 Sock2 Sock3 Sock4",
+            paper: "CrumpledPaper",
+            ceramic: "BrokenPlate Vase_A",
+            plastic: "Shoes1 Shoe2 Shoe3 Shoe4 Shoe5",
+            plant: "AppleBad BananaBad"),
         // The hallway: chest of drawers under the window on the left (its bottom drawer stands open, its top drawer
         // has lost its knob), the coat rack with five hooks in the middle, three pictures above the two-shelf shoe
         // rack on the right, the bin beside the rack.

@@ -19,6 +19,15 @@ public static class Room8
         Seconds = 180,
         Map = ItemsData.Room8,
         AddRows = AddRows,
+        // What the things are made of: it chooses how each sounds when lifted, set down or closed.
+        Materials = ItemMaterials.Of(
+            wood: "Drawer Door_A Picture1 Picture2 HairBrushFlat Comb",
+            cloth: "Wig1 Wig2",
+            paper: "Poster_A GreenBook_A PinkBook_A",
+            glass: "Perfume_A Perfume2 Chandelier",
+            metal: "Lamp Bracelete Necklace Tiara HairStraightener",
+            plastic: "Brush_A Brush2_A EyeShadow_A Powder CandlePink CandleWhite HairBrushRound HairCurlers HairDryer Shoe_A",
+            plant: "Flower_A"),
         // The dressing room: the wardrobe on the left (open, with two wig stands and three shelves), the poster and a
         // wall lamp beside the vanity table with its mirror and jewellery drawer, the tall window, the two perfume
         // shelves under two pictures on the right, the bin far right.

@@ -32,6 +32,22 @@ public sealed class RoomDefinition
     /// <summary>Every item template of the room (each "_A" with its "_B"): its size and drawing order.</summary>
     public required IReadOnlyList<ItemArt> Art { get; init; }
 
+    /// <summary>
+    /// What each item template is made of, by template name (a counterpart "_B" is made of what its "_A" is): it
+    /// chooses the item's sounds. Cleaned things (cobwebs, stains, dirt) need none: their tool sounds.
+    /// </summary>
+    public IReadOnlyDictionary<string, ItemMaterial> Materials { get; init; } = new Dictionary<string, ItemMaterial>();
+
+    /// <summary>The material of a template (or its "_A" for a "_B"), or null when the room's file names none.</summary>
+    public ItemMaterial? MaterialOf(string template)
+    {
+        if (Materials.TryGetValue(template, out var m))
+        {
+            return m;
+        }
+        return template.EndsWith("_B", StringComparison.Ordinal) && Materials.TryGetValue(template[..^2] + "_A", out var a) ? a : null;
+    }
+
     /// <summary>The room's picture under Assets (its four surround bands are this path + "Left", "Right", "Top", "Bottom").</summary>
     public string Picture
     {

@@ -51,6 +51,28 @@ public sealed class ClipTakes : Behaviour
         return _takes[pick];
     }
 
+    /// <summary>
+    /// A take chosen at random from one group of <paramref name="size"/> takes (group <paramref name="group"/>: the
+    /// takes of one material, say), never the one played last from it.
+    /// </summary>
+    public AudioClip? NextIn(int group, int size)
+    {
+        var first = group * size;
+        if (size <= 0 || first < 0 || first + size > _takes.Length)
+        {
+            return Next();
+        }
+        var pick = first + Dice.Next(size - 1);
+        if (_lastIn.TryGetValue(group, out var last) && pick >= last)
+        {
+            pick++;
+        }
+        _lastIn[group] = pick;
+        return _takes[pick];
+    }
+
+    readonly Dictionary<int, int> _lastIn = [];
+
     /// <summary>The take at that place, counted from 0 and held to the last one.</summary>
     public AudioClip? At(int index) => _takes.Length == 0 ? null : _takes[Math.Clamp(index, 0, _takes.Length - 1)];
 }

@@ -67,7 +67,7 @@ public static class SoundBank
         for (var i = 0; i < buffers.Length; i++)
         {
             var name = i == 0 ? row.Name : $"{row.Name}#{i + 1}";
-            clips[i] = row.IsMusic ? LoopClip(name, buffers[i], row) : Synth.ToClip(name, buffers[i], row.Level);
+            clips[i] = row.IsMusic ? LoopClip(name, buffers[i], row) : Synth.ToClip(name, buffers[i], row.LevelOf(i));
         }
         return clips;
     }

@@ -40,6 +40,15 @@ public delegate ref AudioSource? SourceField(SoundManager manager);
 /// <param name="Level">Each take's integrated loudness in LUFS (see <see cref="SoundLevels"/>).</param>
 public sealed record SoundRow(string Name, SoundKind Kind, SoundNeed Need, SourceField Field, Func<float[][]> Make, float Level)
 {
+    /// <summary>Each play goes a few percent higher or lower and softer, on top of its take (the sounds of handling things).</summary>
+    public bool Varied { get; init; }
+
+    /// <summary>How much louder or softer than <see cref="Level"/> each take is made, in dB, by its index (none: all at the level).</summary>
+    public Func<int, float>? TakeLevel { get; init; }
+
+    /// <summary>The loudness a take is made to.</summary>
+    public float LevelOf(int take) => Level + (TakeLevel?.Invoke(take) ?? 0f);
+
     /// <summary>True for the loops: they repeat, and follow the music's switch and volume.</summary>
     public bool IsMusic => Kind is SoundKind.Music or SoundKind.Ambience;
 
@@ -65,4 +74,13 @@ public static class SoundLevels
 
     /// <summary>The time's-up jingle: under the win, and softer than a move.</summary>
     public const float Fail = -20f;
+
+    /// <summary>Handling things: a lift is a light touch, a landing (of a hard thing) nearly a move's level, the click of fit small.</summary>
+    public const float Lift = -25f;
+    public const float Land = -19f;
+    public const float Fit = -25f;
+    public const float Bin = -17f;
+    public const float Stroke = -21f;
+    public const float Tick = -20f;
+    public const float Thud = -16f;
 }

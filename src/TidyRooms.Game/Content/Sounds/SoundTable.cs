@@ -21,6 +21,18 @@ public static class SoundTable
         SoundRow.One("StarLanded", SoundKind.Effect, SoundNeed.Room, m => ref m.starLanded, Effects.StarLanded, SoundLevels.Effect),
         // softer than a move: it only says "wait"
         SoundRow.One("Busy", SoundKind.Effect, SoundNeed.Room, m => ref m.busy, Effects.Busy, SoundLevels.Interface),
+        // handling things: takes per material (and size), tool and variant; see Impacts
+        new("Lift", SoundKind.Effect, SoundNeed.Room, m => ref m.lift, Impacts.Lifts, SoundLevels.Lift) { Varied = true },
+        new("Land", SoundKind.Effect, SoundNeed.Room, m => ref m.land, Impacts.Landings, SoundLevels.Land)
+        {
+            Varied = true,
+            TakeLevel = take => Impacts.LandingLevel(Impacts.Materials[take / (2 * Impacts.Takes)], take / Impacts.Takes % 2 == 1),
+        },
+        new("Fit", SoundKind.Effect, SoundNeed.Room, m => ref m.fit, Impacts.Fits, SoundLevels.Fit) { Varied = true },
+        new("Bin", SoundKind.Effect, SoundNeed.Room, m => ref m.bin, Impacts.Bins, SoundLevels.Bin) { Varied = true },
+        new("Stroke", SoundKind.Effect, SoundNeed.Room, m => ref m.stroke, () => Impacts.Strokes(Rooms.ToolTemplates.CleanSeconds), SoundLevels.Stroke) { Varied = true },
+        new("Tick", SoundKind.Effect, SoundNeed.Room, m => ref m.tick, Impacts.Ticks, SoundLevels.Tick) { Varied = true },
+        new("Thud", SoundKind.Effect, SoundNeed.Room, m => ref m.thud, Impacts.Thuds, SoundLevels.Thud) { Varied = true },
         new("Ambience", SoundKind.Ambience, SoundNeed.Room, m => ref m.ambience, Ambience.Rooms, SoundLevels.Ambience),
         SoundRow.One("GameplayMusic", SoundKind.Music, SoundNeed.Room, m => ref m.gameplayMusic, Music.Gameplay, SoundLevels.Music),
     ];

@@ -99,7 +99,7 @@ public static class Synth
     /// </summary>
     public static void ToLoudness(float[] buf, float lufs, float ceiling = Ceiling)
     {
-        for (var pass = 0; pass < 4; pass++)
+        for (var pass = 0; pass < 6; pass++)
         {
             var measured = Loudness.Integrated(buf, Rate);
             if (double.IsNegativeInfinity(measured))
