@@ -57,6 +57,25 @@ public sealed class HiddenArtTests : IDisposable
     }
 
     [Fact]
+    public void Art_on_a_still_screen_is_kept_however_long_no_frame_comes()
+    {
+        const string later = "Assets/UI/ButtonHelp.svg"; // first shown after the load: not kept for it
+        LoadScene(shown: [(Shown, 236, 236)], hidden: []);
+        Frame((later, 140, 140));
+        var uploads = _device.Uploads;
+
+        _now += 30; // nothing moved: the next frame comes half a minute later
+        Assert.Equal("140x140", SizeOf(Frame((later, 140, 140))));
+        Assert.Equal(uploads, _device.Uploads);
+
+        for (var i = 0; i < 60 * 7; i++)
+        {
+            Frame(); // it left the screen: it goes after a while, as before
+        }
+        Assert.Equal(["236x236"], _device.Held);
+    }
+
+    [Fact]
     public void The_next_scene_frees_the_pop_ups_texture_and_plans_of_the_scene_before_make_nothing()
     {
         LoadScene(shown: [(Shown, 236, 236)], hidden: [(PopUpPanel, 1500, 830)]);
@@ -123,6 +142,7 @@ public sealed class HiddenArtTests : IDisposable
         {
             _cache.FindOrQueue(asset, w, h);
         }
+        _cache.FreeUnused();
         _cache.RasterizeQueued();
         Texture2D? last = null;
         foreach (var (asset, w, h) in drawn.Prepend((Shown, 236, 236)))

@@ -52,7 +52,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         {
             var w = new World(platform, prefs) { Audio = audio };
             var r = new WorldRenderer(w, pictures);
-            r.SetArea(openingArea);
+            r.SetArea(openingArea, opening.Width, opening.Height);
             AdFillSetting.Apply();
             _game.Install(w);
             w.Scenes.LoadNow(_game.FirstScene);
@@ -77,6 +77,8 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         Raylib.SetWindowMaxSize(_largest.Width, _largest.Height); // a hint to the window manager; the keeper holds it too
         marks.Mark("placed");
         var pacer = new FramePacer(TargetFps);
+        var presenter = FramePresenter.Open();
+        var schedule = new FrameSchedule();
 
         var (world, renderer) = firstScene.GetAwaiter().GetResult();
         marks.Mark("first scene ready");
@@ -116,12 +118,15 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         UpdateArea(platform, renderer);
         instance?.StartListening();
 
+        renderer.AlwaysWhole = automation.DrawEveryFrameWhole;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var firstFrame = true;
         Task? warmUp = null;
         while (true)
         {
+            pacer.Wait();
+            var rested = Rest(presenter, schedule, world, renderer, input, clock, recording: recorder is not null);
             if (Raylib.WindowShouldClose())
             {
                 Debug.Log("Window closed.");
@@ -147,11 +152,11 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
             {
                 window.ShowAndRaise();
             }
-            input.Read();
             window.Update(clock.Elapsed.TotalSeconds, input.KeysPressed);
             var area = UpdateArea(platform, renderer);
             var now = clock.Elapsed.TotalSeconds;
-            var dt = recorder is null ? (float)Math.Min(LongestFrame, now - last) : FrameRecorder.Step;
+            // a long frame counts as at most LongestFrame, but a rest counts whole: the world's clock keeps pace with it
+            var dt = recorder is null ? (float)(Math.Min(LongestFrame, Math.Max(0, now - last - rested)) + rested) : FrameRecorder.Step;
             last = now;
             pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), dt, input.Pressed);
             if (!pause.Paused)
@@ -170,10 +175,16 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
                 automation.ScreenshotDone();
             }
             recorder?.AfterDraw();
-            Rlgl.DrawRenderBatchActive();
-            Raylib.EndDrawing(); // presents the frame
+            if (renderer.Drew)
+            {
+                if (presenter.Present(renderer.Region, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+                {
+                    renderer.DrawWholeNext();
+                }
+                stats.EndFrame(now, world.Scenes.ActiveScene.Name);
+            }
+            schedule.Ran(now, renderer.Drew, input.Active);
             audio.Update();
-            stats.EndFrame(now, world.Scenes.ActiveScene.Name);
 
             if (firstFrame)
             {
@@ -186,7 +197,6 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
                 _game.Prepare?.Invoke(BackgroundWork.Scheduler);
                 warmUp = pictures.WarmUp("Assets/UI/", BackgroundWork.Scheduler);
             }
-            pacer.Wait();
         }
 
         quitting = true;
@@ -207,8 +217,40 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         var (maxW, maxH) = _largest;
         var area = Letterbox.For(Math.Min(Raylib.GetScreenWidth(), maxW), Math.Min(Raylib.GetScreenHeight(), maxH));
         platform.SetScreenSize(area.Width, area.Height);
-        renderer.SetArea(area);
+        renderer.SetArea(area, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         return area;
+    }
+
+    /// <summary>
+    /// Takes in the window's events and, while nothing is due (see <see cref="FrameSchedule"/>), waits for the player
+    /// or the next thing due without spinning. Returns the seconds it rested.
+    /// </summary>
+    static double Rest(FramePresenter presenter, FrameSchedule schedule, World world, WorldRenderer renderer, InputFeed input, Stopwatch clock, bool recording)
+    {
+        var rested = 0.0;
+        bool focused = Raylib.IsWindowFocused();
+        bool minimised = Raylib.IsWindowMinimized();
+        while (true)
+        {
+            Raylib.PollInputEvents();
+            input.Read();
+            if (presenter.TakeExposed())
+            {
+                renderer.DrawWholeNext(); // the window was uncovered: what it showed there is gone
+                return rested;
+            }
+            if (input.Active || Raylib.IsWindowResized() || Raylib.WindowShouldClose()
+                || (bool)Raylib.IsWindowFocused() != focused || (bool)Raylib.IsWindowMinimized() != minimised)
+            {
+                return rested;
+            }
+            var rest = schedule.RestBefore(clock.Elapsed.TotalSeconds, world.SecondsUntilDue(), recording || renderer.Busy || input.WantsFrames);
+            if (rest <= 0)
+            {
+                return rested;
+            }
+            rested += presenter.Wait(rest);
+        }
     }
 
     /// <summary>Writes what is drawn so far this frame as a PNG (the batch is flushed first).</summary>

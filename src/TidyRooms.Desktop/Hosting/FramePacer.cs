@@ -3,32 +3,25 @@ using System.Diagnostics;
 namespace TidyRooms.Desktop.Hosting;
 
 /// <summary>
-/// Holds the frame loop to a steady rate after each presented frame: sleeps most of the time left and spins the last
-/// millisecond, so that frames are evenly spaced. The host paces here instead of inside Raylib's present, so that
-/// the frame-time log can measure the whole frame (update, draw, present) without the wait.
+/// Holds the frame loop to at most a steady rate: before a frame, sleeps what is left of the last one's turn, so that
+/// frames at the full rate are evenly spaced. The host paces here instead of inside Raylib's present, so that the
+/// frame-time log can measure the whole frame (update, draw, present) without the wait.
 /// </summary>
 public sealed class FramePacer(int framesPerSecond)
 {
     readonly long _period = Stopwatch.Frequency / framesPerSecond;
     long _next = Stopwatch.GetTimestamp();
 
+    /// <summary>Sleeps until the next frame's turn; after a rest longer than a frame, that is now.</summary>
     public void Wait()
     {
-        _next += _period;
         var now = Stopwatch.GetTimestamp();
-        if (now >= _next)
+        if (now < _next)
         {
-            _next = now; // late: start the next frame at once, do not try to catch up
-            return;
+            Thread.Sleep(TimeSpan.FromTicks((_next - now) * TimeSpan.TicksPerSecond / Stopwatch.Frequency));
+            now = Stopwatch.GetTimestamp();
         }
-        var sleepMs = (_next - now) * 1000 / Stopwatch.Frequency - 1;
-        if (sleepMs > 0)
-        {
-            Thread.Sleep((int)sleepMs);
-        }
-        while (Stopwatch.GetTimestamp() < _next)
-        {
-            Thread.SpinWait(20);
-        }
+        // a frame a little late keeps the beat; one much later (after a rest) starts it afresh
+        _next = (now - _next > _period ? now : _next) + _period;
     }
 }

@@ -42,6 +42,9 @@ public sealed class GamepadWatch(IGamepads pads)
     /// <summary>The pad the game hears now, or −1.</summary>
     public int Active => _active;
 
+    /// <summary>True while any pad is plugged in.</summary>
+    public bool AnyPresent => Array.Exists(_slots, s => s.Present);
+
     /// <summary>Called once per frame with the run's clock in seconds.</summary>
     public void Feed(InputSystem input, double now)
     {

@@ -6,6 +6,7 @@ namespace TidyRooms.Desktop.Hosting;
 /// <summary>
 /// Unattended runs (the desktop tests): TIDY_ROOMS_SCREENSHOT=&lt;path&gt; saves a PNG once "Home" has shown for
 /// a second (or the scene named by TIDY_ROOMS_SCREENSHOT_SCENE); TIDY_ROOMS_QUIT_AFTER=&lt;seconds&gt; ends the game through the quit moment after that long.
+/// Measuring: TIDY_ROOMS_DRAW_WHOLE=1 draws every frame whole at the full rate, changed or not (what a whole frame costs).
 /// </summary>
 public sealed class HostAutomation
 {
@@ -64,4 +65,6 @@ public sealed class HostAutomation
     public bool ShouldQuit(double now) => _quitAfter is { } q && now >= q;
 
     public double? QuitAfter => _quitAfter;
+
+    public bool DrawEveryFrameWhole { get; } = Environment.GetEnvironmentVariable("TIDY_ROOMS_DRAW_WHOLE") == "1";
 }

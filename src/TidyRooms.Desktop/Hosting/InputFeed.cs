@@ -61,6 +61,12 @@ public sealed class InputFeed(World world, IGamepads? gamepads = null) : IDispos
     /// <summary>True when a mouse button or a key was pressed in the window this frame.</summary>
     public bool Pressed { get; private set; }
 
+    /// <summary>True when the last read found anything new: a press or release, a key, the pointer moved, a click to put back.</summary>
+    public bool Active { get; private set; }
+
+    /// <summary>True while the frames must keep coming for the input: a click to put back, a gamepad to read (pads are read, not heard).</summary>
+    public bool WantsFrames => _missed.Waiting || _pads.AnyPresent;
+
     /// <summary>Keys pressed this frame, in order, however briefly.</summary>
     public IReadOnlyList<KeyboardKey> KeysPressed => _keys;
 
@@ -79,6 +85,22 @@ public sealed class InputFeed(World world, IGamepads? gamepads = null) : IDispos
         }
         Pressed = _down || _clicks > 0 || _keys.Count > 0
             || Raylib.IsMouseButtonPressed(MouseButton.Right) || Raylib.IsMouseButtonPressed(MouseButton.Middle);
+        Active = Pressed || _up || devicePresses > 0 || _pointer != _readPointer || AnyKeyLetGo();
+        _readPointer = _pointer;
+    }
+
+    Vector2 _readPointer = new(float.NaN);
+
+    bool AnyKeyLetGo()
+    {
+        foreach (var (key, code) in Keys)
+        {
+            if (_held.Contains(code) && !Raylib.IsKeyDown(key))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Hands what <see cref="Read"/> found to the world, the pointer relative to the drawing area.</summary>

@@ -18,6 +18,9 @@ public sealed class MissedClicks
     int _unmatched;
     int _quiet;
 
+    /// <summary>True while presses the device reported wait for the window library's frames to show them or not.</summary>
+    public bool Waiting => _unmatched > 0;
+
     /// <summary>Called once per frame; the number of clicks to put back this frame.</summary>
     /// <param name="devicePresses">Presses the device reported since the last frame, with the pointer over the window.</param>
     /// <param name="windowPressed">The window library saw the button pressed this frame.</param>

@@ -60,7 +60,7 @@ public sealed class TextureCache : IDisposable
     readonly record struct Need(string AssetPath, int Width, int Height, bool StandIn);
 
     /// <summary>Pixels made for a texture; <see cref="Load"/> is the scene load a pinned worker's result is kept for.</summary>
-    readonly record struct Result(string AssetPath, int Width, int Height, int Generation, SKBitmap? Pixels, bool Pinned, bool StandIn = false, int Load = -1);
+    readonly record struct Result(string AssetPath, int Width, int Height, int Generation, SKBitmap? Pixels, bool Pinned, bool StandIn = false, int Load = -1, Coverage? Covers = null);
 
     readonly SvgPictures _pictures;
     readonly ITextureDevice _device;
@@ -89,18 +89,29 @@ public sealed class TextureCache : IDisposable
     /// <summary>Raised after textures have been freed (the host can give the memory back to the system).</summary>
     public event Action? Freed;
 
-    /// <summary>Start of a frame: takes in the workers' results and frees what went unused.</summary>
+    /// <summary>Start of a frame: takes in the workers' results.</summary>
     public void BeginFrame(double now, int windowGeneration)
     {
         _now = now;
         _generation = windowGeneration;
         UploadSome();
-        if (now - _lastSweep >= 0.5)
+    }
+
+    /// <summary>
+    /// Once the frame's pictures have been looked up: frees what went unused. Not at the frame's start, since frames
+    /// may not come for a while when nothing moves, and what the screen shows must not count as unused then.
+    /// </summary>
+    public void FreeUnused()
+    {
+        if (_now - _lastSweep >= 0.5)
         {
-            _lastSweep = now;
+            _lastSweep = _now;
             Sweep();
         }
     }
+
+    /// <summary>True while art is being made or uploaded that a coming frame will show.</summary>
+    public bool Busy => _needs.Count > 0 || _planned.Count > 0 || _uploading is not null || !_finished.IsEmpty || _working > 0;
 
     /// <summary>A worker's picture being uploaded a band at a time, and how many of its rows are up.</summary>
     (Result Result, Texture2D Texture, int Rows)? _uploading;
@@ -254,6 +265,9 @@ public sealed class TextureCache : IDisposable
     /// <summary>Planned art that began to show this frame, started on a worker once the frame's own pictures are made.</summary>
     readonly List<Need> _planned = [];
 
+    /// <summary>Workers making art; their results are enqueued before they count off, so none falls between.</summary>
+    int _working;
+
     /// <summary>
     /// Rasterizes every queued picture in parallel on workers, then uploads them here; then starts the planned art
     /// that began to show, so that its workers do not hold up this frame's stand-ins.
@@ -342,8 +356,13 @@ public sealed class TextureCache : IDisposable
         asset.Working = true;
         var generation = _generation;
         var load = SceneLoad;
+        Interlocked.Increment(ref _working);
         Task.Factory.StartNew(
-            () => _finished.Enqueue(Rasterize(assetPath, w, h, generation, pinned, inBands: false) with { Load = load }),
+            () =>
+            {
+                _finished.Enqueue(Rasterize(assetPath, w, h, generation, pinned, inBands: false) with { Load = load });
+                Interlocked.Decrement(ref _working);
+            },
             CancellationToken.None, TaskCreationOptions.None, Hosting.BackgroundWork.Scheduler);
     }
 
@@ -352,7 +371,7 @@ public sealed class TextureCache : IDisposable
         try
         {
             var pixels = _pictures.Use(assetPath, picture => picture is null ? null : SvgRasterizer.Rasterize(picture, w, h, inBands));
-            return new Result(assetPath, w, h, generation, pixels, pinned);
+            return new Result(assetPath, w, h, generation, pixels, pinned, Covers: pixels is null ? null : Opacity.Of(pixels));
         }
         catch (Exception e)
         {
@@ -393,9 +412,13 @@ public sealed class TextureCache : IDisposable
         }
         else
         {
-            _device.Free(entry.Texture);
+            FreeTexture(entry.Texture);
         }
         entry.Texture = texture;
+        if (r.Covers is { } covers && (covers.Solid != Solidity.None || covers.HasMargins))
+        {
+            _coverage[texture.Id] = covers;
+        }
         entry.Generation = r.Generation;
         entry.LastUsed = _now;
         entry.StandIn = r.StandIn;
@@ -526,14 +549,27 @@ public sealed class TextureCache : IDisposable
     void Free(Asset asset, int index)
     {
         var e = asset.Entries[index];
-        _device.Free(e.Texture);
+        FreeTexture(e.Texture);
         asset.Entries.RemoveAt(index);
         Count--;
         Bytes -= (long)e.Width * e.Height * 4;
     }
 
+    void FreeTexture(Texture2D texture)
+    {
+        _coverage.Remove(texture.Id);
+        _device.Free(texture);
+    }
+
+    /// <summary>The textures with clear margins, or that hide what is under them.</summary>
+    readonly Dictionary<uint, Coverage> _coverage = [];
+
+    /// <summary>What the texture's pixels cover: where it paints anything, and whether it hides what is under it.</summary>
+    public Coverage CoverageOf(uint textureId) => _coverage.GetValueOrDefault(textureId, Coverage.Everything);
+
     public void Dispose()
     {
+        _coverage.Clear();
         foreach (var asset in _assets.Values)
         {
             foreach (var e in asset.Entries)

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using TidyRooms.Desktop.Hosting;
+using TidyRooms.Desktop.Rendering.Frames;
 using TidyRooms.Desktop.Rendering.Labels;
 using TidyRooms.Engine;
 using Debug = TidyRooms.Engine.Debug;
@@ -14,7 +15,7 @@ namespace TidyRooms.Desktop.Rendering;
 /// world-space canvases, particles, by drawing order) and the screen pass (screen-space canvases), inside the
 /// letterboxed drawing area.
 /// </summary>
-public sealed class WorldRenderer : IDisposable
+public sealed class WorldRenderer : IDisposable, IFrameArt
 {
     readonly SvgPictures _pictures;
     readonly TextureCache _cache;
@@ -22,11 +23,11 @@ public sealed class WorldRenderer : IDisposable
     readonly DrawListBuilder _lists;
     readonly FontProvider _fonts;
     readonly TextPainter _text;
+    readonly FrameNotes _notes;
     readonly Stopwatch _clock = Stopwatch.StartNew();
     Letterbox _area;
     int _windowGeneration;
     bool _sceneLoaded = true;
-    int _currentClip = -2;
 
     public WorldRenderer(World world, SvgPictures pictures)
     {
@@ -37,6 +38,7 @@ public sealed class WorldRenderer : IDisposable
         _prewarm = new ScenePrewarm(_cache, _pictures, graphics);
         _fonts = new FontProvider();
         _text = new TextPainter(_fonts);
+        _notes = new FrameNotes(this);
         world.Scenes.SceneLoaded += (_, _) => _sceneLoaded = true;
         _cache.Freed += Platform.SystemMemory.GiveBackFreed;
         world.Scenes.ArtExpected += paths => _pictures.WarmUp(paths, Hosting.BackgroundWork.Scheduler);
@@ -46,12 +48,18 @@ public sealed class WorldRenderer : IDisposable
     const string SharedArt = "Assets/UI/";
 
     /// <summary>The host tells the renderer where the drawing area is before each frame.</summary>
-    public void SetArea(Letterbox area)
+    public void SetArea(Letterbox area, int windowWidth, int windowHeight)
     {
         if (area != _area)
         {
             _area = area;
             _windowGeneration++;
+        }
+        var window = new PixelRect(0, 0, windowWidth, windowHeight);
+        if (window != _window)
+        {
+            _window = window;
+            _drawWhole = true;
         }
     }
 
@@ -77,7 +85,29 @@ public sealed class WorldRenderer : IDisposable
     int _prepareAsked;
     long _prepareParsedMs;
 
-    /// <summary>The world's render step.</summary>
+    /// <summary>
+    /// True when the last render step drew: something on the screen differed from the picture shown. It drew
+    /// <see cref="Region"/>, the rest of the picture being as it was.
+    /// </summary>
+    public bool Drew { get; private set; }
+
+    /// <summary>What the last render step drew: the whole window, or rectangles of it (window pixels, y down).</summary>
+    public DirtyRegion Region { get; } = new();
+
+    /// <summary>True while art is on its way that a coming frame will show (the frames must keep coming for it).</summary>
+    public bool Busy => _cache.Busy;
+
+    /// <summary>The next frame draws the whole window (its picture was lost, or every frame is to be drawn whole).</summary>
+    public void DrawWholeNext() => _drawWhole = true;
+
+    /// <summary>Draws every frame whole, changed or not (to measure what a whole frame costs).</summary>
+    public bool AlwaysWhole { get; set; }
+
+    bool _drawWhole = true;
+    int _shownFontGeneration = -1;
+    PixelRect _window;
+
+    /// <summary>The world's render step: draws what changed since the picture shown, or nothing.</summary>
     public void Draw(World world)
     {
         _cache.BeginFrame(_clock.Elapsed.TotalSeconds, _windowGeneration);
@@ -102,29 +132,159 @@ public sealed class WorldRenderer : IDisposable
         {
             Touch(c);
         }
+        _cache.FreeUnused();
         _cache.RasterizeQueued();
 
-        Raylib.ClearBackground(RColor.Black);
+        _notes.Record(_lists, cam?.backgroundColor ?? Engine.Color.black, _area);
+        Region.Clear();
+        if (_drawWhole || AlwaysWhole || _fonts.Generation != _shownFontGeneration)
+        {
+            Region.MarkFull();
+        }
+        _notes.Changes.Compare(Region);
+        Region.Finish(_window);
+        Drew = !Region.IsEmpty;
+        if (!Drew)
+        {
+            return;
+        }
+        _drawWhole = false;
+        _shownFontGeneration = _fonts.Generation;
+
         // Every texture is premultiplied (SVG pixels as Skia draws them, the font's atlas converted once), and so is
         // every colour handed to Raylib (see TextPainter.ToRaylib).
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        var background = cam is null ? RColor.Black : TextPainter.ToRaylib(cam.backgroundColor.WithAlpha(1f));
-        Raylib.DrawRectangle(_area.X, _area.Y, _area.Width, _area.Height, background);
         Rlgl.DisableBackfaceCulling(); // mirrored sprites turn their quads around
-        _currentClip = -2;
-        SetClip(-1);
-        foreach (var s in _lists.World)
+        _currentScissor = default;
+        if (Region.Full)
         {
-            Paint(s.Command, -1);
+            SetScissor(_window);
+            Raylib.ClearBackground(RColor.Black); // the bars beside a letterboxed area
+            PaintRegion(_window);
         }
-        foreach (var c in _lists.Screen)
+        else
         {
-            Paint(c, c.Clip);
+            foreach (var r in Region.Rects)
+            {
+                PaintRegion(r);
+            }
         }
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
         _fonts.AfterFrame();
     }
+
+    /// <summary>Paints every entry that shows within <paramref name="region"/>, from the background up, over whatever was there.</summary>
+    void PaintRegion(PixelRect region)
+    {
+        var drawn = _notes.Changes.Shown;
+        var bounds = _notes.Changes.ShownBounds;
+        PaintBackground(drawn[0], region);
+        var i = 1;
+        foreach (var s in _lists.World)
+        {
+            PaintEntry(s.Command, drawn[i], bounds[i], i++, region);
+        }
+        foreach (var c in _lists.Screen)
+        {
+            PaintEntry(c, drawn[i], bounds[i], i++, region);
+        }
+    }
+
+    /// <summary>The plain background, only where no solid picture will cover it.</summary>
+    void PaintBackground(in Drawn plain, PixelRect region)
+    {
+        _fill.Clear();
+        _fill.Add(region.Intersect(plain.Scissor));
+        foreach (var cover in _notes.Covers)
+        {
+            _cut.Clear();
+            foreach (var part in _fill)
+            {
+                part.Subtract(cover.Pixels, _cut);
+            }
+            (_fill, _cut) = (_cut, _fill);
+        }
+        var color = ToColor(plain.Color);
+        foreach (var part in _fill)
+        {
+            if (!part.IsEmpty)
+            {
+                SetScissor(part);
+                Raylib.DrawRectangle(part.X0, part.Y0, part.Width, part.Height, color);
+            }
+        }
+    }
+
+    List<PixelRect> _fill = [];
+    List<PixelRect> _cut = [];
+
+    void PaintEntry(in DrawCommand c, in Drawn d, PixelRect bounds, int index, PixelRect region)
+    {
+        if (!bounds.Overlaps(region) || _notes.Hidden(index, region))
+        {
+            return;
+        }
+        SetScissor(region.Intersect(d.Scissor));
+        var color = ToColor(d.Color);
+        switch (c.Kind)
+        {
+            case DrawKind.Picture when d.Texture != 0:
+                if (_notes.Opaque[index])
+                {
+                    // nothing under it shows through: replacing the pixels costs less than blending them
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.DisableColorBlend();
+                    PaintQuad(d.Texture, d.Quad, c, color);
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.EnableColorBlend();
+                }
+                else if (!c.Radial && _cache.CoverageOf(d.Texture) is { HasMargins: true } covers)
+                {
+                    PaintPainted(d, covers, color); // its clear margins are not shaded
+                }
+                else
+                {
+                    PaintQuad(d.Texture, d.Quad, c, color);
+                }
+                break;
+            case DrawKind.Plain:
+                PaintQuad(Rlgl.GetTextureIdDefault(), d.Quad, c, color);
+                break;
+            case DrawKind.Label when c.Text is not null:
+                _text.Draw(c.Text, d.Quad, c.LocalSize, c.Color, c.Text.outline);
+                break;
+            case DrawKind.Dot:
+                var centre = d.Quad.At(0.5f, 0.5f);
+                var radius = MathF.Max(0.5f, d.Quad.Width * 0.5f);
+                Raylib.DrawCircleGradient((int)centre.X, (int)centre.Y, radius, color, default);
+                break;
+        }
+    }
+
+    (uint Id, int Width, int Height, Coverage Covers)? IFrameArt.Texture(string asset, Vector2 size) =>
+        _cache.FindOrQueue(asset, size.X, size.Y) is { } t ? (t.Id, t.Width, t.Height, _cache.CoverageOf(t.Id)) : null;
+
+    (float X, float Y, float W, float H) IFrameArt.LabelBounds(Engine.Text label, Quad quad, Vector2 localSize, bool outlined) =>
+        _text.Bounds(label, quad, localSize, outlined);
+
+    /// <summary>Draws only the part of a picture's quad where its texture paints anything.</summary>
+    static void PaintPainted(in Drawn d, Coverage covers, RColor color)
+    {
+        // the texture's columns run as u does unless mirrored; its rows run top down, against v, unless flipped
+        var (s0, s1) = d.FlipX ? (1 - covers.Right, 1 - covers.Left) : (covers.Left, covers.Right);
+        var (t0, t1) = d.FlipY ? (covers.Top, covers.Bottom) : (1 - covers.Bottom, 1 - covers.Top);
+        var u0 = MathF.Max(d.U0, s0);
+        var u1 = MathF.Min(d.U1, s1);
+        var v0 = MathF.Max(d.V0, t0);
+        var v1 = MathF.Min(d.V1, t1);
+        if (u1 > u0 && v1 > v0)
+        {
+            QuadPainter.Draw(d.Texture, d.Quad, u0, u1, v0, v1, d.FlipX, d.FlipY, color);
+        }
+    }
+
+    static RColor ToColor(uint bytes) => new((byte)bytes, (byte)(bytes >> 8), (byte)(bytes >> 16), (byte)(bytes >> 24));
 
     void Prewarm(World world, Camera? cam)
     {
@@ -166,33 +326,6 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    void Paint(in DrawCommand c, int clip)
-    {
-        SetClip(clip);
-        var quad = c.Quad.Offset(new Vector2(_area.X, _area.Y));
-        var color = TextPainter.ToRaylib(c.Color);
-        switch (c.Kind)
-        {
-            case DrawKind.Picture when c.Asset is not null:
-                if (_cache.FindOrQueue(c.Asset, c.PictureSize.X, c.PictureSize.Y) is { } tex)
-                {
-                    PaintQuad(tex.Id, quad, c, color);
-                }
-                break;
-            case DrawKind.Plain:
-                PaintQuad(Rlgl.GetTextureIdDefault(), quad, c, color);
-                break;
-            case DrawKind.Label when c.Text is not null:
-                _text.Draw(c.Text, quad, c.LocalSize, c.Color, c.Text.outline);
-                break;
-            case DrawKind.Dot:
-                var centre = quad.At(0.5f, 0.5f);
-                var radius = MathF.Max(0.5f, quad.Width * 0.5f);
-                Raylib.DrawCircleGradient((int)centre.X, (int)centre.Y, radius, color, default);
-                break;
-        }
-    }
-
     static void PaintQuad(uint texture, Quad quad, in DrawCommand c, RColor color)
     {
         if (c.Radial)
@@ -205,27 +338,18 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    /// <summary>Scissors to the drawing area, narrowed by a mask's rectangle when there is one.</summary>
-    void SetClip(int clip)
+    /// <summary>Scissors to a rectangle of the window (a region to draw, narrowed by a mask's rectangle).</summary>
+    void SetScissor(PixelRect r)
     {
-        if (clip == _currentClip)
+        if (r == _currentScissor)
         {
             return;
         }
-        _currentClip = clip;
-        float x0 = _area.X, y0 = _area.Y, x1 = _area.X + _area.Width, y1 = _area.Y + _area.Height;
-        if (clip >= 0)
-        {
-            var (x, y, w, h) = _lists.Clips[clip];
-            x0 = MathF.Max(x0, _area.X + x);
-            y0 = MathF.Max(y0, _area.Y + y);
-            x1 = MathF.Min(x1, _area.X + x + w);
-            y1 = MathF.Min(y1, _area.Y + y + h);
-        }
-        var ix = (int)MathF.Floor(x0);
-        var iy = (int)MathF.Floor(y0);
-        Raylib.BeginScissorMode(ix, iy, Math.Max(0, (int)MathF.Ceiling(x1) - ix), Math.Max(0, (int)MathF.Ceiling(y1) - iy));
+        _currentScissor = r;
+        Raylib.BeginScissorMode(r.X0, r.Y0, Math.Max(0, r.Width), Math.Max(0, r.Height));
     }
+
+    PixelRect _currentScissor;
 
     public void Dispose()
     {

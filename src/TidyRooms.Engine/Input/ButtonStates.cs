@@ -30,6 +30,7 @@ sealed class ButtonStates<T> where T : struct, Enum
     }
 
     public bool Held(T button) => _held.Contains(button);
+    public bool AnyHeld => _held.Count > 0;
     public bool WentDown(T button) => _down.Contains(button);
     public bool WentUp(T button) => _up.Contains(button);
 }

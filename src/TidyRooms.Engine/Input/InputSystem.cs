@@ -64,6 +64,13 @@ public sealed class InputSystem
 
     public bool PointerHeld => _pressed;
 
+    /// <summary>
+    /// True while the next frame has input to route, or something held that the game follows every frame: a key, a
+    /// pad button, the stick out of its rest, or the pointer pressed.
+    /// </summary>
+    public bool WantsFrames =>
+        _queue.Count > 0 || _pressed || _keys.AnyHeld || _pad.AnyHeld || PadStick.Length() > Navigation.StickDeadZone;
+
     /// <summary>True in the frame the pointer was pressed (even when it was released again in the same frame).</summary>
     public bool PointerPressedThisFrame { get; private set; }
 

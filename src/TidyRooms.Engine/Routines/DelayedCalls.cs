@@ -36,6 +36,20 @@ public sealed class DelayedCalls
     internal bool IsPending(Behaviour owner, string method) =>
         _entries.Exists(e => !e.Cancelled && e.Owner == owner && e.Method == method);
 
+    /// <summary>Real seconds until the next call that may run is due.</summary>
+    internal double SecondsUntilDue()
+    {
+        var due = double.PositiveInfinity;
+        foreach (var e in _entries)
+        {
+            if (!e.Cancelled && !e.Owner.IsDestroyed && e.Owner.gameObject.activeInHierarchy && _world.MayRun(e.Owner))
+            {
+                due = Math.Min(due, _world.RealSecondsUntil(e.Due));
+            }
+        }
+        return due;
+    }
+
     /// <summary>Frame step: every call that is due runs; repeating calls are scheduled again.</summary>
     internal void RunDue()
     {

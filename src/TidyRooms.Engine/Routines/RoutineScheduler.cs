@@ -101,6 +101,28 @@ public sealed class RoutineScheduler
         Compact();
     }
 
+    /// <summary>Real seconds until a routine that may run now is due: 0 for one waiting on a frame (or on a routine that has ended).</summary>
+    internal double SecondsUntilDue()
+    {
+        var due = double.PositiveInfinity;
+        foreach (var c in _running)
+        {
+            if (c.IsDone || !_world.MayRun(c.Owner))
+            {
+                continue;
+            }
+            var next = c.Wait switch
+            {
+                Coroutine.WaitKind.Seconds => _world.RealSecondsUntil(c.Until),
+                Coroutine.WaitKind.Realtime => Math.Max(0, c.Until - _world.RealtimeExact),
+                Coroutine.WaitKind.Routine when c.WaitingOn is { IsDone: false } => double.PositiveInfinity, // the one it waits on is due itself
+                _ => 0,
+            };
+            due = Math.Min(due, next);
+        }
+        return due;
+    }
+
     /// <summary>Frame step after drawing: routines waiting for the end of the frame.</summary>
     internal void ResumeEndOfFrame()
     {

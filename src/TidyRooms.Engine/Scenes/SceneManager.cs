@@ -64,6 +64,9 @@ public sealed class SceneRegistry
         ApplyPendingLoad();
     }
 
+    /// <summary>True while a scene asked for waits for the next frame's start.</summary>
+    public bool HasPendingLoad => _pending is not null;
+
     internal void ApplyPendingLoad()
     {
         if (_pending is not null)

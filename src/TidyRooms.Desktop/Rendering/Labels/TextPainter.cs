@@ -83,6 +83,43 @@ public sealed class TextPainter(FontProvider fonts)
         }
     }
 
+    /// <summary>
+    /// The box, in the quad's pixels, that <see cref="Draw"/> can paint: the rectangle and the lines laid out in it (a
+    /// long word or more lines than fit reach out of it), with room for the letters' overhang and the outline.
+    /// </summary>
+    public (float X, float Y, float W, float H) Bounds(Engine.Text text, Quad quad, Vector2 localSize, bool outlined)
+    {
+        var box = quad.Bounds();
+        var right = quad.TopRight - quad.TopLeft;
+        var down = quad.BottomLeft - quad.TopLeft;
+        if (string.IsNullOrEmpty(text.text) || localSize.X <= 0 || localSize.Y <= 0 || right.LengthSquared() <= 0 || down.LengthSquared() <= 0)
+        {
+            return box;
+        }
+        var k = right.Length() / localSize.X;
+        var layout = _layouts.GetValue(text, static _ => new TextLayout());
+        layout.Update(text.text, text.fontSize, localSize.X, fonts, fonts.Generation);
+        var lines = layout.Lines.Count;
+        var blockHeight = text.fontSize * (1 + (lines - 1) * LineAdvance);
+        var widest = 0f;
+        foreach (var w in layout.Widths)
+        {
+            widest = MathF.Max(widest, w);
+        }
+        // in canvas units from the rectangle's top left, whatever the alignment
+        var x0 = MathF.Min(0f, localSize.X - widest);
+        var x1 = MathF.Max(localSize.X, widest);
+        var y0 = MathF.Min(0f, localSize.Y - blockHeight);
+        var y1 = MathF.Max(localSize.Y, blockHeight);
+        var size = text.fontSize * k;
+        var margin = size * 0.3f + (outlined ? MathF.Max(1f, size * OutlineFraction) : 0f) + 1f;
+        var ux = Vector2.Normalize(right);
+        var uy = Vector2.Normalize(down);
+        Vector2 At(float x, float y) => quad.TopLeft + ux * (x * k) + uy * (y * k);
+        var corners = new Quad(At(x0, y1), At(x0, y0), At(x1, y0), At(x1, y1)).Bounds();
+        return (corners.X - margin, corners.Y - margin, corners.W + 2 * margin, corners.H + 2 * margin);
+    }
+
     unsafe void DrawLine(int[] line, Vector2 at, float angle, float size, float spacing, RColor color)
     {
         fixed (int* cps = line)
