@@ -38,6 +38,7 @@ public static class GameSetup
     public static void Install(World world)
     {
         Content.GameContent.Install(world);
+        world.Input.Navigation.Bindings = Content.Controls.ControlTable.Navigation();
         world.Input.Navigation.PressToPickUp = device => State.PlaySettings.PressToPickUp(gamepad: device == InputDevice.Gamepad);
     }
 }

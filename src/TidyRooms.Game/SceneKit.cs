@@ -58,7 +58,7 @@ public sealed class FpsLabelToggle : Behaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.F3) && label is not null)
+        if (Controls.ControlTable.Pressed(Controls.GameAction.FrameRateLabel) && label is not null)
         {
             Shown = !Shown;
             label.SetActive(Shown);

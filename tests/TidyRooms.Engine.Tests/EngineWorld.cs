@@ -12,9 +12,20 @@ sealed class EngineWorld : IDisposable
     {
         Platform = new TestPlatform();
         World = new World(Platform, new MemoryPreferenceStore());
+        World.Input.Navigation.Bindings = Keys;
         _sink = l => Log.Add(l);
         Debug.AddSink(_sink);
     }
+
+    /// <summary>The keys a game gives its focus and pointer (the game's own table gives the same).</summary>
+    public static readonly NavigationBindings Keys = new(
+        Finger: new([KeyCode.Return, KeyCode.Space], [PadButton.South]),
+        Next: new([KeyCode.Tab], [PadButton.RightShoulder]),
+        Previous: new([new KeyChord(KeyCode.Tab, Shift: true)], [PadButton.LeftShoulder]),
+        Up: new([KeyCode.UpArrow, KeyCode.W], [PadButton.DPadUp]),
+        Down: new([KeyCode.DownArrow, KeyCode.S], [PadButton.DPadDown]),
+        Left: new([KeyCode.LeftArrow, KeyCode.A], [PadButton.DPadLeft]),
+        Right: new([KeyCode.RightArrow, KeyCode.D], [PadButton.DPadRight]));
 
     public World World { get; }
     public TestPlatform Platform { get; }

@@ -1,17 +1,26 @@
 using Raylib_cs;
+using TidyRooms.Engine;
+using TidyRooms.Game.Content.Controls;
 
 namespace TidyRooms.Desktop.Hosting;
 
 /// <summary>
-/// Alt+Enter, the full-screen chord. A quick hand presses and lets go of both inside one frame, so that by the time
-/// the frame looks Alt is up again: an Alt pressed before the Enter in the frame's own queue of presses counts as
-/// held for it.
+/// The window's full-screen keys, from the game's table of controls (F11 and the chord Alt+Enter). A quick hand
+/// presses and lets go of a chord's two keys inside one frame, so that by the time the frame looks Alt is up again:
+/// an Alt pressed before the chord's key in the frame's own queue of presses counts as held for it.
 /// </summary>
 static class FullScreenChord
 {
+    static KeyChord[] Keys => ControlTable.Of(GameAction.FullScreen).Keys;
+
+    /// <summary>A full-screen key or chord was pressed this frame.</summary>
     /// <param name="keysPressed">The keys pressed this frame, in order.</param>
     /// <param name="altDown">Whether an Alt key is down now.</param>
-    public static bool Pressed(IReadOnlyList<KeyboardKey> keysPressed, bool altDown)
+    public static bool Pressed(IReadOnlyList<KeyboardKey> keysPressed, bool altDown) =>
+        Keys.Any(k => !k.Alt && keysPressed.Any(p => DesktopKeys.Is(p, k.Key))) || AltChordPressed(keysPressed, altDown);
+
+    /// <summary>An Alt chord of the full-screen keys was pressed this frame.</summary>
+    public static bool AltChordPressed(IReadOnlyList<KeyboardKey> keysPressed, bool altDown)
     {
         var alt = altDown;
         foreach (var key in keysPressed)
@@ -20,13 +29,16 @@ static class FullScreenChord
             {
                 alt = true;
             }
-            else if (key is KeyboardKey.Enter or KeyboardKey.KpEnter && alt)
+            else if (alt && Keys.Any(k => k.Alt && DesktopKeys.Is(key, k.Key)))
             {
                 return true;
             }
         }
         return false;
     }
+
+    /// <summary>A key that is the window's own while Alt is held (Enter), not the game's.</summary>
+    public static bool TakenWithAlt(KeyCode code) => Keys.Any(k => k.Alt && k.Key == code);
 
     public static bool AltDown => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
 }

@@ -15,32 +15,7 @@ namespace TidyRooms.Desktop.Hosting;
 /// </summary>
 public sealed class InputFeed(World world, IGamepads? gamepads = null) : IDisposable
 {
-    static readonly (KeyboardKey Key, KeyCode Code)[] Keys =
-    [
-        (KeyboardKey.Escape, KeyCode.Escape),
-        (KeyboardKey.F3, KeyCode.F3),
-        (KeyboardKey.Space, KeyCode.Space),
-        (KeyboardKey.Enter, KeyCode.Return),
-        (KeyboardKey.KpEnter, KeyCode.Return),
-        (KeyboardKey.Tab, KeyCode.Tab),
-        (KeyboardKey.LeftShift, KeyCode.LeftShift),
-        (KeyboardKey.RightShift, KeyCode.RightShift),
-        (KeyboardKey.LeftAlt, KeyCode.LeftAlt),
-        (KeyboardKey.RightAlt, KeyCode.RightAlt),
-        (KeyboardKey.Up, KeyCode.UpArrow),
-        (KeyboardKey.Down, KeyCode.DownArrow),
-        (KeyboardKey.Left, KeyCode.LeftArrow),
-        (KeyboardKey.Right, KeyCode.RightArrow),
-        (KeyboardKey.W, KeyCode.W),
-        (KeyboardKey.A, KeyCode.A),
-        (KeyboardKey.S, KeyCode.S),
-        (KeyboardKey.D, KeyCode.D),
-        (KeyboardKey.C, KeyCode.C),
-        (KeyboardKey.H, KeyCode.H),
-        (KeyboardKey.M, KeyCode.M),
-        (KeyboardKey.P, KeyCode.P),
-        (KeyboardKey.T, KeyCode.T),
-    ];
+    static readonly (KeyboardKey Key, KeyCode Code)[] Keys = DesktopKeys.All;
 
     static readonly KeyCode[] Codes = [.. Keys.Select(k => k.Code).Distinct()];
 
@@ -149,7 +124,7 @@ public sealed class InputFeed(World world, IGamepads? gamepads = null) : IDispos
             }
         }
         // Alt+Enter is the window's full-screen key, not the game's Enter, also when both came and went inside the frame
-        var alt = FullScreenChord.AltDown || FullScreenChord.Pressed(_keys, altDown: false);
+        var alt = FullScreenChord.AltDown || FullScreenChord.AltChordPressed(_keys, altDown: false);
         foreach (var code in Codes)
         {
             var down = false;
@@ -158,7 +133,7 @@ public sealed class InputFeed(World world, IGamepads? gamepads = null) : IDispos
                 down |= c == code && Raylib.IsKeyDown(key);
             }
             var held = _held.Contains(code);
-            if (code == KeyCode.Return && alt && !held)
+            if (alt && !held && FullScreenChord.TakenWithAlt(code))
             {
                 continue;
             }

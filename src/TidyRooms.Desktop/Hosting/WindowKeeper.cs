@@ -54,7 +54,7 @@ public sealed class WindowKeeper(WindowSettingsFile file, DesktopPlatform platfo
     /// <param name="keysPressed">The keys pressed this frame, however briefly.</param>
     public void Update(double now, IReadOnlyList<KeyboardKey> keysPressed)
     {
-        var keys = keysPressed.Contains(KeyboardKey.F11) || FullScreenChord.Pressed(keysPressed, FullScreenChord.AltDown);
+        var keys = FullScreenChord.Pressed(keysPressed, FullScreenChord.AltDown);
         var asked = platform.TakeFullScreenRequest();
         if (keys || (asked is { } want && want != IsFullScreen))
         {

@@ -87,6 +87,9 @@ public sealed class Navigation
         world.Scenes.SceneLoaded += (_, _) => OnSceneLoaded();
     }
 
+    /// <summary>The keys and pad buttons it answers to (the game's table of controls gives them; none until then).</summary>
+    public NavigationBindings Bindings { get; set; } = NavigationBindings.None;
+
     /// <summary>Whether "press to pick up" is on for a device; off when not set.</summary>
     public Func<InputDevice, bool>? PressToPickUp { get; set; }
 
@@ -267,11 +270,9 @@ public sealed class Navigation
 
     // ----- the finger -----
 
-    bool FingerHeld() =>
-        _input.GetKey(KeyCode.Return) || _input.GetKey(KeyCode.Space) || _input.GetPad(PadButton.South);
+    bool FingerHeld() => Bindings.Finger.Held(_input);
 
-    bool FingerPressed() =>
-        _input.GetKeyDown(KeyCode.Return) || _input.GetKeyDown(KeyCode.Space) || _input.GetPadDown(PadButton.South);
+    bool FingerPressed() => Bindings.Finger.WentDown(_input);
 
     /// <summary>(went down this frame, came up this frame); a press and release within one frame gives both.</summary>
     (bool Down, bool Up) FingerEdges()
@@ -283,7 +284,7 @@ public sealed class Navigation
         return (down, up);
     }
 
-    InputDevice FingerDevice() => _input.GetPadDown(PadButton.South) ? InputDevice.Gamepad : InputDevice.Keyboard;
+    InputDevice FingerDevice() => Bindings.Finger.PadWentDown(_input) ? InputDevice.Gamepad : InputDevice.Keyboard;
 
     // ----- focus mode -----
 
@@ -445,26 +446,17 @@ public sealed class Navigation
 
     static readonly Vector2[] Compass = [new(0, -1), new(0, 1), new(-1, 0), new(1, 0)];
 
-    /// <summary>The keys and D-pad buttons of each compass direction (up, down, left, right).</summary>
-    static readonly (KeyCode Key, PadButton Pad, int Dir)[] Directions =
-    [
-        (KeyCode.UpArrow, PadButton.DPadUp, 0),
-        (KeyCode.W, PadButton.DPadUp, 0),
-        (KeyCode.DownArrow, PadButton.DPadDown, 1),
-        (KeyCode.S, PadButton.DPadDown, 1),
-        (KeyCode.LeftArrow, PadButton.DPadLeft, 2),
-        (KeyCode.A, PadButton.DPadLeft, 2),
-        (KeyCode.RightArrow, PadButton.DPadRight, 3),
-        (KeyCode.D, PadButton.DPadRight, 3),
-    ];
+    /// <summary>The bindings of each compass direction (up, down, left, right).</summary>
+    InputBinding[] DirectionBindings => [Bindings.Up, Bindings.Down, Bindings.Left, Bindings.Right];
 
-    /// <summary>The direction of a key or D-pad button pressed this frame (the last one wins).</summary>
+    /// <summary>The direction of a key or D-pad button pressed this frame (the last one in compass order wins).</summary>
     Vector2 PressedDirection()
     {
         var dir = Vector2.Zero;
-        foreach (var (key, pad, d) in Directions)
+        var bindings = DirectionBindings;
+        for (var d = 0; d < 4; d++)
         {
-            if (_input.GetKeyDown(key) || _input.GetPadDown(pad))
+            if (bindings[d].WentDown(_input))
             {
                 dir = Compass[d];
             }
@@ -475,18 +467,11 @@ public sealed class Navigation
     /// <summary>The sum of the directions held (or tapped this frame), each axis −1…1.</summary>
     Vector2 HeldDirection()
     {
-        var seen = 0;
-        foreach (var (key, pad, d) in Directions)
-        {
-            if (_input.GetKey(key) || _input.GetKeyDown(key) || _input.GetPad(pad) || _input.GetPadDown(pad))
-            {
-                seen |= 1 << d;
-            }
-        }
         var sum = Vector2.Zero;
+        var bindings = DirectionBindings;
         for (var d = 0; d < 4; d++)
         {
-            if ((seen & (1 << d)) != 0)
+            if (bindings[d].HeldOrTapped(_input))
             {
                 sum += Compass[d];
             }
@@ -496,10 +481,8 @@ public sealed class Navigation
 
     bool TabPressed(out bool backwards)
     {
-        var tab = _input.GetKeyDown(KeyCode.Tab);
-        var shift = _input.GetKey(KeyCode.LeftShift) || _input.GetKey(KeyCode.RightShift);
-        backwards = (tab && shift) || _input.GetPadDown(PadButton.LeftShoulder);
-        return tab || _input.GetPadDown(PadButton.LeftShoulder) || _input.GetPadDown(PadButton.RightShoulder);
+        backwards = Bindings.Previous.WentDown(_input);
+        return backwards || Bindings.Next.WentDown(_input);
     }
 
     // ----- free-pointer mode -----

@@ -4,12 +4,11 @@ using TidyRooms.Game.Scenes;
 namespace TidyRooms.Game.Content.Controls;
 
 /// <summary>
-/// The shortcut keys and pad buttons, each standing for a button the scene shows: M and the pad's west button (X)
-/// switch every sound on or off as the sound button does (home, map, room); in the room H and the north button (Y)
-/// press the hint button, C and the select button the purse (which buys a hint once the free ones are used), and P and
-/// Start the pause button (or, while the pause pop-up is open, its resume button).
-/// A button that is covered, hidden or spent is not pressed. The pad's east button (B) is the back key; the
-/// back-key dispatcher reads it.
+/// The shortcut keys and pad buttons (<see cref="ControlTable"/>), each standing for a button the scene shows: mute
+/// switches every sound on or off as the sound button does (home, map, room); in the room hint presses the hint
+/// button, purse the purse (which buys a hint once the free ones are used), and pause the pause button (or, while
+/// the pause pop-up is open, its resume button). A button that is covered, hidden or spent is not pressed. The back
+/// key is read by the back-key dispatcher.
 /// </summary>
 public sealed class ControlShortcuts : Behaviour
 {
@@ -26,7 +25,7 @@ public sealed class ControlShortcuts : Behaviour
         {
             return;
         }
-        if (Input.GetKeyDown(KeyCode.M) || Input.GetPadButtonDown(PadButton.West))
+        if (ControlTable.Pressed(GameAction.Mute))
         {
             Camera.main?.gameObject.SendMessage("btnSoundClick");
         }
@@ -34,15 +33,15 @@ public sealed class ControlShortcuts : Behaviour
         {
             return;
         }
-        if (Input.GetKeyDown(KeyCode.H) || Input.GetPadButtonDown(PadButton.North))
+        if (ControlTable.Pressed(GameAction.Hint))
         {
             Press("btnHints");
         }
-        if (Input.GetKeyDown(KeyCode.C) || Input.GetPadButtonDown(PadButton.Select))
+        if (ControlTable.Pressed(GameAction.Purse))
         {
             Press(PurseBadge.Name);
         }
-        if (Input.GetKeyDown(KeyCode.P) || Input.GetPadButtonDown(PadButton.Start))
+        if (ControlTable.Pressed(GameAction.Pause))
         {
             if (MenuManager.activeMenu == PausePopUp)
             {

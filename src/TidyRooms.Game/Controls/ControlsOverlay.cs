@@ -43,7 +43,7 @@ public static class ControlsOverlay
             Piece(ring.transform, "EdgeLeft", "FocusEdgeV"),
             Piece(ring.transform, "EdgeRight", "FocusEdgeV"),
         ];
-        view.ringGlyph = Glyphs.Attach(ring.transform, "Enter", PadButton.South, new Vector2(0.5f, 0.5f), Vector2.Zero, size: 58f);
+        view.ringGlyph = Glyphs.Attach(ring.transform, GameAction.Finger, new Vector2(0.5f, 0.5f), Vector2.Zero, size: 58f);
         // the focused button's own glyph, drawn again over the ring that would cover it
         view.ownGlyph = Glyphs.Attach(ring.transform, "", PadButton.South, new Vector2(0.5f, 0.5f), Vector2.Zero);
         ring.SetActive(false);

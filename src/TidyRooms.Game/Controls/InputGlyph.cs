@@ -163,6 +163,13 @@ public static class Glyphs
     }
 
     /// <summary>A glyph at a button's lower right corner, shown while the button could be pressed.</summary>
-    public static InputGlyph OnButton(Selectable button, string key, PadButton pad, float size = 60f) =>
-        Attach(button.transform, key, pad, new Vector2(0.86f, 0.14f), Vector2.Zero, button, size);
+    public static InputGlyph OnButton(Selectable button, GameAction action, float size = 60f) =>
+        Attach(button.transform, action, new Vector2(0.86f, 0.14f), Vector2.Zero, button, size);
+
+    /// <summary>As <see cref="Attach(Transform, string, PadButton, Vector2, Vector2, Selectable?, float)"/>, showing the action's key and pad button from the table of controls.</summary>
+    public static InputGlyph Attach(Transform parent, GameAction action, Vector2 corner, Vector2 offset, Selectable? button = null, float size = 60f)
+    {
+        var (key, pad) = ControlTable.Glyph(action);
+        return Attach(parent, key, pad, corner, offset, button, size);
+    }
 }

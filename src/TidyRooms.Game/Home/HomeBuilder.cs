@@ -57,7 +57,7 @@ public static class HomeBuilder
             .Scale("", new Keyframe(0f, 1f, Ease.Smooth), new Keyframe(0.8f, 1.06f, Ease.Smooth), new Keyframe(1.6f, 1f)), isDefault: true);
 
         var sound = RowButton(canvas, "ButtonSound", "ButtonSoundOn", 600, home.btnSoundClick);
-        Controls.Glyphs.OnButton(sound, "M", PadButton.West);
+        Controls.Glyphs.OnButton(sound, Controls.GameAction.Mute);
         RowButton(canvas, "ButtonHelp", "ButtonHelp", 840, home.btnHelpClick);
         RowButton(canvas, "ButtonSettings", "ButtonSettings", 1080, () =>
         {

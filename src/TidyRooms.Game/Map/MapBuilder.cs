@@ -75,11 +75,11 @@ public static class MapBuilder
         }
 
         var back = Pressable(canvas, "ButtonBack", "ButtonBack", new Vector2(100, 100), 140, Pin.TopLeft, map.btnBackClick);
-        Controls.Glyphs.OnButton(back, "Esc", PadButton.East);
+        Controls.Glyphs.OnButton(back, Controls.GameAction.Back);
         cards.AddComponent<Controls.MapStartFocus>();
         Pressable(canvas, "ButtonMoreGames", "ButtonMoreGames", new Vector2(1690, 100), 120, Pin.TopRight, map.btnMoreGamesClick);
         var sound = Pressable(canvas, "ButtonSound", "ButtonSoundOn", new Vector2(1820, 100), 140, Pin.TopRight, map.btnSoundClick);
-        Controls.Glyphs.OnButton(sound, "M", PadButton.West);
+        Controls.Glyphs.OnButton(sound, Controls.GameAction.Mute);
         return (Image)sound.targetGraphic!;
     }
 

@@ -101,8 +101,7 @@ public sealed class EscapeButtonManager : Behaviour
 
     protected override void Update()
     {
-        // the pad's east button (B) is the back key too
-        if (bDisableEsc || !(Input.GetKeyDown(KeyCode.Escape) || Input.GetPadButtonDown(PadButton.East)))
+        if (bDisableEsc || !Content.Controls.ControlTable.Pressed(Content.Controls.GameAction.Back))
         {
             return;
         }

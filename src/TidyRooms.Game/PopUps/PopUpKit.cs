@@ -149,7 +149,7 @@ public static class PopUpKit
         var button = Ui.Button(Body(popUp), "ButtonClose", Art.UI("ButtonClose"), center, 130 * scale, onClick);
         MakePressable(button);
         // the back key closes a pop-up as its close button does
-        Controls.Glyphs.OnButton(button, "Esc", PadButton.East);
+        Controls.Glyphs.OnButton(button, Controls.GameAction.Back);
         return button;
     }
 

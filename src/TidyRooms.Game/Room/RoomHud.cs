@@ -31,7 +31,7 @@ public static class RoomHud
         var t = hud.transform;
 
         var pause = Pressable(Ui.Button(t, Pause.Name, Art.UI("ButtonPause"), Pause.Center, Pause.Size.X, scene.btnPauseClick, Pause.Pin));
-        Controls.Glyphs.OnButton(pause, "P", PadButton.Start, 54f);
+        Controls.Glyphs.OnButton(pause, Controls.GameAction.Pause, 54f);
         MoreOptions(t, scene);
         timer.txtTimeLeft = TimeDisplay(t, timer);
         TaskCounter(t, scene);
@@ -68,7 +68,7 @@ public static class RoomHud
         ParentCentered(sound.transform, new Vector2(0, TrayTop - TrayButtonRows[0]));
         var more = Pressable(Ui.Button(menu.transform, "btnMoreApps", Art.UI("ButtonMoreGames"), new Vector2(x, TrayButtonRows[1]), size, scene.btnMoreAppsClick, Pin.TopLeft));
         ParentCentered(more.transform, new Vector2(0, TrayTop - TrayButtonRows[1]));
-        Controls.Glyphs.OnButton(sound, "M", PadButton.West, 50f);
+        Controls.Glyphs.OnButton(sound, Controls.GameAction.Mute, 50f);
         scene.BtnSoundIcon = sound.GetComponent<Image>();
         scene.SoundOn = Art.UI("ButtonSoundOn");
         scene.SoundOff = Art.UI("ButtonSoundOff");
@@ -170,7 +170,7 @@ public static class RoomHud
         gate.scene = scene;
         gate.button = button;
         gate.badge = badge;
-        Controls.Glyphs.Attach(purse.transform, "C", PadButton.Select, new Vector2(0.5f, 0f), new Vector2(0, -10), button, 46f);
+        Controls.Glyphs.Attach(purse.transform, Controls.GameAction.Purse, new Vector2(0.5f, 0f), new Vector2(0, -10), button, 46f);
         scene.btnBuyHint = button;
     }
 
@@ -189,7 +189,7 @@ public static class RoomHud
         // A spent hint button must stay spent: its press animation may not make it clickable again.
         PopUps.PopUpKit.MakePressable(button).changeInteractable = false;
         scene.btnHintsLeft = button;
-        Controls.Glyphs.Attach(button.transform, "H", PadButton.North, new Vector2(0.18f, 0.16f), Vector2.Zero, button);
+        Controls.Glyphs.Attach(button.transform, Controls.GameAction.Hint, new Vector2(0.18f, 0.16f), Vector2.Zero, button);
         var badge = Ui.Image(t, HintBadge.Name, Art.UI("HintBadge"), HintBadge.Center, HintBadge.Size, HintBadge.Pin);
         badge.preserveAspect = true;
         Reparent(button.transform, badge.transform);

@@ -56,7 +56,7 @@ public static class RoomPopUps
             ("btnResume", "ButtonPlay", scene.btnResumeGameClick));
         var sound = PopUpKit.Content(popUp).Find("btnSound")!.gameObject;
         sound.AddComponent<SoundIcon>();
-        Controls.Glyphs.OnButton(sound.GetComponent<Button>()!, "M", PadButton.West);
+        Controls.Glyphs.OnButton(sound.GetComponent<Button>()!, Controls.GameAction.Mute);
         FocusFirst(popUp, "btnResume");
         return popUp;
     }

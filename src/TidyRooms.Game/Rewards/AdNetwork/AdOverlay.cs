@@ -121,7 +121,7 @@ public sealed class AdOverlay : Behaviour
 
         CloseButton = Ui.Button(t, "ButtonClose", Art.UI("ButtonClose"), new Vector2(1490, 237), 96, () => _show?.Close()).gameObject;
 
-        Controls.Glyphs.OnButton(CloseButton.GetComponent<Button>()!, "Esc", PadButton.East, 50f);
+        Controls.Glyphs.OnButton(CloseButton.GetComponent<Button>()!, Controls.GameAction.Back, 50f);
         _scope = _advertisement.AddComponent<FocusScope>();
         _advertisement.SetActive(false);
     }
@@ -198,7 +198,7 @@ public sealed class AdOverlay : Behaviour
             CloseButton.GetComponent<Button>()?.Select();
         }
         ShowCountdown(show);
-        if (Input.GetKeyDown(KeyCode.Escape) && CloseButton.activeSelf)
+        if (Controls.ControlTable.Pressed(Controls.GameAction.Back) && CloseButton.activeSelf)
         {
             show.Close(); // only once the close button shows
         }

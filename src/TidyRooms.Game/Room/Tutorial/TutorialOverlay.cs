@@ -132,7 +132,7 @@ public static class TutorialOverlay
         HandPicture(hand.transform, "Up", "HandPointer");
         HandPicture(hand.transform, "Down", "HandPointerPressed").gameObject.SetActive(false);
         // the key or pad button that is the finger, beside the hand; it fades with the hand
-        Controls.Glyphs.Attach(hand.transform, "Enter", PadButton.South, new Vector2(0.9f, 0.82f), Vector2.Zero, size: 64f);
+        Controls.Glyphs.Attach(hand.transform, Controls.GameAction.Finger, new Vector2(0.9f, 0.82f), Vector2.Zero, size: 64f);
         go.AddComponent<HandOnTop>().hand = hand.transform;
 
         var anim = go.AddComponent<Animator>();
