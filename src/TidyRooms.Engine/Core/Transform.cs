@@ -46,39 +46,28 @@ public class Transform : Component
         set => SetLocalPositionRaw(value);
     }
 
-    protected void SetLocalPositionRaw(Vector3 value)
-    {
-        if (_localPosition != value)
-        {
-            _localPosition = value;
-            MarkDirty();
-        }
-    }
+    protected void SetLocalPositionRaw(Vector3 value) => Change(ref _localPosition, value);
 
     /// <summary>Local rotation in degrees about the screen normal.</summary>
     public float localRotation
     {
         get => _localRotation;
-        set
-        {
-            if (_localRotation != value)
-            {
-                _localRotation = value;
-                MarkDirty();
-            }
-        }
+        set => Change(ref _localRotation, value);
     }
 
     public Vector3 localScale
     {
         get => _localScale;
-        set
+        set => Change(ref _localScale, value);
+    }
+
+    /// <summary>Sets a local value; only a real change makes this transform and its children work their world values out again.</summary>
+    void Change<T>(ref T field, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(field, value))
         {
-            if (_localScale != value)
-            {
-                _localScale = value;
-                MarkDirty();
-            }
+            field = value;
+            MarkDirty();
         }
     }
 
