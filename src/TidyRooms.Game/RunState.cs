@@ -14,6 +14,9 @@ public static class RunState
         GameData.ResetForNewRun();
         RoomRecords.ResetForNewRun();
         Purse.ResetForNewRun();
+        Daily.DailyRoom.ResetForNewRun();
+        Daily.DailyRecords.ResetForNewRun();
+        Scenes.HomeScene.OpenMonthPage = false;
         GlobalVariables.ResetForNewRun();
         Tutorial.ResetForNewRun();
         RoomStatics.ResetForNewRun();

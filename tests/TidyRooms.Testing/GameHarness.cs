@@ -43,6 +43,10 @@ public sealed class GameHarness : IDisposable
         if (options.StartScene == "Room")
         {
             Game.Room.RoomScene.selectedRoom = options.Room;
+            if (options.DailyDate is { } day)
+            {
+                Game.Daily.DailyRoom.Current = Game.Daily.DailyRoom.For(day, options.Room);
+            }
         }
         World.Scenes.LoadNow(options.StartScene);
     }
@@ -311,6 +315,7 @@ public sealed class GameHarness : IDisposable
         {
             StartScene = startScene ?? Options.StartScene,
             Room = Options.Room,
+            DailyDate = Options.DailyDate,
             Prefs = saved,
             Now = Clock.Now,
             AdFill = Options.AdFill,

@@ -16,6 +16,9 @@ public sealed class HarnessOptions
     /// <summary>The room played when starting in "Room".</summary>
     public int Room { get; init; } = 1;
 
+    /// <summary>When set and starting in "Room": the room is played as the daily room of this date (its mess and twist).</summary>
+    public DateOnly? DailyDate { get; init; }
+
     /// <summary>Preference values present at boot (ints or strings).</summary>
     public Dictionary<string, object> Prefs { get; init; } = [];
 

@@ -32,8 +32,12 @@ public sealed class HomeScene : Behaviour
     public MenuManager? menuManager;
     CanvasGroup? BlockAll;
 
+    /// <summary>The month page opens as the home screen starts (the daily room was just tidied: its sticker shows).</summary>
+    public static bool OpenMonthPage;
+
     protected override void Start()
     {
+        Daily.DailyRoom.Current = null; // the daily room ends when its player leaves it
         Input.multiTouchEnabled = false;
         BlockAll = GameObject.Find(Menu.BlockerPath)?.GetComponent<CanvasGroup>();
         ShowSoundIcon();

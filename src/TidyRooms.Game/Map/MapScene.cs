@@ -32,6 +32,7 @@ public sealed class MapScene : Behaviour
 
     protected override void Start()
     {
+        Daily.DailyRoom.Current = null; // the daily room ends when its player leaves it
         BlockAll = GameObject.Find(Menu.BlockerPath)?.GetComponent<CanvasGroup>();
         SoundButton.Show(BtnSoundIcon, SoundOn, SoundOff);
         for (var n = 1; n <= GameData.RoomCount; n++)

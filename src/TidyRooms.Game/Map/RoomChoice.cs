@@ -21,6 +21,7 @@ static class RoomChoice
         }
         GameData.CurrentLevel = roomNo;
         RoomScene.selectedRoom = roomNo;
+        Daily.DailyRoom.Current = null; // a room chosen is played in its own form
         World.Current?.Scenes.ExpectArt(Content.Rooms.RoomTemplates.ArtOf(roomNo));
         return true;
     }

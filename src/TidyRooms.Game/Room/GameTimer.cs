@@ -39,7 +39,7 @@ public sealed class GameTimer : Behaviour
 
     void TimerTick()
     {
-        if (PlaySettings.Relaxed)
+        if (PlaySettings.ClockOff)
         {
             // a relaxed room has no clock: it never counts, blinks, ticks or runs out
             Show();
@@ -93,7 +93,7 @@ public sealed class GameTimer : Behaviour
 
     void Show()
     {
-        var relaxed = PlaySettings.Relaxed;
+        var relaxed = PlaySettings.ClockOff;
         if (txtTimeLeft is not null)
         {
             txtTimeLeft.text = relaxed ? "" : Format(GameData.TimeLeft);

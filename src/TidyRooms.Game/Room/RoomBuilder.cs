@@ -36,7 +36,11 @@ public static class RoomBuilder
         scene.celebration = Celebration.Build();
         GroundEffects.Build();
         GlowObject();
-        RoomHud.Build(scene, timer);
+        var hud = RoomHud.Build(scene, timer);
+        if (Daily.DailyRoom.Current is { } daily && daily.Room == room)
+        {
+            DailyRoomLook.Build(daily, stage.transform, hud);
+        }
         RoomPopUps.Build(scene, RoomCanvas.Build(scene));
         TutorialOverlay.Build(cam, room);
         SceneKit.FpsLabel();

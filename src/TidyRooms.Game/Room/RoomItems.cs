@@ -23,6 +23,11 @@ public static class RoomItems
             Item.LeftBorder = border.transform.position.X;
         }
         ItemsData.Init(n);
+        // the daily room is made of the day's rows
+        if (RoomScene.Daily is { } daily)
+        {
+            ItemsData.ActiveRoom = daily.Rows;
+        }
         foreach (var (key, row) in ItemsData.ActiveRoom)
         {
             var star = key.IndexOf('*');

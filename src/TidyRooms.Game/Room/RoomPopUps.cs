@@ -80,6 +80,7 @@ public static class RoomPopUps
     {
         var popUp = PopUpKit.Panel(ui.PopUps, "PopUpLevelCompleted", "Room tidy!", BackKey.DoesNothing);
         Result(popUp, "");
+        popUp.AddComponent<DailyEndWording>();
         Row(popUp, 160,
             ("btnHome", "ButtonHome", scene.btnHomeClick),
             ("btnReplay", "ButtonReplay", scene.btnReplayClick),
@@ -260,6 +261,35 @@ public sealed class BuyHintOffer : Behaviour
         if (GetComponent<FocusScope>() is { } scope)
         {
             scope.first = canPay ? buy : ok;
+        }
+    }
+}
+
+/// <summary>
+/// The tidy pop-up of the daily room: its own title, the day's sticker under the time, and the next button's calendar,
+/// which goes to the month page; in a room's own form the pop-up's words and the next room stay as they are.
+/// </summary>
+public sealed class DailyEndWording : Behaviour
+{
+    public const string Title = "Today's tidy done!";
+
+    static readonly Sprite Calendar = Content.Art.UI("ButtonCalendar");
+    static readonly Sprite Next = Content.Art.UI("ButtonNext");
+
+    protected override void OnEnable()
+    {
+        var daily = RoomScene.Daily;
+        if (PopUpKit.Title(gameObject) is { } title)
+        {
+            title.text = daily is null ? "Room tidy!" : Title;
+        }
+        if (GetComponent<LevelResultView>() is { } view)
+        {
+            view.message = daily is null ? "" : "A sticker for " + daily.DayText + "!";
+        }
+        if (PopUpKit.Content(gameObject).Find("btnNext")?.GetComponent<Image>() is { } next)
+        {
+            next.sprite = daily is null ? Next : Calendar;
         }
     }
 }

@@ -184,6 +184,17 @@ public partial class RoomScene
     {
         AdsManager.Instance?.ShowInterstitial();
         Click();
+        if (Daily is not null)
+        {
+            // after the daily room, its sticker on the month page
+            HomeScene.OpenMonthPage = true;
+            if (BlockAll is not null)
+            {
+                BlockAll.blocksRaycasts = true;
+            }
+            SceneManager.LoadScene("Home");
+            return;
+        }
         // the next room of the list (one left out of the map is passed over)
         GameData.CurrentLevel = RoomList.NextAfter(GameData.CurrentLevel) ?? GameData.CurrentLevel + 1;
         selectedRoom = GameData.CurrentLevel;

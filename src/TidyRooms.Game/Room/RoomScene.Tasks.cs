@@ -85,7 +85,11 @@ public partial class RoomScene
         if (!bRecorded)
         {
             bRecorded = true;
-            if (PlaySettings.RoomIsRelaxed)
+            if (Daily is { } daily)
+            {
+                RecordDaily(daily);
+            }
+            else if (PlaySettings.RoomIsRelaxed)
             {
                 RoomRecords.MarkTidied(GameData.CurrentLevel);
             }
@@ -95,8 +99,9 @@ public partial class RoomScene
                 PayForStars(result);
             }
         }
-        // the next room opens now, with the record, so that a game ended during the celebration keeps both
-        if (!IsLastRoom)
+        // the next room opens now, with the record, so that a game ended during the celebration keeps both; the daily
+        // form of a room opens nothing (it is not the room's own)
+        if (!IsLastRoom && Daily is null)
         {
             GameData.UnlockLevel();
         }
@@ -104,7 +109,7 @@ public partial class RoomScene
         PlayerPrefs.Save();
         celebration?.Play();
         yield return new WaitForSeconds(RoomCelebration.Seconds);
-        if (!IsLastRoom)
+        if (!IsLastRoom || Daily is not null)
         {
             menuManager?.ShowPopUpMenu(PopUpLevelCompleted);
         }

@@ -99,7 +99,7 @@ public partial class RoomScene : Behaviour
         ShowSoundIcon();
         bMoreOptionsMenu = false;
         GameData.Init();
-        PlaySettings.RoomIsRelaxed = PlaySettings.Relaxed;
+        PlaySettings.RoomIsRelaxed = PlaySettings.ClockOff;
         ChooseTutorial();
         HintBg?.gameObject.SetActive(true);
         ToolActionsLeft = new int[3];
@@ -109,6 +109,7 @@ public partial class RoomScene : Behaviour
         bPause = true;
         StartCoroutine("WaitStart");
         GameData.SetNewLevel();
+        StartDaily();
         if (txtCompletedTasks is not null)
         {
             txtCompletedTasks.text = "0";
@@ -136,7 +137,8 @@ public partial class RoomScene : Behaviour
     void ChooseTutorial()
     {
         var tutorial = GetComponent<Tutorial>();
-        if (GameData.TutorialShown != 0 || tutorial is null)
+        // the daily room is not the first room's lesson: its places are the day's
+        if (GameData.TutorialShown != 0 || tutorial is null || Daily is not null)
         {
             tutorial?.DestroyTut();
             Tutorial.bTutorial = false;

@@ -18,4 +18,7 @@ public sealed class ItemData
     public string ITEMS_LIST = "";
     public string END_POS_ANCHOR2 = "";
     public string PREFAB2 = "";
+
+    /// <summary>A copy of the row to change without touching the catalogue (the daily room's mess).</summary>
+    public ItemData Copy() => (ItemData)MemberwiseClone();
 }

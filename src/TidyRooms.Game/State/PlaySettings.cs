@@ -58,12 +58,18 @@ public static class PlaySettings
         {
             PlayerPrefs.SetInt(PrefKeys.Relaxed, value ? 1 : 0);
             PlayerPrefs.Save();
-            if (value)
+            if (value && Daily.DailyRoom.Current is null)
             {
                 RoomIsRelaxed = true;
             }
         }
     }
+
+    /// <summary>
+    /// The room's clock is off: relaxed rooms are on, and this is not the daily room (the day's room is the day's
+    /// challenge: it always runs against its clock, and its stars go on the calendar).
+    /// </summary>
+    public static bool ClockOff => Relaxed && Daily.DailyRoom.Current is null;
 
     /// <summary>
     /// The room being played has been relaxed at some moment (the setting was on when it started or was switched on

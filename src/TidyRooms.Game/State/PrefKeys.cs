@@ -54,6 +54,15 @@ public static class PrefKeys
     /// <summary>Integer: the coins in the purse (absent: 0).</summary>
     public const string Coins = Purse.Key;
 
+    /// <summary>String: every day's sticker of the daily room, "2026-03-14=3/152;…" (the day's best stars and seconds left).</summary>
+    public const string DailyStickers = Daily.DailyRecords.StickersKey;
+
+    /// <summary>String: the room picked for the day's daily room, "2026-03-14=3".</summary>
+    public const string DailyPick = Daily.DailyRecords.PickKey;
+
+    /// <summary>Integer per room ("DailyTidied1"…): 1 once the room was tidied in its daily form.</summary>
+    public const string DailyTidied = Daily.DailyRecords.TidiedKey;
+
     /// <summary>String: local date and time the player last left the game.</summary>
     public const string VremeQuit = "VremeQuit";
 
@@ -62,11 +71,11 @@ public static class PrefKeys
     [
         LastLevel, Tutorial, SoundOn, MusicOn, SoundButtonRestore, AppStartedNumber, AlreadyRated, LevelReward,
         EffectsVolume, MusicVolume, PressToPickUp, Relaxed, Coins,
-        .. PerRoom(BestStars), .. PerRoom(BestTimeLeft), .. PerRoom(Tidied),
+        .. PerRoom(BestStars), .. PerRoom(BestTimeLeft), .. PerRoom(Tidied), .. PerRoom(DailyTidied),
     ];
 
     /// <summary>Every key that holds text.</summary>
-    public static readonly IReadOnlyList<string> Texts = [VremeQuit];
+    public static readonly IReadOnlyList<string> Texts = [VremeQuit, DailyStickers, DailyPick];
 
     static IEnumerable<string> PerRoom(string key) => Enumerable.Range(1, GameData.RoomCount).Select(room => key + room);
 }

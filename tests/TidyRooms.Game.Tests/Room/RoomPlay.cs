@@ -30,13 +30,17 @@ public sealed class RoomPlay : IHands, IDisposable
 {
     /// <param name="ads">Start from the loading scene, so that the ads manager runs and has its ads loaded.</param>
     /// <param name="prepare">Changes the built room scene before its first frame (a fixture, say a missing anchor).</param>
+    /// <param name="daily">Play the room as the daily room of this date.</param>
+    /// <param name="step">Seconds of game time per frame.</param>
     public RoomPlay(int room, bool skipStartPause = true, int seed = 12345, int width = 1920, int height = 1080, bool ads = false, AdFill? fill = null,
-        Action<GameHarness>? prepare = null)
+        Action<GameHarness>? prepare = null, DateOnly? daily = null, float step = 1f / 60)
     {
         Game = GameHarness.Boot(new HarnessOptions
         {
             StartScene = ads ? "Splash" : "Room",
             Room = room,
+            DailyDate = daily,
+            Step = step,
             Prefs = { ["TUTORIAL"] = 1 },
             Seed = seed,
             ScreenWidth = width,
@@ -47,6 +51,7 @@ public sealed class RoomPlay : IHands, IDisposable
         {
             Game.RunSeconds(1.5f);
             RoomScene.selectedRoom = room;
+            TidyRooms.Game.Daily.DailyRoom.Current = daily is { } day ? TidyRooms.Game.Daily.DailyRoom.For(day, room) : null;
             Game.World.Scenes.LoadNow("Room");
         }
         Probe = Game.Find("Main Camera")!.AddComponent<TaskProbe>();

@@ -9,7 +9,7 @@ namespace TidyRooms.Game.Tests.Room;
 /// Plays a room by pointer input alone, knowing only the catalogue and the scene: tools onto dirt, contents into
 /// their holders before the holders' own actions, the rest onto their places, rubbish into the bin, pictures upright.
 /// It can stop after a number of tasks and be run again to go on where it stopped; rows whose items are already done
-/// (by the tutorial, say) are passed over.
+/// (by the tutorial, say) are passed over. It plays the rows the room was made of (a daily room's are the day's).
 /// </summary>
 public sealed class RoomSolver(RoomPlay play, IHands? hands = null)
 {
@@ -24,7 +24,7 @@ public sealed class RoomSolver(RoomPlay play, IHands? hands = null)
     public void Solve(int tasks = int.MaxValue)
     {
         _limit = tasks;
-        var rows = ItemsData.RowsOf(_room).ToList();
+        var rows = ItemsData.ActiveRoom.ToList();
         var steps = rows.Where(r => r.Value.ACTION == ItemActionType.clean).Select(r => (r.Key, Act: (Action<Item, ItemData>)Clean))
             .Concat(rows.Where(r => r.Value.ITEM_HOLDER != "").Select(r => (r.Key, Act: (Action<Item, ItemData>)Carry)))
             .Concat(rows.Where(r => r.Value.ITEM_HOLDER == "" && r.Value.ACTION is ItemActionType.move or ItemActionType.moveAndChangeSprite)
@@ -32,19 +32,35 @@ public sealed class RoomSolver(RoomPlay play, IHands? hands = null)
             .Concat(rows.Where(r => r.Value.ACTION == ItemActionType.dispose).Select(r => (r.Key, Act: (Action<Item, ItemData>)Dispose)))
             .Concat(rows.Where(r => r.Value.ACTION is ItemActionType.rotate or ItemActionType.changeSprite or ItemActionType.eraseSprite)
                 .Select(r => (r.Key, Act: (Action<Item, ItemData>)TapIt)));
-        foreach (var (key, act) in steps)
+        // a thing lying under another is taken once the other has gone, on a later round, as a player would
+        var todo = steps.ToList();
+        for (var round = 0; round < 3 && todo.Count > 0; round++)
         {
-            if (play.Probe.Reports.Count >= _limit)
+            var later = new List<(string Key, Action<Item, ItemData> Act)>();
+            foreach (var (key, act) in todo)
             {
-                return;
-            }
-            if (Next(key) is { } item)
-            {
-                act(item, ItemsData.RowsOf(_room)[key]);
+                if (play.Probe.Reports.Count >= _limit)
+                {
+                    return;
+                }
+                if (Next(key) is not { } item)
+                {
+                    continue;
+                }
+                if (round < 2 && act != Clean && !InSight(item))
+                {
+                    later.Add((key, act));
+                    continue;
+                }
+                act(item, ItemsData.ActiveRoom[key]);
                 Wait();
             }
+            todo = later;
         }
     }
+
+    /// <summary>Some of the thing takes the pointer (it does not lie wholly under another).</summary>
+    bool InSight(Item item) => play.Game.World.Input.Raycast(play.TouchPoint(item.gameObject)) == item.gameObject;
 
     /// <summary>The first live, unfinished item made from a row key (copies share their template's name); none when all are done.</summary>
     Item? Next(string key)

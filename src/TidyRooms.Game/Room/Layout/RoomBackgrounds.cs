@@ -32,6 +32,14 @@ public static class RoomBackgrounds
             {
                 Anchor(anchors.transform, name, layout.InContainer(at));
             }
+            // the daily room's extra dirt lies at places made for the day
+            if (Daily.DailyRoom.Current is { } daily && daily.Room == playedRoom)
+            {
+                foreach (var (name, at) in daily.ExtraAnchors)
+                {
+                    Anchor(anchors.transform, name, layout.InContainer(at));
+                }
+            }
             var hints = Ui.Stretched(help.transform, "Room" + playedRoom);
             foreach (var name in HintAnchorNames(playedRoom))
             {
