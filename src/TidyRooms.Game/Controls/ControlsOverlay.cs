@@ -175,6 +175,8 @@ public sealed class ControlsOverlayView : Behaviour
         {
             // the press key sits on the ring's lower right, half outside it, or lower left when the button's own glyph is there
             var inset = round ? MathF.Max(w, h) * 0.15f : 6f;
+            // a slider answers to left and right, not to the finger
+            ringGlyph.ShowLeftRight(target is IFocusKeys);
             var own = target!.GetComponentInChildren<InputGlyph>();
             var ownOnTheRight = own?.transform is RectTransform ort && ort.anchorMin.X > 0.5f;
             g.anchoredPosition = ownOnTheRight ? new Vector2(left + inset - g.sizeDelta.X * 0.3f, bottom + inset) : new Vector2(right - inset, bottom + inset);

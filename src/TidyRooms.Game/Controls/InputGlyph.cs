@@ -23,8 +23,21 @@ public sealed class InputGlyph : Behaviour
     /// <summary>The glyph's height in reference pixels; a key with a long name is wider.</summary>
     public float size = 60f;
 
+    /// <summary>Shows the left and right keys (the pad's D-pad left and right) instead of a key: what a slider answers to.</summary>
+    public bool leftRight;
+
     InputDevice? _shown;
     bool _wide;
+
+    /// <summary>Switches to the left-and-right picture, or back to the key and button.</summary>
+    public void ShowLeftRight(bool on)
+    {
+        if (leftRight != on)
+        {
+            leftRight = on;
+            _shown = null;
+        }
+    }
 
     /// <summary>Shows another key and pad button from now on (a copy of a button's glyph drawn elsewhere).</summary>
     public void Stand(string forKey, PadButton forPad, float atSize)
@@ -84,9 +97,15 @@ public sealed class InputGlyph : Behaviour
         {
             return;
         }
-        _wide = !gamepad && key.Length > ShortName;
+        _wide = !gamepad && (leftRight || key.Length > ShortName);
         ((RectTransform)transform).sizeDelta = new Vector2(_wide ? size * 1.75f : size, size);
-        if (gamepad)
+        if (leftRight)
+        {
+            // the picture holds both arrows; no letters
+            cap.sprite = Art.UI(gamepad ? "PadLeftRight" : "KeyLeftRight");
+            label.text = "";
+        }
+        else if (gamepad)
         {
             cap.sprite = Art.UI(PadArt(pad));
             label.text = PadLetter(pad);

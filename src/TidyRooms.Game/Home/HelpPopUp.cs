@@ -21,14 +21,8 @@ public static class HelpPopUp
 
     static readonly Vector2 Centre = new(960, 540);
 
-    static readonly (string Picture, string Caption)[] Pages =
-    [
-        ("HelpTool", "Drag the duster, brush or sponge onto cobwebs, dirt and stains to clean them."),
-        ("HelpTap", "Tap a crooked picture to hang it straight, or an open door or lid to close it."),
-        ("HelpDrag", "Drag toys, books and clothes to their places on shelves, hooks and in chests."),
-        ("HelpTrash", "Drag the rubbish into the bin."),
-        ("HelpHint", "Stuck? Tap the light bulb to see the tidy room for a moment."),
-    ];
+    /// <summary>The pages' pictures; their captions say the gesture by the device last used (<see cref="HelpCaptions"/>).</summary>
+    static readonly string[] Pages = ["HelpTool", "HelpTap", "HelpDrag", "HelpTrash", "HelpHint"];
 
     public static GameObject Build(Transform parent)
     {
@@ -58,7 +52,7 @@ public static class HelpPopUp
         content.gameObject.AddComponent<GridLayoutGroup>().cellSize = Vector2.Zero;
         for (var i = 0; i < n; i++)
         {
-            Page(content, i + 1, Pages[i].Picture, Pages[i].Caption);
+            Page(content, i + 1, Pages[i]);
         }
 
         var back = Ui.Button(body, "ButtonPrev", Art.UI("ButtonPrev"), Centre + new Vector2(-425, 30), 120, null);
@@ -110,13 +104,17 @@ public static class HelpPopUp
         }
     }
 
-    static void Page(Transform content, int number, string picture, string caption)
+    static void Page(Transform content, int number, string picture)
     {
         var page = GameObject.CreateUI("Page" + number, content);
         ((RectTransform)page.transform).sizeDelta = PageSize;
-        var image = Ui.Image(page.transform, "Picture", Art.UI(picture), Centre + new Vector2(0, -50), new Vector2(520, 299));
+        var image = Ui.Image(page.transform, "Picture", Art.UI(picture), Centre + new Vector2(0, -68), new Vector2(452, 260));
         image.preserveAspect = true;
-        Ui.Label(page.transform, "Caption", caption, Centre + new Vector2(0, 160), new Vector2(680, 100), 34, Palette.Ink);
+        // room for three lines: the keys' and the pad's ways take more words than the mouse's
+        var caption = Ui.Label(page.transform, "Caption", HelpCaptions.For(number - 1, InputDevice.Mouse), Centre + new Vector2(0, 138), new Vector2(680, 132), 30, Palette.Ink);
+        var words = page.AddComponent<HelpCaption>();
+        words.page = number - 1;
+        words.text = caption;
     }
 }
 
