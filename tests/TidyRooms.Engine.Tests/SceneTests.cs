@@ -39,6 +39,38 @@ public sealed class SceneTests
         Assert.Equal(["one:OnDestroy", "two:Awake", "loaded Two", "two:Start"], Marker.Events);
     }
 
+    [Theory]
+    [InlineData(1f / 60, "steady frames")]
+    [InlineData(0.1f, "a slow first frame, its art being made")]
+    public void A_scene_change_crossfades_from_the_old_picture_over_a_quarter_second_of_drawn_frames(float firstFrame, string how)
+    {
+        using var w = new EngineWorld();
+        w.World.Scenes.Register("One", _ => new GameObject("fromOne"));
+        w.World.Scenes.Register("Two", _ => new GameObject("fromTwo"));
+        w.World.Scenes.LoadNow("One");
+        w.Frames(2);
+        Assert.False(w.World.Scenes.Fade.Running, "the first scene has nothing to fade from");
+
+        SceneManager.LoadScene("Two");
+        Assert.True(w.World.Scenes.HasPendingLoad); // the host keeps this frame's picture
+        var seen = new List<float>();
+        w.World.Tick(firstFrame);
+        seen.Add(w.World.Scenes.Fade.Alpha);
+        while (w.World.Scenes.Fade.Running && seen.Count < 100)
+        {
+            Assert.Equal(0, w.World.SecondsUntilDue()); // every frame of the fade is drawn
+            w.Frames(1);
+            seen.Add(w.World.Scenes.Fade.Alpha);
+        }
+
+        Assert.Equal("Two", SceneManager.GetActiveScene().name);
+        Assert.Equal(1f, seen[0]); // the new scene's first frame shows the old picture whole
+        Assert.Equal(0f, seen[^1]);
+        Assert.True(seen.Zip(seen.Skip(1)).All(p => p.Second < p.First), $"{how}: the old picture does not fade steadily: {string.Join(' ', seen)}");
+        Assert.InRange(seen.Count - 1, 14, 16); // a quarter of a second at 60 frames a second
+        Assert.Contains(seen, a => a is > 0.3f and < 0.7f);
+    }
+
     [Fact]
     public void An_unknown_scene_is_refused_with_a_log_line_and_the_current_scene_stays()
     {

@@ -24,6 +24,7 @@ public sealed class WorldRenderer : IDisposable, IFrameArt
     readonly FontProvider _fonts;
     readonly TextPainter _text;
     readonly FrameNotes _notes;
+    readonly SceneCrossfade _crossfade = new();
     readonly Stopwatch _clock = Stopwatch.StartNew();
     Letterbox _area;
     int _windowGeneration;
@@ -137,7 +138,7 @@ public sealed class WorldRenderer : IDisposable, IFrameArt
 
         _notes.Record(_lists, cam?.backgroundColor ?? Engine.Color.black, _area);
         Region.Clear();
-        if (_drawWhole || AlwaysWhole || _fonts.Generation != _shownFontGeneration)
+        if (_drawWhole || AlwaysWhole || _fonts.Generation != _shownFontGeneration || _crossfade.DrawsWhole(world))
         {
             Region.MarkFull();
         }
@@ -158,9 +159,13 @@ public sealed class WorldRenderer : IDisposable, IFrameArt
         _currentScissor = default;
         if (Region.Full)
         {
+            _crossfade.BeginFrame(world);
             SetScissor(_window);
             Raylib.ClearBackground(RColor.Black); // the bars beside a letterboxed area
             PaintRegion(_window);
+            Raylib.EndScissorMode();
+            _currentScissor = default;
+            _crossfade.EndFrame(world);
         }
         else
         {
@@ -353,6 +358,7 @@ public sealed class WorldRenderer : IDisposable, IFrameArt
 
     public void Dispose()
     {
+        _crossfade.Dispose();
         _cache.Dispose();
         _fonts.Dispose();
     }

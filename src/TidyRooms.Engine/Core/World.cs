@@ -86,6 +86,7 @@ public sealed partial class World : IDisposable
             Scenes.ApplyPendingLoad();
         }
 
+        Scenes.Fade.Advance(realSeconds);
         FrameCount++;
         UnscaledDeltaTime = realSeconds;
         RealtimeExact += realSeconds;

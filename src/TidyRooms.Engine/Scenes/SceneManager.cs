@@ -32,6 +32,9 @@ public sealed class SceneRegistry
     /// <summary>The current scene; empty name before the first load.</summary>
     public Scene ActiveScene { get; private set; } = new("");
 
+    /// <summary>The crossfade from the scene before to the current one.</summary>
+    public SceneFade Fade { get; } = new();
+
     /// <summary>Fires after a scene's objects are created, before their Start moments.</summary>
     public event Action<Scene, LoadSceneMode>? SceneLoaded;
 
@@ -85,6 +88,10 @@ public sealed class SceneRegistry
         {
             Debug.LogError($"Scene '{name}' couldn't be loaded because it has not been added to the build.");
             return;
+        }
+        if (ActiveScene.Name != "")
+        {
+            Fade.Begin(); // the first scene has nothing to fade from
         }
         foreach (var root in _world.Roots.ToArray())
         {

@@ -33,11 +33,12 @@ public sealed class SceneFlowWindowTests() : DataFolderTests("tidy-rooms-flow-")
 
         using (var bmp = SKBitmap.Decode(shot))
         {
-            // room 1 is the lilac bedroom: its striped wall left and right of the window, dimmed a little while the tutorial runs
+            // room 1 is the lilac bedroom: its striped wall left and right of the window, under the tutorial's veil (half dark)
+            // away from the light on the thing to touch
             foreach (var point in new[] { new Vector2(450, 300), new Vector2(1350, 375) })
             {
                 var c = bmp.GetPixel((int)(point.X / 1920 * bmp.Width), (int)(point.Y / 1080 * bmp.Height));
-                Assert.True(c.Blue > c.Green && c.Green > 150 && c.Red - c.Green is > 5 and < 40,
+                Assert.True(c.Blue > c.Green && c.Green > 100 && c.Red - c.Green is > 5 and < 40,
                     $"at {point} the screenshot shows {c}, not room 1's lilac wall");
             }
         }

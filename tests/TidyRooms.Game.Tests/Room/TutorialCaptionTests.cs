@@ -27,6 +27,21 @@ public sealed class TutorialCaptionTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
+    public void A_steps_caption_keeps_clear_of_what_the_next_step_asks_for(int width, int height)
+    {
+        using var room = new FirstRoom(width: width, height: height);
+        room.Reach(2);
+        Seen(room, "Drag the duster onto the cobweb", Of(room.Blanket)); // the next step taps the blanket
+
+        room.Play.DragTo(room.Tool1, room.Cobweb.transform.position);
+        room.Reach(4);
+        var candle = Of(room.Candle);
+        var place = room.Game.ScreenPointOfWorld(room.Play.Anchor("E8").transform.position);
+        Seen(room, "Tap the blanket to smooth it", candle, new Rect(place.X - candle.width / 2, place.Y - candle.height / 2, candle.width, candle.height));
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
     public void Each_step_has_its_caption_and_it_covers_neither_the_thing_nor_its_target(int width, int height)
     {
         using var room = new FirstRoom(width: width, height: height);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TidyRooms.Engine;
+using TidyRooms.Game.Content.Rooms;
 using TidyRooms.Game.Room;
 using TidyRooms.Game.Scenes;
 using TidyRooms.Game.State;
@@ -382,5 +383,75 @@ public class TutorialTests
         Assert.NotNull(next.Overlay);
         next.Reach(2);
         Assert.Equal([1, 2], next.Probe.Changes.Select(c => c.Phase).SkipWhile(p => p == 0).ToArray());
+    }
+}
+
+/// <summary>The tutorial veils the room and lights the thing to touch, going with the hand while it shows the step.</summary>
+public sealed class TutorialSpotlightTests
+{
+    static TutorialSpotlight Spotlight(FirstRoom room) => room.Game.Find("TutorialOverlay/Spotlight")!.GetComponent<TutorialSpotlight>()!;
+
+    static void LitOn(FirstRoom room, Vector3 world, string what)
+    {
+        var light = Spotlight(room).Light ?? throw new InvalidOperationException("no light");
+        Assert.True(Vector2.Distance(light.Centre, new Vector2(world.X, world.Y)) < 0.25f, $"the light is at {light.Centre}, not on {what} at {world}");
+        Assert.Equal(TutorialSpotlight.VeilAlpha, Spotlight(room).group!.alpha, 3);
+    }
+
+    static Vector3 HintButton(FirstRoom room)
+    {
+        var rt = room.Game.Find("btnHints")!.transform;
+        var screen = Canvas.CanvasToScreen(new Vector2(rt.position.X, rt.position.Y));
+        return Camera.main!.ScreenToWorldPoint(new Vector3(screen, 0f));
+    }
+
+    [Fact]
+    public void Each_step_lights_the_thing_to_touch_and_the_light_goes_with_the_hand_while_it_shows_the_step()
+    {
+        using var room = new FirstRoom();
+        var pointer = room.Game.Find("TutorialOverlay/Pointer")!;
+        Assert.True(room.Game.RunUntil(() => Tutorial.TutorialPhase == 1 && pointer.activeInHierarchy, 3f));
+        room.Game.RunSeconds(1.6f); // the hand carries the duster across the room
+        var light = Spotlight(room).Light!.Value.Centre;
+        Assert.True(Vector2.Distance(light, new Vector2(pointer.transform.position.X, pointer.transform.position.Y)) < 0.6f, "the light does not go with the hand");
+
+        room.Reach(2);
+        LitOn(room, room.Tool1.transform.position, "the duster");
+        room.Play.DragTo(room.Tool1, room.Cobweb.transform.position);
+        room.Reach(4);
+        LitOn(room, room.Blanket.transform.position, "the blanket");
+        room.Play.Tap(room.Blanket);
+        room.Reach(7);
+        LitOn(room, room.Candle.transform.position, "the candle");
+        room.Play.DragTo(room.Candle, room.Play.Anchor("E8").transform.position);
+        room.Reach(9);
+        LitOn(room, HintButton(room), "the hint button");
+
+        room.PressHint();
+        room.Game.RunSeconds(TutorialSpotlight.FadeSeconds + 0.1f);
+        Assert.Equal(0f, Spotlight(room).group!.alpha);
+    }
+
+    [Fact]
+    public void The_light_is_a_clear_middle_in_a_veil_that_covers_the_rest_of_the_view()
+    {
+        using var room = new FirstRoom(width: 1440, height: 1080);
+        room.Reach(2);
+        var spot = Spotlight(room);
+        var (centre, side) = spot.Light!.Value;
+        var view = new Vector2(Camera.main!.orthographicSize * 1440f / 1080f, Camera.main.orthographicSize);
+        // every point of the view is under the light's square or one of the four rectangles around it
+        var parts = new[] { spot.light! }.Concat(spot.sides).Select(rt => rt.GetComponent<Image>()!).ToList();
+        for (var x = -view.X + 0.013f; x <= view.X; x += 0.5f)
+        {
+            for (var y = -view.Y + 0.017f; y <= view.Y; y += 0.5f)
+            {
+                var covering = parts.Count(p => p.rectTransform.ContainsWorldPoint(new Vector2(x, y)));
+                Assert.True(covering == 1, $"({x}, {y}) is under {covering} parts of the veil");
+            }
+        }
+        Assert.InRange(side, TutorialSpotlight.SmallestLight, 6f);
+        Assert.NotNull(spot.light!.GetComponent<Image>()!.sprite);
+        Assert.True(Vector2.Distance(centre, new Vector2(room.Tool1.transform.position.X, room.Tool1.transform.position.Y)) < 0.25f);
     }
 }

@@ -7,8 +7,8 @@ namespace TidyRooms.Game.Content.Rooms;
 /// <summary>
 /// One short caption per step of the first room's tutorial, in a pill. Each step's caption is placed when the step
 /// begins (and again when the window changes size) where it covers neither the thing the step moves or taps nor its
-/// target, nor the hand resting at either, nor the hand's way between them, nor the HUD: below or beside the target,
-/// beside the way, or above, whichever fits the window first.
+/// target, nor the hand resting at either, nor the hand's way between them, nor the HUD, nor what the next step will
+/// ask for: below or beside the target, beside the way, or above, whichever fits the window first.
 /// </summary>
 public sealed class TutorialCaption : Behaviour
 {
@@ -70,7 +70,7 @@ public sealed class TutorialCaption : Behaviour
         label.text = Steps[Step];
         var size = SizeOf(Steps[Step]);
         var (thing, target, hands) = Places(Step);
-        var centre = Choose(thing, target, size * Canvas.ScaleFactor, [.. Hud(), .. hands]);
+        var centre = Choose(thing, target, size * Canvas.ScaleFactor, [.. Hud(), .. hands, .. NextStep(Step)]);
         pill.sizeDelta = size;
         pill.anchoredPosition = Canvas.ScreenToCanvas(centre);
     }
@@ -98,6 +98,18 @@ public sealed class TutorialCaption : Behaviour
                 var hint = ScreenRects.Of(t.btnHints?.gameObject) ?? Around(t.F4Start);
                 return (hint, hint, [Hand(t.F4Start, mirrored: true)]);
         }
+    }
+
+    /// <summary>What the next step moves or taps and its target: the caption stays off them too, so it is never in the way the moment that step begins.</summary>
+    IEnumerable<Rect> NextStep(int step)
+    {
+        if (step + 1 >= Steps.Length)
+        {
+            yield break;
+        }
+        var (thing, target, _) = Places(step + 1);
+        yield return ScreenRects.Inflate(thing, Gap / 2);
+        yield return ScreenRects.Inflate(target, Gap / 2);
     }
 
     static GameObject? FirstChild(GameObject? go) => go is { transform.childCount: > 0 } ? go.transform.GetChild(0).gameObject : null;

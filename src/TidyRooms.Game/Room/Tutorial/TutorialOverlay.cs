@@ -6,7 +6,8 @@ using TidyRooms.Game.Scenes;
 namespace TidyRooms.Game.Content.Rooms;
 
 /// <summary>
-/// The first room's tutorial overlay: "TutorialOverlay" holds a slight dim of the room, the hand pointer with its
+/// The first room's tutorial overlay: "TutorialOverlay" holds the veil with its light on the thing to touch
+/// (<see cref="TutorialSpotlight"/>), the hand pointer with its
 /// animations ("tStart" points and taps, "tDrag" holds, "tRelease" lets go, "tFadeOut" disappears) and the place
 /// beside the hint button where the hand shows it. The <see cref="Tutorial"/> on the main camera gets the overlay
 /// and the places of room 1 it points at: the first tool slot, a cobweb, the blanket, the candle and its shelf.
@@ -25,9 +26,6 @@ public static class TutorialOverlay
     /// <summary>Where the fingertip rests beside the hint button's centre (reference pixels, y down): on its lower-left rim.</summary>
     public static readonly Vector2 HintTipOffset = new(-60, 60);
 
-    /// <summary>How dark the room is while the tutorial runs.</summary>
-    public const float DimAlpha = 0.22f;
-
     /// <summary>Builds the overlay and the tutorial component for room 1; other rooms get neither.</summary>
     public static Tutorial? Build(GameObject camera, int room)
     {
@@ -37,7 +35,7 @@ public static class TutorialOverlay
         }
         var root = new GameObject(Name);
         root.transform.localScale = new Vector3(1f / RoomBackgrounds.PixelsPerUnit, 1f / RoomBackgrounds.PixelsPerUnit, 1f);
-        Dim(root.transform);
+        var spotlight = Spotlight(root.transform);
         var hintButton = GameObject.Find("btnHints")?.GetComponent<Button>();
         if (hintButton?.gameObject.GetComponent<ButtonControll>() is { } press)
         {
@@ -56,6 +54,7 @@ public static class TutorialOverlay
         tutorial.F3Start = Place(layout, room, "F3Start");
         tutorial.F3End = Place(layout, room, "F3End");
         tutorial.F4Start = hintPlace;
+        spotlight.tutorial = tutorial;
         Caption(tutorial);
         return tutorial;
     }
@@ -89,19 +88,35 @@ public static class TutorialOverlay
         return found;
     }
 
-    /// <summary>A dark veil over the room's picture and resting items; tools, carried items, hints and the hand stay bright.</summary>
-    static void Dim(Transform root)
+    /// <summary>
+    /// The veil over the room, its items and its toolbar, with the light in it; what the hand carries and the hand
+    /// itself are drawn over it, and the screen's buttons stay as they are.
+    /// </summary>
+    static TutorialSpotlight Spotlight(Transform root)
     {
-        var go = GameObject.CreateUI("Dim", root);
-        ((RectTransform)go.transform).sizeDelta = new Vector2(6000, 2400);
+        var go = GameObject.CreateUI("Spotlight", root);
         var canvas = go.AddComponent<Canvas>();
         canvas.renderMode = RenderMode.WorldSpace;
-        canvas.sortingLayerName = "HINT";
-        canvas.sortingOrder = -100;
-        var veil = go.AddComponent<Image>();
-        veil.color = Color.FromHex("#24180F").WithAlpha(0f);
-        veil.raycastTarget = false;
-        go.AddComponent<TutorialDim>().veil = veil;
+        canvas.sortingLayerName = "TOOL";
+        canvas.sortingOrder = 50;
+        var group = go.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        group.blocksRaycasts = false;
+        var spotlight = go.AddComponent<TutorialSpotlight>();
+        spotlight.group = group;
+        spotlight.light = VeilPart(go.transform, "Light", Art.UI("Spotlight"));
+        spotlight.sides = [VeilPart(go.transform, "VeilLeft", null), VeilPart(go.transform, "VeilRight", null), VeilPart(go.transform, "VeilAbove", null), VeilPart(go.transform, "VeilBelow", null)];
+        return spotlight;
+    }
+
+    static RectTransform VeilPart(Transform veil, string name, Sprite? picture)
+    {
+        var go = GameObject.CreateUI(name, veil);
+        var image = go.AddComponent<Image>();
+        image.sprite = picture;
+        image.color = Color.FromHex("#24180F");
+        image.raycastTarget = false;
+        return (RectTransform)go.transform;
     }
 
     static GameObject HintPlace(Transform root, Button? hintButton)
@@ -192,28 +207,6 @@ public sealed class HandOnTop : Behaviour
         {
             hand.SetAsLastSibling();
         }
-    }
-}
-
-/// <summary>Fades the tutorial's veil in while a step is taught and out once the hint has been pressed.</summary>
-public sealed class TutorialDim : Behaviour
-{
-    public Image? veil;
-
-    /// <summary>Seconds for a full fade.</summary>
-    public float fadeSeconds = 0.4f;
-
-    protected override void Update()
-    {
-        if (veil is null)
-        {
-            return;
-        }
-        var target = Tutorial.bTutorial && Tutorial.TutorialPhase is > TutorialPhases.NotStarted and < TutorialPhases.HintUsed ? TutorialOverlay.DimAlpha : 0f;
-        var step = TutorialOverlay.DimAlpha * Time.deltaTime / fadeSeconds;
-        var a = veil.color.a;
-        a = a < target ? Math.Min(target, a + step) : Math.Max(target, a - step);
-        veil.color = veil.color.WithAlpha(a);
     }
 }
 
