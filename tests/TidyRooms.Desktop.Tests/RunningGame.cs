@@ -15,6 +15,7 @@ sealed class RunningGame : IDisposable
     readonly StringBuilder _output = new();
     readonly string _logPath;
     readonly int _runsBefore;
+    readonly string _display;
     const string RunMarker = "===== Tidy Rooms started";
 
     RunningGame(string dataDir, float quitAfterSeconds, IReadOnlyDictionary<string, string> environment)
@@ -22,7 +23,8 @@ sealed class RunningGame : IDisposable
         _logPath = Path.Combine(dataDir, "tidy-rooms.log");
         _runsBefore = CountRuns(ReadLogFile());
         var psi = GameProcess.NewStartInfo();
-        psi.Environment["DISPLAY"] = Xvfb.Display();
+        _display = environment.GetValueOrDefault("DISPLAY") ?? Xvfb.Display();
+        psi.Environment["DISPLAY"] = _display;
         psi.Environment["TIDY_ROOMS_DATA_DIR"] = dataDir;
         psi.Environment["TIDY_ROOMS_QUIT_AFTER"] = quitAfterSeconds.ToString(CultureInfo.InvariantCulture);
         foreach (var (k, v) in environment)
@@ -182,22 +184,25 @@ sealed class RunningGame : IDisposable
         }
     }
 
-    /// <summary>Runs xdotool on the game's window (its id goes where "%w" stands).</summary>
+    /// <summary>Runs xdotool on the game's window (its id goes where "%w" stands), on the game's display.</summary>
     public string OnWindow(params string[] args)
     {
-        var id = Xdotool("search", "--name", "Tidy Rooms").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()
+        var id = RunToolOn(_display, "xdotool", "search", "--name", "Tidy Rooms").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()
             ?? throw new InvalidOperationException("The game's window was not found.");
-        return Xdotool([.. args.Select(a => a == "%w" ? id : a)]);
+        return RunToolOn(_display, "xdotool", [.. args.Select(a => a == "%w" ? id : a)]);
     }
 
     internal static string Xdotool(params string[] args) => RunTool("xdotool", args);
 
     /// <summary>Runs an X11 tool (xdotool, import) on the test display; its standard output.</summary>
-    internal static string RunTool(string tool, params string[] args)
+    internal static string RunTool(string tool, params string[] args) => RunToolOn(Xvfb.Display(), tool, args);
+
+    /// <summary>Runs an X11 tool on a display; its standard output.</summary>
+    internal static string RunToolOn(string display, string tool, params string[] args)
     {
         var exe = Xvfb.FindOnPath(tool) ?? throw new InvalidOperationException(tool + " is not installed, and the window tests need it.");
         var psi = new ProcessStartInfo(exe) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        psi.Environment["DISPLAY"] = Xvfb.Display();
+        psi.Environment["DISPLAY"] = display;
         foreach (var a in args)
         {
             psi.ArgumentList.Add(a);

@@ -66,7 +66,10 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // hidden until the keeper has put it where the player left it; opened at the remembered size already, so
         // that the first scene made meanwhile fits it
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        // Always run: left to itself the windowing library stops the loop inside its event wait while the window is
+        // minimised, and under a window manager that iconifies without taking the focus (twm) the loop then never sees
+        // the window minimised nor shown again, so the game stayed paused. Minimised, the loop rests as whenever nothing is due.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(opening.Width, opening.Height, Title);
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
@@ -158,7 +161,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
             // a long frame counts as at most LongestFrame, but a rest counts whole: the world's clock keeps pace with it
             var dt = recorder is null ? (float)(Math.Min(LongestFrame, Math.Max(0, now - last - rested)) + rested) : FrameRecorder.Step;
             last = now;
-            pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized(), dt, input.Pressed);
+            pause.Update(Raylib.IsWindowFocused(), window.Minimised, dt, input.Pressed);
             if (!pause.Paused)
             {
                 input.Feed(area);

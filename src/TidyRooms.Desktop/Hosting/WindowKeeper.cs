@@ -64,7 +64,7 @@ public sealed class WindowKeeper(WindowSettingsFile file, DesktopPlatform platfo
 
         HoldWithinLargest();
         var next = _current with { FullScreen = IsFullScreen };
-        if (!next.FullScreen && !Raylib.IsWindowMinimized())
+        if (!next.FullScreen && !Minimised)
         {
             var (w, h) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var (maxW, maxH) = LargestSize;
@@ -107,10 +107,16 @@ public sealed class WindowKeeper(WindowSettingsFile file, DesktopPlatform platfo
         }
     }
 
+    /// <summary>
+    /// True while the window is minimised, as the windowing library says or, where it can't tell (a window manager that
+    /// iconifies it without taking the focus away), as the window's own state on the X server says.
+    /// </summary>
+    public bool Minimised => Raylib.IsWindowMinimized();
+
     /// <summary>Another start asked for this window: restored when minimised, then raised and given the focus.</summary>
     public void ShowAndRaise()
     {
-        var minimised = Raylib.IsWindowMinimized();
+        var minimised = Minimised;
         if (minimised)
         {
             Raylib.RestoreWindow();
