@@ -1,4 +1,7 @@
 using TidyRooms.Engine;
+using TidyRooms.Game.Room;
+using TidyRooms.Game.State;
+using TidyRooms.Game.Tests.Room;
 using TidyRooms.Testing;
 
 namespace TidyRooms.Game.Tests.Controls;
@@ -90,7 +93,54 @@ public sealed class FocusDirectionsTests
             btnHome   U=. D=. L=.       R=btnReplay
             btnReplay U=. D=. L=btnHome R=.
             """,
+        // the calendar's six days in a row (only today's takes a press), the button to collect under them
+        ["Home/DailyReward"] = """
+            Day1          U=. D=ButtonCollect L=.    R=Day2
+            Day2          U=. D=ButtonCollect L=Day1 R=Day3
+            Day3          U=. D=ButtonCollect L=Day2 R=Day4
+            Day4          U=. D=ButtonCollect L=Day3 R=Day5
+            Day5          U=. D=ButtonCollect L=Day4 R=Day6
+            Day6          U=. D=ButtonCollect L=Day5 R=.
+            ButtonCollect U=Day3 D=. L=. R=.
+            """,
+        // an interstitial once its close button shows, with the click-through beside the caption
+        ["Home/AdOverlay"] = """
+            ButtonPlayNow U=ButtonClose D=. L=. R=.
+            ButtonClose   U=. D=ButtonPlayNow L=. R=.
+            """,
+        // the offer with coins enough: buy or not; the close button sits above "No thanks"
+        ["Room/PopUpBuyHint"] = """
+            btnBuyHintYes U=ButtonClose D=. L=.             R=btnBuyHintNo
+            btnBuyHintNo  U=ButtonClose D=. L=btnBuyHintYes R=.
+            ButtonClose   U=.           D=btnBuyHintNo L=.  R=.
+            """,
     };
+
+    /// <summary>Pop-ups that the pop-up table does not open: how each comes up, and its root's name.</summary>
+    static readonly Dictionary<string, (Func<GameHarness> Open, string Root)> OthersOpened = new()
+    {
+        ["Home/DailyReward"] = (() => FocusTests.Open("DailyReward"), "DailyReward"),
+        ["Home/AdOverlay"] = (() =>
+        {
+            var game = FocusTests.Open("AdOverlay");
+            game.RunSeconds(2.5f);
+            return game;
+        }, "AdOverlay"),
+        ["Room/PopUpBuyHint"] = (BuyHintOffer, "PopUpBuyHint"),
+    };
+
+    static GameHarness BuyHintOffer()
+    {
+        var play = new RoomPlay(1, prepare: game => game.Prefs.SetInt("Coins", 250));
+        while (GameData.HintsLeft > 0)
+        {
+            play.Press("btnHints");
+            Assert.True(play.Game.RunUntil(() => !play.Scene.bHintActivated, 4f));
+        }
+        play.Game.RunFrames(1);
+        play.Press("Purse");
+        return play.Game;
+    }
 
     static readonly (KeyCode Key, string Name)[] Arrows =
         [(KeyCode.UpArrow, "U"), (KeyCode.DownArrow, "D"), (KeyCode.LeftArrow, "L"), (KeyCode.RightArrow, "R")];
@@ -113,7 +163,26 @@ public sealed class FocusDirectionsTests
         {
             data.Add($"{row.Scene}/{row.PopUp}");
         }
+        foreach (var other in OthersOpened.Keys)
+        {
+            data.Add(other);
+        }
         return data;
+    }
+
+    static GameHarness Opened(string popUp, out string root)
+    {
+        if (OthersOpened.TryGetValue(popUp, out var other))
+        {
+            root = other.Root;
+            return other.Open();
+        }
+        var row = PopUpLifeTests.Rows.Single(r => $"{r.Scene}/{r.PopUp}" == popUp);
+        root = row.PopUp;
+        var game = row.Boot();
+        row.Prepare?.Invoke(game);
+        row.Open(game);
+        return game;
     }
 
     [Theory]
@@ -122,19 +191,19 @@ public sealed class FocusDirectionsTests
     {
         Assert.True(Moves.TryGetValue(popUp, out var table), $"{popUp} has no row in the table of moves");
         var expected = Parse(table);
-        var row = PopUpLifeTests.Rows.Single(r => $"{r.Scene}/{r.PopUp}" == popUp);
-        using var game = row.Boot();
-        row.Prepare?.Invoke(game);
-        row.Open(game);
+        using var game = Opened(popUp, out var rootName);
         game.RunSeconds(0.6f);
         game.Key(KeyCode.LeftShift); // the first key after the mouse only shows the ring
         game.RunFrames(1);
-        var opensOn = game.Focused?.name;
-        var root = game.FindAll(row.PopUp).Single(p => p.activeInHierarchy);
+        var root = game.FindAll(rootName).Single(p => p.activeInHierarchy);
+        var controls = root.GetComponentsInChildren<Selectable>().Where(s => s.isActiveAndEnabled).ToList();
+        // a control is named by its own name, or by its parent's where several share one (the calendar's days)
+        string Name(Selectable? c) => c is null ? "" : controls.Count(o => o.name == c.name) > 1 ? c.transform.parent!.name : c.name;
+        var opensOn = Name(game.Focused);
 
         // every control of the pop-up that takes the focus now has its row, and no other
         var takesFocus = new List<Selectable>();
-        foreach (var control in root.GetComponentsInChildren<Selectable>().Where(s => s.isActiveAndEnabled))
+        foreach (var control in controls)
         {
             game.Navigation.Select(control);
             game.RunFrames(1);
@@ -143,7 +212,7 @@ public sealed class FocusDirectionsTests
                 takesFocus.Add(control);
             }
         }
-        Assert.Equal(expected.Keys.Order(), takesFocus.Select(c => c.name).Order());
+        Assert.Equal(expected.Keys.Order(), takesFocus.Select(Name).Order());
 
         var wrong = new List<string>();
         foreach (var control in takesFocus)
@@ -154,9 +223,10 @@ public sealed class FocusDirectionsTests
                 game.RunFrames(1);
                 game.Key(key);
                 game.RunFrames(1);
-                if (game.Focused?.name != expected[control.name][arrow])
+                var from = Name(control);
+                if (Name(game.Focused) != expected[from][arrow])
                 {
-                    wrong.Add($"{control.name} {arrow}: {game.Focused?.name}, not {expected[control.name][arrow]}");
+                    wrong.Add($"{from} {arrow}: {Name(game.Focused)}, not {expected[from][arrow]}");
                 }
             }
         }

@@ -217,7 +217,7 @@ public sealed class FocusTests
     }
 
     /// <summary>A game where the pop-up has just opened (or is about to), brought there as in play.</summary>
-    static GameHarness Open(string popUp)
+    internal static GameHarness Open(string popUp)
     {
         switch (popUp)
         {
