@@ -7,7 +7,30 @@ namespace TidyRooms.Desktop.Platform;
 /// <summary>The desktop machine as the game sees it: local clock, the letterboxed drawing area, the browser.</summary>
 public sealed class DesktopPlatform : IPlatform
 {
-    public DateTime Now => DateTime.Now;
+    /// <summary>
+    /// Names a date ("2026-03-14") the game takes for today, for testers: the clock runs from that day at the real time
+    /// of day (the daily room, its calendar and the daily reward all see it).
+    /// </summary>
+    public const string TodayVariable = "TIDY_ROOMS_TODAY";
+
+    readonly TimeSpan _dateShift = DateShift(Environment.GetEnvironmentVariable(TodayVariable));
+
+    public DateTime Now => DateTime.Now + _dateShift;
+
+    static TimeSpan DateShift(string? text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            return TimeSpan.Zero;
+        }
+        if (DateTime.TryParseExact(text.Trim(), "yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.None, out var day))
+        {
+            Debug.Log($"Today is {day:yyyy-MM-dd} ({TodayVariable}).");
+            return day.Date - DateTime.Today;
+        }
+        Debug.LogWarning($"{TodayVariable}='{text}' is not a date like 2026-03-14; the clock keeps today.");
+        return TimeSpan.Zero;
+    }
 
     public int ScreenWidth { get; private set; } = 1280;
 

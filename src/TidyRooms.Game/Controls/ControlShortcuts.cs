@@ -5,7 +5,8 @@ namespace TidyRooms.Game.Content.Controls;
 
 /// <summary>
 /// The shortcut keys and pad buttons (<see cref="ControlTable"/>), each standing for a button the scene shows: mute
-/// switches every sound on or off as the sound button does (home, map, room); in the room hint presses the hint
+/// switches every sound on or off as the sound button does (home, map, room); on the home screen "today's tidy" presses
+/// the day's button (its month page opens); in the room hint presses the hint
 /// button, purse the purse (which buys a hint once the free ones are used), and pause the pause button (or, while
 /// the pause pop-up is open, its resume button). A button that is covered, hidden or spent is not pressed. The back
 /// key is read by the back-key dispatcher.
@@ -28,6 +29,10 @@ public sealed class ControlShortcuts : Behaviour
         if (ControlTable.Pressed(GameAction.Mute))
         {
             Camera.main?.gameObject.SendMessage("btnSoundClick");
+        }
+        if (scene == "Home" && ControlTable.Pressed(GameAction.Daily))
+        {
+            Press(Home.DailyCard.Name);
         }
         if (scene != "Room")
         {

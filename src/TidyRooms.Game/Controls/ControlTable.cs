@@ -17,6 +17,9 @@ public enum GameAction
     /// <summary>The room's purse (a hint for coins once the free ones are used).</summary>
     Purse,
 
+    /// <summary>The home screen's "Today's tidy" (its month page).</summary>
+    Daily,
+
     /// <summary>The room's pause button, or resume while paused.</summary>
     Pause,
 
@@ -57,6 +60,7 @@ public static class ControlTable
         Row(GameAction.Back, "back", [KeyCode.Escape], [PadButton.East]),
         Row(GameAction.Hint, "hint", [KeyCode.H], [PadButton.North]),
         Row(GameAction.Purse, "purse", [KeyCode.C], [PadButton.Select]),
+        Row(GameAction.Daily, "today's tidy", [KeyCode.T], [PadButton.Select]),
         Row(GameAction.Pause, "pause", [KeyCode.P], [PadButton.Start]),
         Row(GameAction.Mute, "mute", [KeyCode.M], [PadButton.West]),
         Row(GameAction.Next, "next", [KeyCode.Tab], [PadButton.RightShoulder]),

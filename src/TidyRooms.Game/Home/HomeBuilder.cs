@@ -9,8 +9,8 @@ using TidyRooms.Game.State;
 namespace TidyRooms.Game.Content;
 
 /// <summary>
-/// The home scene: the home backdrop and the title under "Canvas" (with the pop-up manager), the play button and the
-/// row of sound, help, settings and more-games buttons, the pop-ups under "Canvas/PopUps" (rate prompt, the
+/// The home scene: the home backdrop and the title under "Canvas" (with the pop-up manager), the play button with
+/// "Today's tidy" beside it, the purse, the row of sound, help, settings and more-games buttons, the pop-ups under "Canvas/PopUps" (rate prompt, the
 /// interstitial-style pop-up, the message, help, more games, settings, the daily-reward calendar) and the input
 /// blocker. The controller <see cref="HomeScene"/> sits on the main camera.
 /// </summary>
@@ -34,6 +34,7 @@ public static class HomeBuilder
         var settings = SettingsPopUp.Build(ui, BackKey.Closes, home.ShowSoundIcon);
         // the message tells over whatever pop-up is open, so it comes above them, as on the map
         PopUpKit.Message(ui.PopUps, ui.Menus, BackKey.Closes);
+        home.PopUpMonth = MonthPage.Build(ui, home);
         ui.AddScreen(canvas => home.BtnSoundIcon = Buttons(canvas, home, settings));
         DailyRewardPopUp.Build(ui.PopUps).AddComponent<DailyRewards>();
         SceneKit.FpsLabel();
@@ -66,6 +67,7 @@ public static class HomeBuilder
         });
         RowButton(canvas, "ButtonMoreGames", "ButtonMoreGames", 1320, home.btnMoreGamesClick);
         PurseBadge.Build(canvas, new Vector2(1745, 80), new Vector2(250, 92), Pin.TopRight, 52);
+        DailyCard.Build(canvas, home);
         return (Image)sound.targetGraphic!;
     }
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using TidyRooms.Engine;
 using TidyRooms.Game.Audio;
+using TidyRooms.Game.Daily;
 using TidyRooms.Game.Rewards;
 using TidyRooms.Game.State;
 
@@ -29,6 +30,9 @@ public sealed class HomeScene : Behaviour
     public GameObject? PopUpInterstitial;
 
     public GameObject? PopUpHelp;
+
+    /// <summary>The month page of stickers, opened from "Today's tidy".</summary>
+    public GameObject? PopUpMonth;
     public MenuManager? menuManager;
     CanvasGroup? BlockAll;
 
@@ -37,11 +41,21 @@ public sealed class HomeScene : Behaviour
 
     protected override void Start()
     {
-        Daily.DailyRoom.Current = null; // the daily room ends when its player leaves it
+        DailyRoom.Current = null; // the daily room ends when its player leaves it
         Input.multiTouchEnabled = false;
         BlockAll = GameObject.Find(Menu.BlockerPath)?.GetComponent<CanvasGroup>();
         ShowSoundIcon();
         GameData.Init();
+    }
+
+    /// <summary>After the daily room, the month page opens once every pop-up of the scene has been put away at its start.</summary>
+    protected override void Update()
+    {
+        if (OpenMonthPage)
+        {
+            OpenMonthPage = false;
+            menuManager?.ShowPopUpMenu(PopUpMonth);
+        }
     }
 
     public void btnPlayClick()
@@ -77,6 +91,32 @@ public sealed class HomeScene : Behaviour
         }
         ClickSound();
         // the scene change holds a share of the blocker until the room replaces this scene
+        BlockerShares.Of(BlockAll)?.Hold(this);
+        StartCoroutine("PlayRoom");
+    }
+
+    /// <summary>"Today's tidy": the month page, with the day's room to play.</summary>
+    public void btnDailyClick()
+    {
+        ClickSound();
+        menuManager?.ShowPopUpMenu(PopUpMonth);
+    }
+
+    /// <summary>
+    /// The month page's play button: today's daily room (the room picked for the day, in the day's mess) 0.3 seconds
+    /// later, every touch blocked meanwhile.
+    /// </summary>
+    public void btnPlayDailyClick()
+    {
+        var today = DailyRecords.Today();
+        var room = DailyRecords.RoomOn(today);
+        if (!RoomChoice.Choose(room, "home screen"))
+        {
+            return;
+        }
+        DailyRoom.Current = DailyRoom.For(today, room);
+        Debug.Log($"Today's tidy: room {room}, {DailyRoom.Current.Twist.Name}.");
+        ClickSound();
         BlockerShares.Of(BlockAll)?.Hold(this);
         StartCoroutine("PlayRoom");
     }

@@ -5,7 +5,8 @@ using TidyRooms.Game.State;
 namespace TidyRooms.Game.Content.Map;
 
 /// <summary>
-/// What a room card shows of the player's progress: a tidied room carries its best stars and a tick; the next room to
+/// What a room card shows of the player's progress: a tidied room carries its best stars and a tick, and a calendar
+/// sticker once it was tidied in its daily form; the next room to
 /// tidy glows with a gentle pulse; a locked room shows neither (its padlock says enough).
 /// </summary>
 public sealed class RoomCardProgress : RoomCardPart
@@ -13,6 +14,9 @@ public sealed class RoomCardProgress : RoomCardPart
     public int room;
     public Image?[] stars = [];
     public GameObject? tick;
+
+    /// <summary>The calendar sticker of a room tidied in its daily form.</summary>
+    public GameObject? daily;
     public GameObject? glow;
 
     static readonly Sprite Star = Art.UI("Star");
@@ -40,11 +44,15 @@ public sealed class RoomCardProgress : RoomCardPart
         var tick = Ui.Image(card, "Tick", Art.UI("TickBadge"), centre + new Vector2(165, -124), new Vector2(80, 80));
         tick.preserveAspect = true;
 
+        var daily = Ui.Image(card, "DailyBadge", Art.UI("DailyBadge"), centre + new Vector2(-165, -124), new Vector2(76, 76));
+        daily.preserveAspect = true;
+
         var progress = card.gameObject.AddComponent<RoomCardProgress>();
         progress.room = room;
         progress.button = button;
         progress.stars = images;
         progress.tick = tick.gameObject;
+        progress.daily = daily.gameObject;
         progress.glow = glow.gameObject;
         progress.Show();
         return progress;
@@ -66,6 +74,7 @@ public sealed class RoomCardProgress : RoomCardPart
         }
         stars.FirstOrDefault()?.transform.parent?.gameObject.SetActive(best > 0);
         tick?.SetActive(open && RoomRecords.IsTidied(room));
+        daily?.SetActive(open && Daily.DailyRecords.TidiedDaily(room));
         glow?.SetActive(open && RoomRecords.NextRoomToTidy() == room);
     }
 }
