@@ -64,6 +64,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         });
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Logging.LibraryLines.KeepToTheLog();
         // hidden until the keeper has put it where the player left it; opened at the remembered size already, so
         // that the first scene made meanwhile fits it
         // Always run: left to itself the windowing library stops the loop inside its event wait while the window is

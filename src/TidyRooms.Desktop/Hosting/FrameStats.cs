@@ -1,4 +1,5 @@
 using Stopwatch = System.Diagnostics.Stopwatch;
+using TidyRooms.Desktop.Logging;
 using TidyRooms.Engine;
 
 namespace TidyRooms.Desktop.Hosting;
@@ -6,7 +7,7 @@ namespace TidyRooms.Desktop.Hosting;
 /// <summary>
 /// Logs, every ten seconds, the median and the longest time the game took for a whole frame (update, draw and the
 /// present that shows it; the wait for the next frame's turn not counted) and the scene it was in, so slow frames
-/// show in the log.
+/// show in the log (the file only: a game started from the menu would fill the system journal with them).
 /// </summary>
 public sealed class FrameStats
 {
@@ -32,7 +33,7 @@ public sealed class FrameStats
         }
         _frames.Sort();
         var median = _frames[_frames.Count / 2];
-        Debug.Log($"Frame time in {scene}: median {median:F2} ms, longest {_frames[^1]:F2} ms over {_frames.Count} frames ({now - _windowStart:F0} s; update, draw and present)");
+        LogSink.WriteToFileOnly(LogLevel.Info, $"Frame time in {scene}: median {median:F2} ms, longest {_frames[^1]:F2} ms over {_frames.Count} frames ({now - _windowStart:F0} s; update, draw and present)");
         _frames.Clear();
         _windowStart = now;
     }

@@ -18,6 +18,9 @@ public sealed class LogSink : IDisposable
     public const string OlderFileName = FileName + ".1";
     public const long RotateAtBytes = 1024 * 1024;
 
+    static readonly Lock OpenGate = new();
+    static readonly List<LogSink> OpenSinks = [];
+
     readonly Lock _gate = new();
     readonly string _path;
     readonly Func<string, Stream> _openFile;
@@ -59,6 +62,10 @@ public sealed class LogSink : IDisposable
             problem = e.Message;
         }
         Debug.AddSink(sink.Write);
+        lock (OpenGate)
+        {
+            OpenSinks.Add(sink);
+        }
         if (problem is not null)
         {
             Debug.LogWarning($"No log file in {folder} ({problem}); logging to standard error only.");
@@ -113,12 +120,34 @@ public sealed class LogSink : IDisposable
         _ => "INFO",
     };
 
-    void Write(LogLine line)
+    /// <summary>
+    /// Writes a line to the log files only, not to standard error: what only the log's reader wants (the frame times,
+    /// the libraries' own lines), which a game started from the desktop's menu must not pour into the system journal.
+    /// </summary>
+    public static void WriteToFileOnly(LogLevel level, string text)
+    {
+        LogSink[] sinks;
+        lock (OpenGate)
+        {
+            sinks = [.. OpenSinks];
+        }
+        foreach (var sink in sinks)
+        {
+            sink.Write(new LogLine(level, text), toStandardError: false);
+        }
+    }
+
+    void Write(LogLine line) => Write(line, toStandardError: true);
+
+    void Write(LogLine line, bool toStandardError)
     {
         var text = $"[{LevelName(line.Level)}] {line.Text}";
         lock (_gate)
         {
-            Console.Error.WriteLine(text);
+            if (toStandardError)
+            {
+                Console.Error.WriteLine(text);
+            }
             if (_file is null)
             {
                 return;
@@ -151,6 +180,10 @@ public sealed class LogSink : IDisposable
     public void Dispose()
     {
         Debug.RemoveSink(Write);
+        lock (OpenGate)
+        {
+            OpenSinks.Remove(this);
+        }
         lock (_gate)
         {
             if (_file is null)
