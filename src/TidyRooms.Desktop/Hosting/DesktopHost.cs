@@ -28,15 +28,65 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
     readonly GameEntry _game = game ?? GameEntry.TidyRooms;
     (int Width, int Height) _largest = (WindowPlacement.MaxSide, WindowPlacement.MaxSide);
 
+    /// <summary>Opens the window and runs the game until it ends: start-up, one frame after the other, shut-down.</summary>
     public void Run()
+    {
+        using var running = StartUp();
+        while (Frame(running))
+        {
+        }
+        ShutDown(running);
+    }
+
+    /// <summary>Everything a run holds between start-up and shut-down; disposed in the reverse order it was made.</summary>
+    sealed class Running : IDisposable
+    {
+        public required StartMarks Marks;
+        public required Task Reader;
+        public required QuitSignals Signals;
+        public required SvgPictures Pictures;
+        public required DesktopPlatform Platform;
+        public required AudioOutput Audio;
+        public required WindowKeeper Window;
+        public required FramePacer Pacer;
+        public required FramePresenter Presenter;
+        public required FrameSchedule Schedule;
+        public required World World;
+        public required WorldRenderer Renderer;
+        public InputFeed Input = null!;
+        public FocusPause Pause = null!;
+        public HostAutomation Automation = null!;
+        public FrameRecorder? Recorder;
+        public FrameStats Stats = null!;
+        public Stopwatch Clock = null!;
+        public double Last;
+        public bool FirstFrame = true;
+        public Task? WarmUp;
+        public bool Quitting;
+        public bool InGameSteps;
+
+        public void Dispose()
+        {
+            Input?.Dispose();
+            Renderer.Dispose();
+            World.Dispose();
+            Window.Dispose();
+            Audio.Dispose();
+            Pictures.Dispose();
+            Signals.Dispose();
+        }
+    }
+
+    /// <summary>The kept art, the window's place, the sound output; the first scene made on a worker while the window opens.</summary>
+    Running StartUp()
     {
         var marks = new StartMarks(processStart);
         var kept = ParsedArtCache.ForBuild(_game.Assets);
         // The SVG reader's one-time set-up is only worth starting early when this build has not kept its art yet.
         var reader = kept.IsWarm ? Task.CompletedTask : SvgPictures.WarmUpReader();
         Platform.SystemMemory.Configure(arenas: 4);
-        using var signals = new QuitSignals();
-        using var pictures = new SvgPictures(_game.Assets, kept);
+        var signals = new QuitSignals();
+        var pictures = new SvgPictures(_game.Assets, kept);
         var platform = new DesktopPlatform();
         var settings = new WindowSettingsFile(dataFolder);
         var remembered = settings.Load();
@@ -44,7 +94,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         var opening = WindowPlacement.FitBeforeOpening(remembered ?? WindowPlacement.Default, DisplayCheck.ScreenSize);
         var openingArea = Letterbox.For(opening.Width, opening.Height);
         platform.SetScreenSize(openingArea.Width, openingArea.Height);
-        using var audio = new AudioOutput();
+        var audio = new AudioOutput();
 
         // The first scene is built, and its art parsed and rasterized, on a worker while the window opens: neither
         // needs the GPU, and opening the window keeps the main thread waiting on the display for a while anyway.
@@ -75,7 +125,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         Raylib.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         marks.Mark("window");
-        using var window = new WindowKeeper(settings, platform);
+        var window = new WindowKeeper(settings, platform);
         window.Open(remembered);
         _largest = window.LargestSize;
         Raylib.SetWindowMaxSize(_largest.Width, _largest.Height); // a hint to the window manager; the keeper holds it too
@@ -86,31 +136,32 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
 
         var (world, renderer) = firstScene.GetAwaiter().GetResult();
         marks.Mark("first scene ready");
-        using var worldInUse = world;
-        using var rendererInUse = renderer;
+        var run = new Running
+        {
+            Marks = marks, Reader = reader, Signals = signals, Pictures = pictures, Platform = platform, Audio = audio,
+            Window = window, Pacer = pacer, Presenter = presenter, Schedule = schedule, World = world, Renderer = renderer,
+        };
         world.MakeCurrent();
-        var inGameSteps = false;
         // Drawing is the frame's step after every game step, and the one that talks to the display (the first drawing
         // call of a frame asks the X server for the window's size), so a display lost there still gets the quit moment.
         world.Renderer = w =>
         {
-            inGameSteps = false;
+            run.InGameSteps = false;
             renderer.Draw(w);
-            inGameSteps = true;
+            run.InGameSteps = true;
         };
-        using var input = new InputFeed(world);
-        var pause = new FocusPause(world);
-        var automation = new HostAutomation();
-        var recorder = FrameRecorder.FromEnvironment();
-        var stats = new FrameStats();
-        var quitting = false;
+        run.Input = new InputFeed(world);
+        run.Pause = new FocusPause(world);
+        run.Automation = new HostAutomation();
+        run.Recorder = FrameRecorder.FromEnvironment();
+        run.Stats = new FrameStats();
         DisplayLoss.Watch(() =>
         {
-            if (quitting)
+            if (run.Quitting)
             {
                 return; // the quit moment has run already
             }
-            if (inGameSteps)
+            if (run.InGameSteps)
             {
                 prefs.Save(); // the display went in the middle of the game's steps of a frame: no quit moment inside them
             }
@@ -122,96 +173,103 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         UpdateArea(platform, renderer);
         instance?.StartListening();
 
-        renderer.AlwaysWhole = automation.DrawEveryFrameWhole;
-        var clock = Stopwatch.StartNew();
-        var last = clock.Elapsed.TotalSeconds;
-        var firstFrame = true;
-        Task? warmUp = null;
-        while (true)
+        renderer.AlwaysWhole = run.Automation.DrawEveryFrameWhole;
+        run.Clock = Stopwatch.StartNew();
+        run.Last = run.Clock.Elapsed.TotalSeconds;
+        return run;
+    }
+
+    /// <summary>One turn of the loop: false once the run is to end (the window closed, a signal, the game's quit, the asked time).</summary>
+    bool Frame(Running run)
+    {
+        var (platform, world, renderer, input, clock, recorder) = (run.Platform, run.World, run.Renderer, run.Input, run.Clock, run.Recorder);
+        run.Pacer.Wait();
+        var rested = Rest(run.Presenter, run.Schedule, world, renderer, input, clock, recording: recorder is not null);
+        if (Raylib.WindowShouldClose())
         {
-            pacer.Wait();
-            var rested = Rest(presenter, schedule, world, renderer, input, clock, recording: recorder is not null);
-            if (Raylib.WindowShouldClose())
-            {
-                Debug.Log("Window closed.");
-                break;
-            }
-            if (signals.Received is { } signal)
-            {
-                Debug.Log($"{signal} received: quitting as the window's close button does.");
-                break;
-            }
-            if (platform.QuitRequested)
-            {
-                Debug.Log("The game asked to quit.");
-                break;
-            }
-            if (automation.ShouldQuit(clock.Elapsed.TotalSeconds))
-            {
-                Debug.Log($"Quitting after {automation.QuitAfter} s as asked (TIDY_ROOMS_QUIT_AFTER).");
-                break;
-            }
-
-            if (instance?.TakeShowRequest() == true)
-            {
-                window.ShowAndRaise();
-            }
-            window.Update(clock.Elapsed.TotalSeconds, input.KeysPressed);
-            var area = UpdateArea(platform, renderer);
-            var now = clock.Elapsed.TotalSeconds;
-            // a long frame counts as at most LongestFrame, but a rest counts whole: the world's clock keeps pace with it
-            var dt = recorder is null ? (float)(Math.Min(LongestFrame, Math.Max(0, now - last - rested)) + rested) : FrameRecorder.Step;
-            last = now;
-            pause.Update(Raylib.IsWindowFocused(), window.Minimised, dt, input.Pressed);
-            if (!pause.Paused)
-            {
-                input.Feed(area);
-            }
-
-            stats.BeginFrame();
-            Raylib.BeginDrawing();
-            inGameSteps = true;
-            world.Tick(dt);
-            inGameSteps = false;
-            if (automation.WantsScreenshot(world.Scenes.ActiveScene.Name, now))
-            {
-                SaveScreenshot(automation.ScreenshotPath);
-                automation.ScreenshotDone();
-            }
-            recorder?.AfterDraw();
-            if (renderer.Drew)
-            {
-                if (presenter.Present(renderer.Region, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
-                {
-                    renderer.DrawWholeNext();
-                }
-                stats.EndFrame(now, world.Scenes.ActiveScene.Name);
-            }
-            schedule.Ran(now, renderer.Drew, input.Active);
-            audio.Update();
-
-            if (firstFrame)
-            {
-                firstFrame = false;
-                marks.Mark("first frame");
-                Debug.Log($"First frame drawn after {(DateTime.Now - processStart).TotalMilliseconds:F0} ms ({marks})");
-                // Only now does work start that the first picture does not need, on at most half the cores.
-                audio.OpenInBackground();
-                WindowIcon.Apply();
-                _game.Prepare?.Invoke(BackgroundWork.Scheduler);
-                warmUp = pictures.WarmUp("Assets/UI/", BackgroundWork.Scheduler);
-            }
+            Debug.Log("Window closed.");
+            return false;
+        }
+        if (run.Signals.Received is { } signal)
+        {
+            Debug.Log($"{signal} received: quitting as the window's close button does.");
+            return false;
+        }
+        if (platform.QuitRequested)
+        {
+            Debug.Log("The game asked to quit.");
+            return false;
+        }
+        if (run.Automation.ShouldQuit(clock.Elapsed.TotalSeconds))
+        {
+            Debug.Log($"Quitting after {run.Automation.QuitAfter} s as asked (TIDY_ROOMS_QUIT_AFTER).");
+            return false;
         }
 
-        quitting = true;
-        world.SendApplicationQuit();
-        window.Save();
+        if (instance?.TakeShowRequest() == true)
+        {
+            run.Window.ShowAndRaise();
+        }
+        run.Window.Update(clock.Elapsed.TotalSeconds, input.KeysPressed);
+        var area = UpdateArea(platform, renderer);
+        var now = clock.Elapsed.TotalSeconds;
+        // a long frame counts as at most LongestFrame, but a rest counts whole: the world's clock keeps pace with it
+        var dt = recorder is null ? (float)(Math.Min(LongestFrame, Math.Max(0, now - run.Last - rested)) + rested) : FrameRecorder.Step;
+        run.Last = now;
+        run.Pause.Update(Raylib.IsWindowFocused(), run.Window.Minimised, dt, input.Pressed);
+        if (!run.Pause.Paused)
+        {
+            input.Feed(area);
+        }
+
+        run.Stats.BeginFrame();
+        Raylib.BeginDrawing();
+        run.InGameSteps = true;
+        world.Tick(dt);
+        run.InGameSteps = false;
+        if (run.Automation.WantsScreenshot(world.Scenes.ActiveScene.Name, now))
+        {
+            SaveScreenshot(run.Automation.ScreenshotPath);
+            run.Automation.ScreenshotDone();
+        }
+        recorder?.AfterDraw();
+        if (renderer.Drew)
+        {
+            if (run.Presenter.Present(renderer.Region, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+            {
+                renderer.DrawWholeNext();
+            }
+            run.Stats.EndFrame(now, world.Scenes.ActiveScene.Name);
+        }
+        run.Schedule.Ran(now, renderer.Drew, input.Active);
+        run.Audio.Update();
+
+        if (run.FirstFrame)
+        {
+            run.FirstFrame = false;
+            run.Marks.Mark("first frame");
+            Debug.Log($"First frame drawn after {(DateTime.Now - processStart).TotalMilliseconds:F0} ms ({run.Marks})");
+            // Only now does work start that the first picture does not need, on at most half the cores.
+            run.Audio.OpenInBackground();
+            WindowIcon.Apply();
+            _game.Prepare?.Invoke(BackgroundWork.Scheduler);
+            run.WarmUp = run.Pictures.WarmUp("Assets/UI/", BackgroundWork.Scheduler);
+        }
+        return true;
+    }
+
+    /// <summary>The quit moment (everything is saved), the window's place kept, the workers given a moment, the window closed.</summary>
+    static void ShutDown(Running run)
+    {
+        run.Quitting = true;
+        run.World.SendApplicationQuit();
+        run.Window.Save();
         Debug.Log("Goodbye.");
-        world.Renderer = null;
-        warmUp?.Wait(TimeSpan.FromSeconds(5));
-        reader.Wait(TimeSpan.FromSeconds(5));
-        renderer.Dispose();
-        audio.Dispose();
+        run.World.Renderer = null;
+        run.WarmUp?.Wait(TimeSpan.FromSeconds(5));
+        run.Reader.Wait(TimeSpan.FromSeconds(5));
+        run.Renderer.Dispose();
+        run.Audio.Dispose();
         Raylib.CloseWindow();
     }
 
