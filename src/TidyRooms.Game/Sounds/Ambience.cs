@@ -14,8 +14,16 @@ public static class Ambience
 
     static float T(int i) => i / (float)Synth.Rate;
 
-    public static float[][] Rooms() =>
-        [Loop(Clock), Loop(Drips), Loop(Kitchen), Loop(Fire), Loop(Rain), Loop(Chimes), Loop(Street), Loop(Fan)];
+    static readonly Action<float[], float[]>[] Renders = [Clock, Drips, Kitchen, Fire, Rain, Chimes, Street, Fan];
+
+    /// <summary>How many rooms have an ambience of their own.</summary>
+    public static int Rooms => Renders.Length;
+
+    /// <summary>The name of room <paramref name="room"/>'s ambience row (and of its source).</summary>
+    public static string RowName(int room) => "Ambience" + room;
+
+    /// <summary>Room <paramref name="room"/>'s ambience (1 for the first room).</summary>
+    public static float[] Of(int room) => Loop(Renders[room - 1]);
 
     /// <summary>
     /// Renders a room's two layers a second past the loop: the events (ticks, drops, songs), whose tails are folded

@@ -23,7 +23,7 @@ public sealed class ClipHandOver : Behaviour
 
     /// <summary>The rows whose source has no clip yet.</summary>
     static IEnumerable<(SoundRow Row, AudioSource Source)> Waiting(SoundManager m) =>
-        SoundTable.Rows.Select(r => (Row: r, Source: r.Field(m))).Where(p => p.Source is { clip: null }).Select(p => (p.Row, p.Source!));
+        SoundTable.Rows.Select(r => (Row: r, Source: r.SourceIn(m))).Where(p => p.Source is { clip: null }).Select(p => (p.Row, p.Source!));
 
     protected override void Update()
     {
@@ -33,9 +33,11 @@ public sealed class ClipHandOver : Behaviour
             return;
         }
         var done = true;
-        foreach (var row in SoundTable.Rows)
+        var rows = SoundTable.Rows;
+        for (var i = 0; i < rows.Count; i++) // no enumerator: this runs every frame until the sounds are made
         {
-            if (row.Field(manager) is not { clip: null } source)
+            var row = rows[i];
+            if (row.SourceIn(manager) is not { clip: null } source)
             {
                 continue;
             }
@@ -55,7 +57,11 @@ public sealed class ClipHandOver : Behaviour
     {
         arrived = false;
         var task = SoundBank.Started(row.Name);
-        if (task is null || !task.IsCompleted)
+        if (task is null)
+        {
+            return row.Need == SoundNeed.OwnRoom; // a room's ambience is made when its room opens: nothing to wait for
+        }
+        if (!task.IsCompleted)
         {
             return false;
         }

@@ -31,6 +31,18 @@ public sealed class ClipTakes : Behaviour
         }
     }
 
+    /// <summary>Lets the takes go (and the source's clip with them).</summary>
+    public void Clear()
+    {
+        _takes = [];
+        _last = -1;
+        _lastIn.Clear();
+        if (gameObject.GetComponent<AudioSource>() is { } source)
+        {
+            source.clip = null;
+        }
+    }
+
     /// <summary>A take chosen at random, never the one played last (when there are two or more).</summary>
     public AudioClip? Next()
     {

@@ -111,6 +111,17 @@ public static class Impacts
         }
     }
 
+    /// <summary>Fades the last <paramref name="share"/> of the buffer smoothly to nothing.</summary>
+    static void Taper(float[] buf, float share)
+    {
+        var n = (int)(buf.Length * share);
+        for (var i = 0; i < n; i++)
+        {
+            var x = i / (float)n;
+            buf[buf.Length - n + i] *= 0.5f + 0.5f * MathF.Cos(MathF.PI * x);
+        }
+    }
+
     static float Hump(float x) => MathF.Sin(MathF.PI * MathF.Min(1f, x)) * (1f - 0.3f * x);
 
     static float Fall(float x) => MathF.Min(1f, x * 25f) * MathF.Exp(-x * 6f) * (1f - x); // ends at nothing, not cut
@@ -178,8 +189,8 @@ public static class Impacts
         var scale = large ? 0.62f : 1f;
         if (StruckOf(m) is { } modes)
         {
-            // long enough for the lowest mode to ring out (the clip never ends while something still sounds)
-            var buf = Buffer(MathF.Max(0.3f, 10f * modes.Decays[0] * MathF.Sqrt(1f / scale)) + 0.06f);
+            // long enough for the lowest mode to fall 60 dB, the last third of it tapered to nothing (never cut)
+            var buf = Buffer(MathF.Min(1.3f, MathF.Max(0.3f, 7f * modes.Decays[0] * MathF.Sqrt(1f / scale)) + 0.06f));
             Strike(buf, 0, modes, scale, 1f, ref dice);
             if (large)
             {
@@ -189,6 +200,7 @@ public static class Impacts
             {
                 Strike(buf, Synth.Samples(0.035f + 0.02f * MathF.Abs(dice.Next())), modes, scale, 0.35f, ref dice); // a little bounce
             }
+            Taper(buf, 0.33f);
             return buf;
         }
         return Soft(m, large, scale, dice);

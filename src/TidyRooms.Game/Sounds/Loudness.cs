@@ -11,70 +11,72 @@ public static class Loudness
     /// <summary>The loudness of silence (no block passes the absolute gate).</summary>
     public const double Silent = double.NegativeInfinity;
 
-    public static double Integrated(short[] samples, int rate)
-    {
-        var x = new double[samples.Length];
-        for (var i = 0; i < x.Length; i++)
-        {
-            x[i] = samples[i] / 32768.0;
-        }
-        return Integrated(x, rate);
-    }
+    public static double Integrated(short[] samples, int rate) => Integrated(samples.Length, i => samples[i] / 32768.0, rate);
 
-    public static double Integrated(float[] samples, int rate) => Integrated(Array.ConvertAll(samples, v => (double)v), rate);
+    public static double Integrated(float[] samples, int rate) => Integrated(samples.Length, i => samples[i], rate);
 
-    static double Integrated(double[] x, int rate)
+    /// <summary>
+    /// Streams the samples through the K-weighting once, summing squares per quarter block (100 ms); a 400 ms block is
+    /// four quarters in a row. No copy of the signal is made, so measuring a long loop costs no memory.
+    /// </summary>
+    static double Integrated(int length, Func<int, double> sample, int rate)
     {
-        if (x.Length == 0 || rate <= 0)
+        if (length == 0 || rate <= 0)
         {
             return Silent;
         }
-        var k = KWeighted(x, rate);
+        var (shelfB, shelfA) = Shelf(rate);
+        var (passB, passA) = HighPass(rate);
+        var shelf = new Biquad(shelfB, shelfA);
+        var pass = new Biquad(passB, passA);
         var block = (int)Math.Round(0.4 * rate);
-        var hop = block / 4;
-        var powers = new List<double>();
-        if (k.Length < block)
+        var quarter = block / 4;
+        if (length < block)
         {
-            powers.Add(MeanSquare(k, 0, k.Length));
-        }
-        else
-        {
-            for (var at = 0; at + block <= k.Length; at += hop)
+            // one block over the whole clip
+            var sum = 0.0;
+            for (var i = 0; i < length; i++)
             {
-                powers.Add(MeanSquare(k, at, block));
+                var k = pass.Next(shelf.Next(sample(i)));
+                sum += k * k;
+            }
+            return Gate([sum / length]);
+        }
+        var quarters = new List<double>(length / quarter + 1);
+        var acc = 0.0;
+        var filled = 0;
+        for (var i = 0; i < length; i++)
+        {
+            var k = pass.Next(shelf.Next(sample(i)));
+            acc += k * k;
+            if (++filled == quarter)
+            {
+                quarters.Add(acc);
+                acc = 0;
+                filled = 0;
             }
         }
+        var powers = new List<double>(quarters.Count);
+        for (var q = 0; q + 4 <= quarters.Count; q++)
+        {
+            powers.Add((quarters[q] + quarters[q + 1] + quarters[q + 2] + quarters[q + 3]) / (4.0 * quarter));
+        }
+        return Gate(powers);
+    }
+
+    /// <summary>The absolute gate, then the relative one, then the loudness of the blocks that are left.</summary>
+    static double Gate(IReadOnlyList<double> powers)
+    {
         var loud = powers.Where(p => Lufs(p) > -70.0).ToList();
         if (loud.Count == 0)
         {
             return Silent;
         }
         var gate = Lufs(loud.Average()) - 10.0;
-        var kept = loud.Where(p => Lufs(p) > gate).ToList();
-        return Lufs(kept.Average());
+        return Lufs(loud.Where(p => Lufs(p) > gate).Average());
     }
 
     static double Lufs(double meanSquare) => meanSquare <= 0 ? Silent : -0.691 + 10.0 * Math.Log10(meanSquare);
-
-    static double MeanSquare(double[] k, int at, int n)
-    {
-        var sum = 0.0;
-        for (var i = at; i < at + n; i++)
-        {
-            sum += k[i] * k[i];
-        }
-        return sum / n;
-    }
-
-    /// <summary>The two K-weighting stages (in place), their coefficients worked out for this rate from the filters' analogue shapes.</summary>
-    static double[] KWeighted(double[] x, int rate)
-    {
-        var (shelfB, shelfA) = Shelf(rate);
-        var (passB, passA) = HighPass(rate);
-        Biquad(x, shelfB, shelfA);
-        Biquad(x, passB, passA);
-        return x;
-    }
 
     /// <summary>Stage one: the head's effect, a high shelf of about +4 dB above 1.5 kHz.</summary>
     public static (double[] B, double[] A) Shelf(int rate)
@@ -100,17 +102,19 @@ public static class Loudness
         return (b, a);
     }
 
-    static void Biquad(double[] x, double[] b, double[] a)
+    /// <summary>One filter stage, fed a sample at a time.</summary>
+    struct Biquad(double[] b, double[] a)
     {
-        double x1 = 0, x2 = 0, y1 = 0, y2 = 0;
-        for (var i = 0; i < x.Length; i++)
+        double _x1, _x2, _y1, _y2;
+
+        public double Next(double x)
         {
-            var v = b[0] * x[i] + b[1] * x1 + b[2] * x2 - a[1] * y1 - a[2] * y2;
-            x2 = x1;
-            x1 = x[i];
-            y2 = y1;
-            y1 = v;
-            x[i] = v;
+            var y = b[0] * x + b[1] * _x1 + b[2] * _x2 - a[1] * _y1 - a[2] * _y2;
+            _x2 = _x1;
+            _x1 = x;
+            _y2 = _y1;
+            _y1 = y;
+            return y;
         }
     }
 }

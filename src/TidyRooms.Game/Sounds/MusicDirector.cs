@@ -35,24 +35,37 @@ public sealed class MusicDirector : Behaviour
         loop.Play();
     }
 
+    /// <summary>The rooms' ambience rows, each with its source found by name.</summary>
+    static readonly SoundRow[] AmbienceRows = [.. SoundTable.Rows.Where(r => r.Kind == SoundKind.Ambience)];
+
+    bool _roomSoundsAsked;
+
     protected override void Update()
     {
-        if (manager is null || SoundManager.musicOn != 1)
+        if (manager is null)
+        {
+            return;
+        }
+        var scene = SceneManager.GetActiveScene().name;
+        if (!_roomSoundsAsked && scene is "Map" or RoomScene)
+        {
+            _roomSoundsAsked = true;
+            SoundBank.MakeForRooms(); // the player is on the way to a room: its sounds are made meanwhile
+        }
+        if (SoundManager.musicOn != 1)
         {
             return;
         }
         var step = Time.unscaledDeltaTime / CrossfadeSeconds;
-        var inRoom = InRoom;
+        var inRoom = scene == RoomScene;
         Steer(manager.menuMusic, !inRoom, step, otherAudible: Audible(manager.gameplayMusic));
         Steer(manager.gameplayMusic, inRoom, step, otherAudible: Audible(manager.menuMusic));
-        SteerAmbience(inRoom ? RoomAmbience() : null, step);
+        var room = inRoom ? State.GameData.CurrentLevel : 0;
+        for (var i = 0; i < AmbienceRows.Length; i++)
+        {
+            SteerAmbience(AmbienceRows[i], AmbienceRows[i].Room == room, step);
+        }
     }
-
-    /// <summary>The ambience of the room being played, or null.</summary>
-    AudioClip? RoomAmbience() =>
-        manager?.ambience?.gameObject.GetComponent<ClipTakes>() is { Takes.Count: > 0 } takes
-            ? takes.At(State.GameData.CurrentLevel - 1)
-            : null;
 
     void Steer(AudioSource? source, bool wanted, float step, bool otherAudible)
     {
@@ -75,24 +88,40 @@ public sealed class MusicDirector : Behaviour
         }
     }
 
-    void SteerAmbience(AudioClip? wanted, float step)
+    /// <summary>
+    /// A room's ambience: made when its room opens and faded in once it is there; faded out when the room is left,
+    /// and then given back (a room's ambience is made again when the room opens again).
+    /// </summary>
+    void SteerAmbience(SoundRow row, bool wanted, float step)
     {
-        if (manager?.ambience is not { } source || manager.IsFading(source))
+        if (row.SourceIn(manager!) is not { } source || manager!.IsFading(source))
         {
             return;
         }
-        if (source.isPlaying && source.clip != wanted)
+        if (!wanted)
         {
-            FadeAway(source, step);
+            if (source.isPlaying)
+            {
+                FadeAway(source, step);
+                if (!source.isPlaying)
+                {
+                    source.gameObject.GetComponent<ClipTakes>()?.Clear(); // the room is left: its ambience goes
+                    SoundBank.Forget(row.Name);
+                }
+            }
             return;
         }
-        if (wanted is null)
+        if (source.clip is null)
         {
+            if (SoundBank.Started(row.Name) is null)
+            {
+                SoundBank.StartWhenNeeded(row.Name);
+                ClipHandOver.AttachIfWaiting(manager);
+            }
             return;
         }
         if (!source.isPlaying)
         {
-            source.clip = wanted;
             source.volume = 0f;
             source.Play();
         }

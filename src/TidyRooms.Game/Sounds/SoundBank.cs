@@ -30,16 +30,46 @@ public static class SoundBank
     public static Task MusicReady => Task.WhenAll(SoundTable.Rows.Where(r => r.IsMusic).Select(r => Named(r.Name).Task));
 
     /// <summary>
-    /// Starts making every clip on <paramref name="scheduler"/> in the order the screens need them; a clip asked for
-    /// before it is ready is handed to its source when it is (see <see cref="ClipHandOver"/>).
+    /// Makes the loading and home screens' clips on <paramref name="scheduler"/>, one row after the other (one worker
+    /// at a time, so that the making never holds more than one row's buffers nor takes more than one core from the
+    /// frames); a clip asked for before it is ready is handed to its source when it is (see <see cref="ClipHandOver"/>).
+    /// The rooms' clips follow with <see cref="MakeForRooms"/>, a room's ambience with <see cref="StartWhenNeeded"/>.
     /// </summary>
     public static void Prepare(TaskScheduler scheduler)
     {
-        foreach (var row in StartOrder)
+        _scheduler = scheduler;
+        MakeInTurn(SoundNeed.Home);
+    }
+
+    static TaskScheduler? _scheduler;
+    static int _forRooms;
+
+    /// <summary>Starts making, in turn, every clip only rooms play (once; the map calls it, so they are ready in the room).</summary>
+    public static void MakeForRooms()
+    {
+        if (Interlocked.Exchange(ref _forRooms, 1) == 0)
         {
-            Named(row.Name).Start(scheduler);
+            MakeInTurn(SoundNeed.Room);
         }
     }
+
+    static void MakeInTurn(SoundNeed need)
+    {
+        var queue = StartOrder.Where(r => r.Need == need).Select(r => Named(r.Name)).ToArray();
+        Task.Factory.StartNew(() =>
+        {
+            foreach (var making in queue)
+            {
+                making.MakeHere();
+            }
+        }, CancellationToken.None, TaskCreationOptions.None, _scheduler ?? TaskScheduler.Default);
+    }
+
+    /// <summary>Starts making one row (a room's ambience, when its room opens), on the host's scheduler.</summary>
+    public static void StartWhenNeeded(string name) => Named(name).Start(_scheduler ?? TaskScheduler.Default);
+
+    /// <summary>Lets a row's clips go (a room's ambience once the room is left); asked for again, they are made again.</summary>
+    public static void Forget(string name) => Named(name).Forget();
 
     /// <summary>
     /// Makes the short sounds now and starts the loops on the default scheduler (for hosts that want every effect at
@@ -95,6 +125,41 @@ public static class SoundBank
         }
 
         public AudioClip[] Takes => Task.GetAwaiter().GetResult();
+
+        public void Forget()
+        {
+            lock (_gate)
+            {
+                if (_task is { IsCompleted: true })
+                {
+                    _task = null;
+                }
+            }
+        }
+
+        /// <summary>Makes the clips on this thread unless their making has started elsewhere (then waits for it).</summary>
+        public void MakeHere()
+        {
+            Task<AudioClip[]> task;
+            var mine = false;
+            lock (_gate)
+            {
+                if (_task is null)
+                {
+                    _task = new Task<AudioClip[]>(make);
+                    mine = true;
+                }
+                task = _task;
+            }
+            if (mine)
+            {
+                task.RunSynchronously(TaskScheduler.Default); // a failure stays in the task, for the hand-over to report
+            }
+            else
+            {
+                ((IAsyncResult)task).AsyncWaitHandle.WaitOne();
+            }
+        }
 
         public Task<AudioClip[]> Start(TaskScheduler scheduler)
         {

@@ -44,9 +44,6 @@ public sealed class SoundManager : Behaviour
     public AudioSource? tick;
     public AudioSource? thud;
 
-    /// <summary>The quiet background of the room being played (one take per room), under the music.</summary>
-    public AudioSource? ambience;
-
     /// <summary>Chooses and crossfades the music of each screen.</summary>
     public MusicDirector? director;
 

@@ -19,7 +19,11 @@ public static class SoundRig
         var manager = go.AddComponent<SoundManager>();
         foreach (var row in SoundTable.Rows)
         {
-            row.Field(manager) = Source(go, row);
+            var source = Source(go, row);
+            if (row.Field is not null)
+            {
+                row.Field(manager) = source;
+            }
         }
         var director = go.AddComponent<MusicDirector>();
         director.manager = manager;

@@ -19,14 +19,17 @@ public enum SoundKind
     Ambience,
 }
 
-/// <summary>How early a screen needs a sound: the bank makes them in this order.</summary>
+/// <summary>How early a screen needs a sound: the bank makes them in this order, each only when it is needed.</summary>
 public enum SoundNeed
 {
-    /// <summary>The loading and home screens play it.</summary>
+    /// <summary>The loading and home screens play it: made once the first picture is up.</summary>
     Home,
 
-    /// <summary>Only rooms (and their pop-ups) play it.</summary>
+    /// <summary>Only rooms (and their pop-ups) play it: made once the map (or a room) opens.</summary>
     Room,
+
+    /// <summary>One room plays it (its ambience): made when that room opens, given back when it is left.</summary>
+    OwnRoom,
 }
 
 /// <summary>The sound manager's field that holds a row's source (read and written through the returned reference).</summary>
@@ -34,12 +37,20 @@ public delegate ref AudioSource? SourceField(SoundManager manager);
 
 /// <summary>
 /// One sound of the game: its name (also the name of its source's object), what it is for, when it is first needed,
-/// the manager's field that holds its source, how its takes are made, and the loudness they are finished to.
+/// the manager's field that holds its source (none for a room's ambience, found by its name), how its takes are made,
+/// and the loudness they are finished to.
 /// </summary>
 /// <param name="Make">Renders the takes at <see cref="Synth.Rate"/>: one buffer per take (a take is one version of the sound).</param>
 /// <param name="Level">Each take's integrated loudness in LUFS (see <see cref="SoundLevels"/>).</param>
-public sealed record SoundRow(string Name, SoundKind Kind, SoundNeed Need, SourceField Field, Func<float[][]> Make, float Level)
+public sealed record SoundRow(string Name, SoundKind Kind, SoundNeed Need, SourceField? Field, Func<float[][]> Make, float Level)
 {
+    /// <summary>The room whose ambience this is (its rows are needed only there), or 0.</summary>
+    public int Room { get; init; }
+
+    /// <summary>The row's source among the manager's children.</summary>
+    public AudioSource? SourceIn(SoundManager manager) =>
+        Field is null ? manager.transform.Find(Name)?.gameObject.GetComponent<AudioSource>() : Field(manager);
+
     /// <summary>Each play goes a few percent higher or lower and softer, on top of its take (the sounds of handling things).</summary>
     public bool Varied { get; init; }
 

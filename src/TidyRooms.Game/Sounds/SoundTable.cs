@@ -33,7 +33,8 @@ public static class SoundTable
         new("Stroke", SoundKind.Effect, SoundNeed.Room, m => ref m.stroke, () => Impacts.Strokes(Rooms.ToolTemplates.CleanSeconds), SoundLevels.Stroke) { Varied = true },
         new("Tick", SoundKind.Effect, SoundNeed.Room, m => ref m.tick, Impacts.Ticks, SoundLevels.Tick) { Varied = true },
         new("Thud", SoundKind.Effect, SoundNeed.Room, m => ref m.thud, Impacts.Thuds, SoundLevels.Thud) { Varied = true },
-        new("Ambience", SoundKind.Ambience, SoundNeed.Room, m => ref m.ambience, Ambience.Rooms, SoundLevels.Ambience),
+        .. Enumerable.Range(1, Ambience.Rooms).Select(n =>
+            new SoundRow(Ambience.RowName(n), SoundKind.Ambience, SoundNeed.OwnRoom, null, () => [Ambience.Of(n)], SoundLevels.Ambience) { Room = n }),
         SoundRow.One("GameplayMusic", SoundKind.Music, SoundNeed.Room, m => ref m.gameplayMusic, Music.Gameplay, SoundLevels.Music),
     ];
 

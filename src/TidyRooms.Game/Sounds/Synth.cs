@@ -126,17 +126,20 @@ public static class Synth
     public static int Limit(float[] buf, float ceiling)
     {
         var n = buf.Length;
-        var need = new float[n];
         var over = 0;
+        foreach (var v in buf)
+        {
+            over += MathF.Abs(v) > ceiling ? 1 : 0;
+        }
+        if (over == 0)
+        {
+            return 0; // nothing to hold, and nothing allocated for it
+        }
+        var need = new float[n];
         for (var i = 0; i < n; i++)
         {
             var a = MathF.Abs(buf[i]);
             need[i] = a > ceiling ? ceiling / a : 1f;
-            over += a > ceiling ? 1 : 0;
-        }
-        if (over == 0)
-        {
-            return 0;
         }
         var ahead = Samples(0.001);
         var recover = 1f - MathF.Exp(-1f / (0.03f * Rate));

@@ -40,7 +40,7 @@ public sealed class MusicTests
         var sound = SoundManager.Instance;
         var menu = sound.menuMusic!;
         var play = sound.gameplayMusic!;
-        var ambience = sound.ambience!;
+        var ambience = SoundTable.Find(Ambience.RowName(1))!.SourceIn(sound)!; // the bedroom's
         var audio = new RecordingAudio();
         Assert.True(menu.isPlaying, "the loading screen plays the menu loop");
         Assert.False(play.isPlaying);
@@ -64,7 +64,7 @@ public sealed class MusicTests
         Assert.False(menu.isPlaying);
         Assert.Equal(1f, play.volume);
         Assert.True(ambience.isPlaying);
-        Assert.Same(SoundBank.Takes("Ambience")[0], ambience.clip); // the bedroom's clock, under the music
+        Assert.Same(SoundBank.Clip(Ambience.RowName(1)), ambience.clip); // the clock, under the music
         Assert.Equal(1f, ambience.volume);
 
         game.Tap(game.Find("btnPause")!);
@@ -77,6 +77,7 @@ public sealed class MusicTests
         Assert.Equal(1f, menu.volume);
         Assert.False(play.isPlaying);
         Assert.False(ambience.isPlaying);
+        Assert.Null(ambience.clip); // a room's ambience is given back when the room is left
         var loopsPlayed = audio.Played.Select((p, i) => (p, Id: i + 1)).Where(x => x.p.Loop).Select(x => x.Id).ToList();
         Assert.Equal(3, loopsPlayed.Count); // the room's loop, its ambience, the menu loop again: each started once
         Assert.Equal(loopsPlayed.Take(2), audio.Stopped.Where(loopsPlayed.Contains)); // the room's two, once faded out
@@ -94,7 +95,7 @@ public sealed class MusicTests
         game.RunSeconds(MusicDirector.CrossfadeSeconds + 0.5f);
 
         var sound = SoundManager.Instance;
-        foreach (var source in SoundTable.Rows.Where(r => r.IsMusic).Select(r => r.Field(sound)!))
+        foreach (var source in SoundTable.Rows.Where(r => r.IsMusic).Select(r => r.SourceIn(sound)!))
         {
             Assert.False(source.isPlaying && !source.mute, $"{source.gameObject.name} is heard");
         }

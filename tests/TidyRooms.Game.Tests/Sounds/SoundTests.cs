@@ -190,17 +190,22 @@ public sealed class SoundTests
         // as in the window, where the sounds are made only after the first picture: no source has its clip at start
         foreach (var row in SoundTable.Rows)
         {
-            var source = row.Field(sound)!;
+            var source = row.SourceIn(sound)!;
             source.Stop();
             source.clip = null;
         }
 
+        foreach (var row in SoundTable.Rows.Where(r => r.Need == SoundNeed.OwnRoom))
+        {
+            SoundBank.StartWhenNeeded(row.Name); // as its room does when it opens
+            _ = SoundBank.Takes(row.Name); // made, after the first frame
+        }
         ClipHandOver.AttachIfWaiting(sound);
         game.RunFrames(2);
 
         foreach (var row in SoundTable.Rows)
         {
-            var source = row.Field(sound);
+            var source = row.SourceIn(sound);
             Assert.NotNull(source);
             Assert.Equal(row.Name, source.gameObject.name);
             Assert.Same(SoundBank.Clip(row.Name), source.clip);
