@@ -94,6 +94,10 @@ public sealed class FocusDirectionsTests
             btnReplay U=. D=. L=btnHome R=.
             """,
         // the calendar's six days in a row (only today's takes a press), the button to collect under them
+        ["Home/PopUpMonth"] = """
+            ButtonPlayDaily U=ButtonClose D=. L=. R=.
+            ButtonClose     U=. D=ButtonPlayDaily L=. R=.
+            """,
         ["Home/DailyReward"] = """
             Day1          U=. D=ButtonCollect L=.    R=Day2
             Day2          U=. D=ButtonCollect L=Day1 R=Day3
@@ -127,6 +131,13 @@ public sealed class FocusDirectionsTests
             return game;
         }, "AdOverlay"),
         ["Room/PopUpBuyHint"] = (BuyHintOffer, "PopUpBuyHint"),
+        ["Home/PopUpMonth"] = (() =>
+        {
+            var game = GameHarness.Boot(new HarnessOptions { StartScene = "Home", Prefs = { ["TUTORIAL"] = 1, ["alreadyRated"] = 1 } });
+            game.RunSeconds(0.5f);
+            game.Tap(game.Find(Content.Home.DailyCard.Name)!);
+            return game;
+        }, Content.Home.MonthPage.Name),
     };
 
     static GameHarness BuyHintOffer()
