@@ -30,6 +30,25 @@ public sealed class Display : IDisposable
             throw new InvalidOperationException($"Xvfb {name} made no framebuffer file (is the display taken?): {_server.StandardError.ReadToEnd()}");
         }
         Screen = new Framebuffer(file);
+        _input = X11.XOpenDisplay(name);
+    }
+
+    /// <summary>A connection of the benchmark's own for clicks, so that the moment a press reaches the server is known.</summary>
+    readonly nint _input;
+
+    /// <summary>Moves the pointer to a point and presses the button there; returns once the server has the press.</summary>
+    public void Press(Vector2 p)
+    {
+        X11.XTestFakeMotionEvent(_input, 0, (int)p.X, (int)p.Y, 0);
+        X11.XTestFakeButtonEvent(_input, 1, 1, 0);
+        X11.XSync(_input, 0);
+    }
+
+    /// <summary>Lets go of the button.</summary>
+    public void Release()
+    {
+        X11.XTestFakeButtonEvent(_input, 1, 0, 0);
+        X11.XSync(_input, 0);
     }
 
     public string Name { get; }
@@ -51,10 +70,9 @@ public sealed class Display : IDisposable
     /// <summary>A press and a release at a point, apart as a finger's tap.</summary>
     public void Click(Vector2 p)
     {
-        Run("xdotool", "mousemove", ((int)p.X).ToString(CultureInfo.InvariantCulture), ((int)p.Y).ToString(CultureInfo.InvariantCulture));
-        Run("xdotool", "mousedown", "1");
+        Press(p);
         Thread.Sleep(60);
-        Run("xdotool", "mouseup", "1");
+        Release();
     }
 
     string Run(params string[] args)
@@ -73,6 +91,10 @@ public sealed class Display : IDisposable
 
     public void Dispose()
     {
+        if (_input != 0)
+        {
+            X11.XCloseDisplay(_input);
+        }
         Screen.Dispose();
         if (!_server.HasExited)
         {

@@ -55,6 +55,21 @@ public sealed unsafe class Framebuffer : IDisposable
         }
     }
 
+    /// <summary>A hash of every pixel of a rectangle (screen pixels, clamped to the screen).</summary>
+    public ulong HashOf(int x, int y, int width, int height)
+    {
+        var hash = 14695981039346656037UL;
+        for (var row = Math.Max(0, y); row < Math.Min(Height, y + height); row++)
+        {
+            var pixels = (uint*)(_pixels + (long)row * _stride);
+            for (var col = Math.Max(0, x); col < Math.Min(Width, x + width); col++)
+            {
+                hash = (hash ^ (pixels[col] & 0xFFFFFF)) * 1099511628211UL;
+            }
+        }
+        return hash;
+    }
+
     /// <summary>True when every sample is the same colour (give or take rounding).</summary>
     public static bool IsFlat(uint[] s)
     {

@@ -75,6 +75,20 @@ public sealed class Measured : IDisposable
     /// <summary>Resident memory in MiB (VmRSS).</summary>
     public double ResidentMiB() => StatusField("VmRSS:") / 1024.0;
 
+    /// <summary>The most resident memory the process has had, in MiB (VmHWM).</summary>
+    public double PeakMiB() => StatusField("VmHWM:") / 1024.0;
+
+    /// <summary>Processor cores the process used on average over the next <paramref name="seconds"/> (user and system).</summary>
+    public double CoresOver(double seconds)
+    {
+        var before = CpuMs();
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        return (CpuMs() - before) / (seconds * 1000);
+    }
+
+    /// <summary>Samples the resident memory every few milliseconds from its own thread until disposed.</summary>
+    public MemorySampler SampleMemory(Func<double> clock) => new(this, clock);
+
     public int Threads() => (int)StatusField("Threads:");
 
     /// <summary>Processor time the process has used so far (user and system), in milliseconds.</summary>
@@ -93,7 +107,7 @@ public sealed class Measured : IDisposable
         }
     }
 
-    long StatusField(string name)
+    internal long StatusField(string name)
     {
         try
         {
@@ -119,5 +133,45 @@ public sealed class Measured : IDisposable
             _process.WaitForExit(5000);
         }
         _process.Dispose();
+    }
+}
+
+/// <summary>Resident memory samples, a few milliseconds apart, with the benchmark's clock.</summary>
+public sealed class MemorySampler : IDisposable
+{
+    readonly List<(double Ms, double MiB)> _samples = [];
+    readonly Thread _thread;
+    volatile bool _stop;
+
+    internal MemorySampler(Measured process, Func<double> clock)
+    {
+        _thread = new Thread(() =>
+        {
+            while (!_stop && !process.Exited)
+            {
+                var mib = process.StatusField("VmRSS:") / 1024.0;
+                lock (_samples)
+                {
+                    _samples.Add((clock(), mib));
+                }
+                Thread.Sleep(3);
+            }
+        }) { IsBackground = true, Name = "memory sampler" };
+        _thread.Start();
+    }
+
+    /// <summary>The most resident memory seen from <paramref name="fromMs"/> to <paramref name="toMs"/>.</summary>
+    public double PeakBetween(double fromMs, double toMs)
+    {
+        lock (_samples)
+        {
+            return _samples.Where(s => s.Ms >= fromMs && s.Ms <= toMs).Select(s => s.MiB).DefaultIfEmpty(double.NaN).Max();
+        }
+    }
+
+    public void Dispose()
+    {
+        _stop = true;
+        _thread.Join(1000);
     }
 }

@@ -3,6 +3,7 @@ using TidyRooms.StartupBench;
 
 // Runs the published game and the bare window on one private Xvfb screen, interleaved, timed from outside.
 // Usage: TidyRooms.StartupBench --game PATH --bare PATH [--runs 5] [--display :157] [--size 1920x1080] [--no-tour]
+//        [--idle SECONDS] (how long each screen is left alone to measure idle processor use; 0 skips it)
 var options = Options.Parse(args);
 Console.WriteLine($"Start-up benchmark: {options.Runs} interleaved runs at {options.Width}×{options.Height} on {options.Display}, {Environment.ProcessorCount} cores");
 Console.WriteLine($"  game: {options.Game}");
@@ -10,7 +11,7 @@ Console.WriteLine($"  bare: {options.Bare}");
 var plan = options.Tour ? TourPlan.For(options.Width, options.Height) : null;
 using var display = new Display(options.Display, options.Width, options.Height);
 using var watcher = new ScreenWatcher(options.Display, display.Screen);
-var runs = new Runs(display, watcher, plan, options.Width, options.Height);
+var runs = new Runs(display, watcher, plan, options.Width, options.Height, options.IdleSeconds);
 var bares = new List<BareRun>();
 var games = new List<GameRun>();
 for (var r = 0; r < options.Runs; r++)
@@ -28,9 +29,13 @@ for (var r = 0; r < options.Runs; r++)
     }
     Report.Run(r + 1, bares[^1], games[^1]);
 }
-Report.Summary(bares, games);
+var fragments = new Report.Shading(
+    Fragments.Game(options.Game, display, options.Width, options.Height, whole: true),
+    Fragments.Game(options.Game, display, options.Width, options.Height, whole: false),
+    Fragments.Bare(options.Bare, display, options.Width, options.Height));
+Report.Summary(bares, games, fragments, Report.FolderMiB(options.Game), Report.FolderMiB(options.Bare));
 
-sealed record Options(string Game, string Bare, int Runs, string Display, int Width, int Height, bool Tour)
+sealed record Options(string Game, string Bare, int Runs, string Display, int Width, int Height, bool Tour, double IdleSeconds)
 {
     public static Options Parse(string[] args)
     {
@@ -38,6 +43,7 @@ sealed record Options(string Game, string Bare, int Runs, string Display, int Wi
         int runs = 5, width = 1920, height = 1080;
         var display = ":157";
         var tour = true;
+        var idle = 30.0;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -52,13 +58,14 @@ sealed record Options(string Game, string Bare, int Runs, string Display, int Wi
                     height = int.Parse(parts[1], CultureInfo.InvariantCulture);
                     break;
                 case "--no-tour": tour = false; break;
+                case "--idle": idle = double.Parse(args[++i], CultureInfo.InvariantCulture); break;
                 default: throw new ArgumentException($"Unknown option {args[i]}");
             }
         }
         if (game is null || bare is null)
         {
-            throw new ArgumentException("Usage: --game PATH --bare PATH [--runs N] [--display :N] [--size WxH] [--no-tour]");
+            throw new ArgumentException("Usage: --game PATH --bare PATH [--runs N] [--display :N] [--size WxH] [--no-tour] [--idle S]");
         }
-        return new Options(game, bare, runs, display, width, height, tour);
+        return new Options(game, bare, runs, display, width, height, tour, idle);
     }
 }

@@ -2,8 +2,11 @@ using System.Diagnostics;
 
 namespace TidyRooms.StartupBench;
 
-/// <summary>One presented frame as seen from outside: when the X server got it, whether it is one flat colour, and how much of the screen it changed.</summary>
-public readonly record struct Frame(double Ms, bool Flat, double Changed);
+/// <summary>
+/// One presented frame as seen from outside: when the X server got it, whether it is one flat colour, how much of the
+/// screen it changed, and a hash of the watched rectangle's pixels (see <see cref="ScreenWatcher.WatchRect"/>).
+/// </summary>
+public readonly record struct Frame(double Ms, bool Flat, double Changed, ulong Watched = 0);
 
 /// <summary>
 /// Watches a display from its own thread: every top-level window that maps gets a damage watch, and every drawing
@@ -156,10 +159,23 @@ public sealed unsafe class ScreenWatcher : IDisposable
         X11.XFlush(_display);
     }
 
+    (int X, int Y, int W, int H) _watched;
+
+    /// <summary>The rectangle whose pixels every frame from now on hashes (a button about to be pressed).</summary>
+    public void WatchRect(int x, int y, int width, int height) => _watched = (x, y, width, height);
+
+    /// <summary>The watched rectangle's hash as the screen shows it now.</summary>
+    public ulong WatchedNow()
+    {
+        var (x, y, w, h) = _watched;
+        return _screen.HashOf(x, y, w, h);
+    }
+
     void Record(double at)
     {
         _screen.Sample(_now);
-        var frame = new Frame(at, Framebuffer.IsFlat(_now), Framebuffer.Changed(_last, _now));
+        var (x, y, w, h) = _watched;
+        var frame = new Frame(at, Framebuffer.IsFlat(_now), Framebuffer.Changed(_last, _now), w > 0 ? _screen.HashOf(x, y, w, h) : 0);
         Array.Copy(_now, _last, _now.Length);
         lock (_frames)
         {

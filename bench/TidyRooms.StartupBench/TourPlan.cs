@@ -10,6 +10,9 @@ namespace TidyRooms.StartupBench;
 /// </summary>
 public sealed record TourPlan(Vector2 HomePlay, HomePopUp[] HomePopUps, Vector2[] RoomCards, Vector2 RoomPause, Vector2 PauseHome, Vector2 MapBack, Vector2 LeaveYes)
 {
+    /// <summary>The side of the square around a clicked button whose pixels show it pressed (the smallest button's size at 1080 lines).</summary>
+    public int ButtonSide { get; init; } = 100;
+
     /// <summary>The home screen's buttons whose pop-ups the tour opens and closes again before it plays.</summary>
     static readonly (string Name, string Button)[] PopUpButtons = [("help", "ButtonHelp"), ("settings", "ButtonSettings"), ("more games", "ButtonMoreGames")];
 
@@ -56,7 +59,7 @@ public sealed record TourPlan(Vector2 HomePlay, HomePopUp[] HomePopUps, Vector2[
         {
             throw new InvalidOperationException("The headless tour did not come back home; the plan is out of date.");
         }
-        return new TourPlan(play, [.. popUps], cards, pause, home, back, yes);
+        return new TourPlan(play, [.. popUps], cards, pause, home, back, yes) { ButtonSide = Math.Max(20, 100 * height / 1080) };
     }
 
     static Vector2 PointOf(GameHarness game, string name)

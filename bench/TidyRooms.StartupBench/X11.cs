@@ -73,6 +73,12 @@ static unsafe partial class X11
     [LibraryImport("libc", SetLastError = true)]
     public static partial int poll(PollFd* fds, nuint count, int timeoutMs);
 
+    [LibraryImport("libXtst.so.6")]
+    public static partial int XTestFakeButtonEvent(nint display, uint button, int isPress, nuint delay);
+
+    [LibraryImport("libXtst.so.6")]
+    public static partial int XTestFakeMotionEvent(nint display, int screen, int x, int y, nuint delay);
+
     [StructLayout(LayoutKind.Sequential)]
     public struct PollFd
     {
