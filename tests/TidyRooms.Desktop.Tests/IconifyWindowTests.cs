@@ -6,11 +6,11 @@ namespace TidyRooms.Desktop.Tests;
 /// </summary>
 public sealed class IconifyWindowTests() : DataFolderTests("tidy-rooms-iconify-")
 {
-    [TwmFact]
+    [WindowManagerFact("twm")]
     public void A_window_shown_again_after_being_iconified_resumes_the_game()
     {
-        using var twm = new TwmDisplay();
-        using var game = RunningGame.Start(DataDir, quitAfterSeconds: 30f, new Dictionary<string, string> { ["DISPLAY"] = twm.Display, ["TIDY_ROOMS_START_ROOM"] = "2" });
+        using var twm = WindowManagerDisplay.Twm();
+        using var game = RunningGame.Start(DataDir, quitAfterSeconds: 30f, twm.Environment(("TIDY_ROOMS_START_ROOM", "2")));
         Assert.True(game.WaitForLog("Scene loaded: Room", Wait), game.Output);
         game.FocusWindow();
         Thread.Sleep(3000); // the room's start pause
@@ -23,23 +23,24 @@ public sealed class IconifyWindowTests() : DataFolderTests("tidy-rooms-iconify-"
         Assert.True(game.WaitForLog("Window back: game resumed.", TimeSpan.FromSeconds(5)), "shown again, the game stayed paused\n" + game.Log);
     }
 
-    [TwmFact]
+    [WindowManagerFact("twm")]
     public void A_second_start_brings_the_iconified_window_of_the_first_back()
     {
-        using var twm = new TwmDisplay();
-        var display = new Dictionary<string, string> { ["DISPLAY"] = twm.Display };
+        using var twm = WindowManagerDisplay.Twm();
+        var display = twm.Environment();
         using var first = RunningGame.Start(DataDir, quitAfterSeconds: 30f, display);
         Assert.True(first.WaitForLog("Scene loaded: Home", Wait), first.Output);
+        Assert.True(SpinWait.SpinUntil(() => twm.MapState(first) == "IsViewable", Wait), "the window was never shown");
+        Thread.Sleep(1000); // twm has framed it by now
         first.OnWindow("windowminimize", "%w");
         Assert.True(first.WaitForLog("game paused.", TimeSpan.FromSeconds(5)), first.Log);
-        Assert.Equal("IsUnMapped", twm.MapState(first));
+        Assert.True(SpinWait.SpinUntil(() => twm.MapState(first) == "IsUnMapped", TimeSpan.FromSeconds(5)), "the window was not iconified");
 
         using var second = RunningGame.Start(DataDir, quitAfterSeconds: 30f, display);
         Assert.Equal(0, second.WaitForExit(TimeSpan.FromSeconds(15)));
 
         Assert.True(first.WaitForLog("Window restored and raised, as another start asked.", TimeSpan.FromSeconds(5)), first.Log);
-        Thread.Sleep(500);
-        Assert.Equal("IsViewable", twm.MapState(first));
+        Assert.True(SpinWait.SpinUntil(() => twm.MapState(first) == "IsViewable", TimeSpan.FromSeconds(5)), "the window was not mapped again");
         Assert.True(first.WaitForLog("Window back: game resumed.", TimeSpan.FromSeconds(5)), first.Log);
     }
 }

@@ -111,13 +111,13 @@ sealed class RunningGame : IDisposable
     /// <summary>Holds a key down for a tenth of a second.</summary>
     public void PressKey(string key)
     {
-        Xdotool("keydown", key);
+        OnDisplay("keydown", key);
         Thread.Sleep(100);
-        Xdotool("keyup", key);
+        OnDisplay("keyup", key);
     }
 
     /// <summary>Presses and releases a key at once, as one burst (the game sees both in the same frame).</summary>
-    public void TapKey(string key) => Xdotool("key", "--delay", "0", key);
+    public void TapKey(string key) => OnDisplay("key", "--delay", "0", key);
 
     /// <summary>Gives the game's window the focus, as a player clicking its title bar would, and waits until it has it.</summary>
     public void FocusWindow() => OnWindow("windowfocus", "--sync", "%w");
@@ -140,25 +140,25 @@ sealed class RunningGame : IDisposable
         var areaY = y + (h - 1080f * scale) / 2f;
         var px = (int)Math.Round(areaX + reference.X * scale);
         var py = (int)Math.Round(areaY + reference.Y * scale);
-        Xdotool("mousemove", px.ToString(CultureInfo.InvariantCulture), py.ToString(CultureInfo.InvariantCulture));
+        OnDisplay("mousemove", px.ToString(CultureInfo.InvariantCulture), py.ToString(CultureInfo.InvariantCulture));
         Thread.Sleep(150);
         if (!hold)
         {
-            Xdotool("click", "1");
+            OnDisplay("click", "1");
             return;
         }
-        Xdotool("mousedown", "1");
+        OnDisplay("mousedown", "1");
         Thread.Sleep(100);
-        Xdotool("mouseup", "1");
+        OnDisplay("mouseup", "1");
     }
 
     /// <summary>The game window's position and size on the display.</summary>
     public (int X, int Y, int W, int H) WindowGeometry()
     {
-        var id = Xdotool("search", "--name", "Tidy Rooms").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()
+        var id = OnDisplay("search", "--name", "Tidy Rooms").Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()
             ?? throw new InvalidOperationException("The game's window was not found.");
         var values = new Dictionary<string, int>();
-        foreach (var line in Xdotool("getwindowgeometry", "--shell", id).Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        foreach (var line in OnDisplay("getwindowgeometry", "--shell", id).Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
             var parts = line.Split('=');
             if (parts.Length == 2 && int.TryParse(parts[1], CultureInfo.InvariantCulture, out var v))
@@ -174,12 +174,12 @@ sealed class RunningGame : IDisposable
     {
         foreach (var k in keys)
         {
-            Xdotool("keydown", k);
+            OnDisplay("keydown", k);
             Thread.Sleep(100);
         }
         foreach (var k in keys.Reverse())
         {
-            Xdotool("keyup", k);
+            OnDisplay("keyup", k);
             Thread.Sleep(50);
         }
     }
@@ -193,6 +193,9 @@ sealed class RunningGame : IDisposable
     }
 
     internal static string Xdotool(params string[] args) => RunTool("xdotool", args);
+
+    /// <summary>Runs xdotool on the game's display.</summary>
+    string OnDisplay(params string[] args) => RunToolOn(_display, "xdotool", args);
 
     /// <summary>Runs an X11 tool (xdotool, import) on the test display; its standard output.</summary>
     internal static string RunTool(string tool, params string[] args) => RunToolOn(Xvfb.Display(), tool, args);

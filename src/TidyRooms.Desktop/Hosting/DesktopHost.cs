@@ -62,6 +62,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         public double Last;
         public bool FirstFrame = true;
         public Task? WarmUp;
+        public Task<SkiaSharp.SKBitmap[]>? Icons;
         public bool Quitting;
         public bool InGameSteps;
 
@@ -206,6 +207,11 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
             return false;
         }
 
+        if (run.Icons is { IsCompleted: true })
+        {
+            WindowIcon.Apply(run.Icons.Result); // drawn on a worker, handed to the window here
+            run.Icons = null;
+        }
         if (instance?.TakeShowRequest() == true)
         {
             run.Window.ShowAndRaise();
@@ -251,7 +257,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
             Debug.Log($"First frame drawn after {(DateTime.Now - processStart).TotalMilliseconds:F0} ms ({run.Marks})");
             // Only now does work start that the first picture does not need, on at most half the cores.
             run.Audio.OpenInBackground();
-            WindowIcon.Apply();
+            run.Icons = Task.Factory.StartNew(WindowIcon.Make, CancellationToken.None, TaskCreationOptions.None, BackgroundWork.Scheduler);
             _game.Prepare?.Invoke(BackgroundWork.Scheduler);
             run.WarmUp = run.Pictures.WarmUp("Assets/UI/", BackgroundWork.Scheduler);
         }

@@ -5,12 +5,16 @@ using TidyRooms.Engine;
 
 namespace TidyRooms.Desktop.Hosting;
 
-/// <summary>The window's icon: the game's icon (the one its packages install), drawn at 64 pixels.</summary>
+/// <summary>
+/// The window's icon: the game's icon (the one its packages install), drawn at each size a taskbar, a window list or a
+/// switcher asks for, from 16 to 256 pixels, so that none of them scales one picture up or down.
+/// </summary>
 public static class WindowIcon
 {
-    const int Size = 64;
+    public static readonly int[] Sizes = [16, 24, 32, 48, 64, 128, 256];
 
-    public static unsafe void Apply()
+    /// <summary>Draws the icon at every size (any thread); empty when it can't be read.</summary>
+    public static SKBitmap[] Make()
     {
         try
         {
@@ -19,24 +23,47 @@ public static class WindowIcon
             if (stream is null || svg.Load(stream) is null || svg.Picture is not { } picture)
             {
                 Debug.LogWarning("The game's icon couldn't be read; the window keeps the desktop's default icon.");
-                return;
+                return [];
             }
-            using var premultiplied = Rendering.SvgRasterizer.Rasterize(picture, Size, Size);
-            // the window system wants straight alpha
-            using var straight = new SKBitmap(new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-            using (var pixmap = premultiplied.PeekPixels())
+            var made = new List<SKBitmap>(Sizes.Length);
+            foreach (var size in Sizes)
             {
+                using var premultiplied = Rendering.SvgRasterizer.Rasterize(picture, size, size);
+                // the window system wants straight alpha
+                var straight = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+                using var pixmap = premultiplied.PeekPixels();
                 if (pixmap is null || !pixmap.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes, 0, 0))
                 {
-                    return;
+                    straight.Dispose();
+                    continue;
                 }
+                made.Add(straight);
             }
-            var image = new Raylib_cs.Image { Data = (void*)straight.GetPixels(), Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            Raylib.SetWindowIcon(image); // copied by the window system
+            return [.. made];
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException or IOException)
         {
-            Debug.LogWarning($"The game's icon couldn't be set ({e.Message}).");
+            Debug.LogWarning($"The game's icon couldn't be drawn ({e.Message}).");
+            return [];
+        }
+    }
+
+    /// <summary>Gives the window the icons (main thread; the window system copies them) and lets go of them.</summary>
+    public static unsafe void Apply(SKBitmap[] icons)
+    {
+        if (icons.Length == 0)
+        {
+            return;
+        }
+        var images = stackalloc Raylib_cs.Image[icons.Length];
+        for (var i = 0; i < icons.Length; i++)
+        {
+            images[i] = new Raylib_cs.Image { Data = (void*)icons[i].GetPixels(), Width = icons[i].Width, Height = icons[i].Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        }
+        Raylib.SetWindowIcons(images, icons.Length);
+        foreach (var icon in icons)
+        {
+            icon.Dispose();
         }
     }
 }

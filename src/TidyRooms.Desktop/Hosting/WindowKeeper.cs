@@ -11,9 +11,20 @@ namespace TidyRooms.Desktop.Hosting;
 /// requests (the settings' switch). Opens the window as it was left, notes each change while windowed, and writes
 /// the settings file once a change has settled for a second, and at quit.
 /// </summary>
-public sealed class WindowKeeper(WindowSettingsFile file, DesktopPlatform platform) : IDisposable
+public sealed class WindowKeeper : IDisposable
 {
+    readonly WindowSettingsFile _file;
+    readonly DesktopPlatform _platform;
     readonly X11Window? _x11 = X11Window.TryOpen();
+    readonly FullScreenState _fullScreen;
+
+    /// <summary>Call once the window exists (hidden).</summary>
+    public WindowKeeper(WindowSettingsFile file, DesktopPlatform platform)
+    {
+        _file = file;
+        _platform = platform;
+        _fullScreen = new FullScreenState(_x11);
+    }
 
     const double SettleSeconds = 1.0;
 
@@ -43,11 +54,11 @@ public sealed class WindowKeeper(WindowSettingsFile file, DesktopPlatform platfo
         {
             ToggleFullScreen();
         }
-        platform.ReportFullScreen(IsFullScreen);
-        Debug.Log($"Window opened at {placement.Width} × {placement.Height}, ({placement.X}, {placement.Y}){(placement.FullScreen ? ", full screen" : "")}.");
+        _platform.ReportFullScreen(IsFullScreen);
+        Debug.Log($"Window opened at {placement.Width} × {placement.Height}, ({placement.X}, {placement.Y}){(placement.FullScreen ? ", full screen" : "")}; full screen is {_fullScreen.How}.");
     }
 
-    static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    bool IsFullScreen => _fullScreen.On;
 
     /// <summary>Once per frame, before input: the full-screen keys and requests, and the window's current shape.</summary>
     /// <param name="now">Seconds since the start.</param>
@@ -55,12 +66,13 @@ public sealed class WindowKeeper(WindowSettingsFile file, DesktopPlatform platfo
     public void Update(double now, IReadOnlyList<KeyboardKey> keysPressed)
     {
         var keys = FullScreenChord.Pressed(keysPressed, FullScreenChord.AltDown);
-        var asked = platform.TakeFullScreenRequest();
+        _fullScreen.Refresh();
+        var asked = _platform.TakeFullScreenRequest();
         if (keys || (asked is { } want && want != IsFullScreen))
         {
             ToggleFullScreen();
         }
-        platform.ReportFullScreen(IsFullScreen);
+        _platform.ReportFullScreen(IsFullScreen);
 
         HoldWithinLargest();
         var next = _current with { FullScreen = IsFullScreen };
@@ -133,14 +145,14 @@ public sealed class WindowKeeper(WindowSettingsFile file, DesktopPlatform platfo
         _changedAt = -1;
         if (_current != _saved)
         {
-            file.Save(_current);
+            _file.Save(_current);
             _saved = _current;
         }
     }
 
     void ToggleFullScreen()
     {
-        Raylib.ToggleBorderlessWindowed();
+        _fullScreen.Toggle();
         Debug.Log(IsFullScreen ? "Full screen on." : "Full screen off.");
     }
 
