@@ -12,6 +12,8 @@ public sealed class ClipHandOver : Behaviour
 {
     public SoundManager? manager;
 
+    AudioSource?[]? _sources;
+
     /// <summary>Adds a hand-over to the manager's object when some row's source still waits for its clip.</summary>
     public static void AttachIfWaiting(SoundManager manager)
     {
@@ -34,10 +36,11 @@ public sealed class ClipHandOver : Behaviour
         }
         var done = true;
         var rows = SoundTable.Rows;
-        for (var i = 0; i < rows.Count; i++) // no enumerator: this runs every frame until the sounds are made
+        _sources ??= FindSources(manager); // found once: this runs every frame until the sounds are made
+        for (var i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
-            if (row.SourceIn(manager) is not { clip: null } source)
+            if (_sources[i] is not { clip: null } source || source.IsDestroyed)
             {
                 continue;
             }
@@ -52,6 +55,8 @@ public sealed class ClipHandOver : Behaviour
             GameObject.Destroy(this);
         }
     }
+
+    static AudioSource?[] FindSources(SoundManager m) => [.. SoundTable.Rows.Select(r => r.SourceIn(m))];
 
     static bool HandOver(SoundRow row, AudioSource source, out bool arrived)
     {

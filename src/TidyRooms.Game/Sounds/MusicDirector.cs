@@ -14,7 +14,10 @@ public sealed class MusicDirector : Behaviour
     public const float CrossfadeSeconds = 1.5f;
 
     /// <summary>The scene whose music is the gameplay loop.</summary>
-    public const string RoomScene = "Room";
+    public const string RoomScene = Content.Rooms.RoomBuilder.Name;
+
+    /// <summary>The scene on the way to a room: the rooms' sounds are made from there on.</summary>
+    const string MapScene = Content.MapBuilder.Name;
 
     public SoundManager? manager;
 
@@ -40,6 +43,10 @@ public sealed class MusicDirector : Behaviour
 
     bool _roomSoundsAsked;
 
+    /// <summary>Found once: the ambience rows' sources, and the plays and stops of the two loops (no allocation a frame).</summary>
+    AudioSource?[]? _ambiences;
+    Action? _playMenu, _stopMenu, _playGameplay, _stopGameplay;
+
     protected override void Update()
     {
         if (manager is null)
@@ -47,7 +54,7 @@ public sealed class MusicDirector : Behaviour
             return;
         }
         var scene = SceneManager.GetActiveScene().name;
-        if (!_roomSoundsAsked && scene is "Map" or RoomScene)
+        if (!_roomSoundsAsked && scene is MapScene or RoomScene)
         {
             _roomSoundsAsked = true;
             SoundBank.MakeForRooms(); // the player is on the way to a room: its sounds are made meanwhile
@@ -58,16 +65,29 @@ public sealed class MusicDirector : Behaviour
         }
         var step = Time.unscaledDeltaTime / CrossfadeSeconds;
         var inRoom = scene == RoomScene;
-        Steer(manager.menuMusic, !inRoom, step, otherAudible: Audible(manager.gameplayMusic));
-        Steer(manager.gameplayMusic, inRoom, step, otherAudible: Audible(manager.menuMusic));
+        _ambiences ??= FindOnce();
+        Steer(manager.menuMusic, !inRoom, step, otherAudible: Audible(manager.gameplayMusic), _playMenu!, _stopMenu!);
+        Steer(manager.gameplayMusic, inRoom, step, otherAudible: Audible(manager.menuMusic), _playGameplay!, _stopGameplay!);
         var room = inRoom ? State.GameData.CurrentLevel : 0;
         for (var i = 0; i < AmbienceRows.Length; i++)
         {
-            SteerAmbience(AmbienceRows[i], AmbienceRows[i].Room == room, step);
+            SteerAmbience(AmbienceRows[i], _ambiences[i], AmbienceRows[i].Room == room, step);
         }
     }
 
-    void Steer(AudioSource? source, bool wanted, float step, bool otherAudible)
+    /// <summary>The sources and the loops' plays and stops, found on the first frame (a lambda here would allocate every frame).</summary>
+    AudioSource?[] FindOnce()
+    {
+        var m = manager!;
+        _playMenu = m.Play_MenuMusic;
+        _stopMenu = m.Stop_MenuMusic;
+        _playGameplay = m.Play_GameplayMusic;
+        _stopGameplay = () => m.gameplayMusic?.Stop();
+        return [.. AmbienceRows.Select(r => r.SourceIn(m))];
+    }
+
+    /// <summary>Fades a loop in or out, started and stopped through the manager's own plays and stops of it.</summary>
+    void Steer(AudioSource? source, bool wanted, float step, bool otherAudible, Action play, Action stop)
     {
         if (source is not { clip: not null } || manager!.IsFading(source))
         {
@@ -78,13 +98,18 @@ public sealed class MusicDirector : Behaviour
             if (!source.isPlaying)
             {
                 source.volume = otherAudible ? 0f : 1f; // crossfading from the other loop, else at once
-                source.Play();
+                play();
             }
             source.volume = Toward(source.volume, 1f, step);
         }
         else if (source.isPlaying)
         {
-            FadeAway(source, step);
+            source.volume = Toward(source.volume, 0f, step);
+            if (source.volume <= 0f)
+            {
+                stop();
+                source.volume = 1f;
+            }
         }
     }
 
@@ -92,9 +117,9 @@ public sealed class MusicDirector : Behaviour
     /// A room's ambience: made when its room opens and faded in once it is there; faded out when the room is left,
     /// and then given back (a room's ambience is made again when the room opens again).
     /// </summary>
-    void SteerAmbience(SoundRow row, bool wanted, float step)
+    void SteerAmbience(SoundRow row, AudioSource? source, bool wanted, float step)
     {
-        if (row.SourceIn(manager!) is not { } source || manager!.IsFading(source))
+        if (source is null || source.IsDestroyed || manager!.IsFading(source))
         {
             return;
         }
