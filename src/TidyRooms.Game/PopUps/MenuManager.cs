@@ -85,6 +85,8 @@ public sealed class MenuManager : Behaviour
             return;
         }
         menu.SetActive(true);
+        // the pop-up opened last shows above the others, whatever order the scene built them in
+        menu.transform.SetAsLastSibling();
         currentPopUpMenu = menu.GetComponent<Menu>();
         currentPopUpMenu?.OpenMenu();
         activeMenu = menu.name;

@@ -58,6 +58,11 @@ public sealed class FocusDirectionsTests
             """,
         ["Home/PopUpSettings"] = Settings,
         ["Home/PopUpCrossPromotion"] = MoreRooms,
+        // this month's page (no month to turn to yet): the day's room to play under its card, the close button above
+        ["Home/PopUpMonth"] = """
+            ButtonPlayDaily U=ButtonClose D=. L=. R=.
+            ButtonClose     U=. D=ButtonPlayDaily L=. R=.
+            """,
         ["Home/PopUpRate"] = """
             StarBG1        U=. D=ButtonNoThanks L=.       R=StarBG2
             StarBG2        U=. D=ButtonNoThanks L=StarBG1 R=StarBG3
@@ -172,7 +177,11 @@ public sealed class FocusDirectionsTests
         var data = new TheoryData<string>();
         foreach (var row in PopUpLifeTests.Rows)
         {
-            data.Add($"{row.Scene}/{row.PopUp}");
+            var name = $"{row.Scene}/{row.PopUp}";
+            if (!OthersOpened.ContainsKey(name))
+            {
+                data.Add(name);
+            }
         }
         foreach (var other in OthersOpened.Keys)
         {

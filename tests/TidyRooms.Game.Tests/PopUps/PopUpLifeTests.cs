@@ -65,17 +65,35 @@ public sealed class PopUpLifeTests
         new("Home", "PopUpCrossPromotion", () => Scene("Home"), null, Tap("ButtonMoreGames"), "ButtonClose", true, Message, "ButtonSound"),
         // the rate prompt has no button of its own: the first home visit of every sixth start opens it as this does
         new("Home", "PopUpRate", () => Scene("Home"), null, ShowByTheGame("PopUpRate"), "ButtonNoThanks", true, Message, "ButtonSound"),
+        new("Home", "PopUpMonth", () => Scene("Home"), null, Tap(Content.Home.DailyCard.Name), "ButtonClose", true, Message, "ButtonSound"),
         new("Map", "PopUpAreYouSure", () => Scene("Map"), null, Tap("ButtonBack"), "ButtonNo", true, Message, "ButtonSound"),
         new("Map", "PopUpCrossPromotion", () => Scene("Map"), null, Tap("ButtonMoreGames"), "ButtonClose", true, Message, "ButtonSound"),
         new("Room", "PopUpPause", () => Room(), null, Tap("btnPause"), "btnResume", false, RoomSettings, "btnPause"),
         new("Room", "PopUpSettings", () => Room(), Tap("btnPause"), Tap("btnSettings"), "ButtonClose", true, null, "btnResume"),
         new("Room", "PopUpCrossPromotion", () => Room(), null, Tap("btnMoreOptions", "btnMoreApps"), "ButtonClose", true, null, "btnPause"),
         new("Room", "PopUpMessage", () => Room(), null, Message.Open, "ButtonOk", false, null, "btnPause"),
+        // the purse's offer, once the free hints are used
+        new("Room", "PopUpBuyHint", () => Room(), _ => GameData.HintsLeft = 0, Tap("Purse"), "ButtonClose", true, null, "btnPause"),
         new("Room", "PopUpWatchVideoForTime", () => Room(ads: true), null, RunOutOfTime, "btnTimeNoThanks", false, null, null),
         new("Room", "PopUpLevelFailed", () => Room(), null, RunOutOfTime, null, false, null, null),
         new("Room", "PopUpLevelCompleted", () => Room(), null, EndOfRoom("PopUpLevelCompleted"), null, false, null, null),
         new("Room", "PopUpWIN", () => Room(8), null, EndOfRoom("PopUpWIN"), null, false, null, null),
     ];
+
+    /// <summary>Pop-ups of a scene that nothing opens there, so they have no row: the message on home and the map, the interstitial-style one.</summary>
+    static readonly string[] NeverOpened = ["Home PopUpMessage", "Home PopUpInterstitial", "Map PopUpMessage"];
+
+    [Theory]
+    [InlineData("Home")]
+    [InlineData("Map")]
+    [InlineData("Room")]
+    public void Every_pop_up_of_a_scene_has_its_row(string scene)
+    {
+        using var game = scene == "Room" ? Room() : Scene(scene);
+        var popUps = game.World.AllObjects().Where(o => o.GetComponent<Menu>() is not null).Select(o => scene + " " + o.name);
+        var rows = Rows.Where(r => r.Scene == scene).Select(r => scene + " " + r.PopUp).Concat(NeverOpened);
+        Assert.Empty(popUps.Except(rows));
+    }
 
     static void RunOutOfTime(GameHarness game)
     {
