@@ -93,6 +93,7 @@ public sealed class SceneRegistry
         {
             Fade.Begin(); // the first scene has nothing to fade from
         }
+        _world.Pictures.ReleaseAll();
         foreach (var root in _world.Roots.ToArray())
         {
             if (!root.KeptAlive)

@@ -74,6 +74,7 @@ public sealed class LevelResultView : Behaviour
         foreach (var star in stars)
         {
             Place(star, 0f, visible: false);
+            star?.transform.parent?.gameObject.GetComponent<StarBurst>()?.Hide();
         }
     }
 
@@ -92,7 +93,8 @@ public sealed class LevelResultView : Behaviour
             if (local >= FlySeconds && _landed == i)
             {
                 _landed = i + 1;
-                SoundManager.Instance?.Play_StarLanded();
+                SoundManager.Instance?.Play_StarLanded(i);
+                stars[i]?.transform.parent?.gameObject.GetComponent<StarBurst>()?.Burst();
             }
         }
         if (!_recordShown && _landed == earned && _clock >= (earned - 1) * Gap + FlySeconds + 0.15f)

@@ -34,6 +34,7 @@ public static class RoomBuilder
         scene.HintBg = hintBg;
         scene.psController = TaskTrails.Build();
         scene.celebration = Celebration.Build();
+        scene.hintFrame = HintFrameView.Build();
         GroundEffects.Build();
         GlowObject();
         var hud = RoomHud.Build(scene, timer);

@@ -107,6 +107,8 @@ public static class RoomPopUps
             ((RectTransform)star.transform).Stretch();
             star.preserveAspect = true;
             view.stars[i] = star;
+            // the burst belongs to the outline, which stays put while the star flies in
+            StarBurst.Add(slot.rectTransform, Content.Art.UI("Sparkle"));
         }
         // the coins the stars paid, beside them once they have landed
         var coins = Ui.Node(PopUpKit.Content(popUp), "CoinsEarned", C + new Vector2(335, -150), new Vector2(190, 80));

@@ -218,9 +218,13 @@ public partial class RoomScene
         }
         HintBg?.gameObject.SetActive(true);
         SetHintAlpha(1f);
+        hintFrame?.Show(HintSeconds());
         yield return new WaitForSeconds(0.02f);
         StartCoroutine("FadeOutHint");
     }
+
+    /// <summary>How long the hint beginning now shows: 2 s, 4 in the tutorial's hint step, 5 after a video (and the first step's 0.02).</summary>
+    float HintSeconds() => 0.02f + 2f + (Tutorial.TutorialPhase == TutorialPhases.HintUsed ? 2f : 0f) + (bVideoBonusHintActivated ? 3f : 0f);
 
     IEnumerator FadeOutHint()
     {
@@ -235,6 +239,7 @@ public partial class RoomScene
             bVideoBonusHintActivated = false;
         }
         SetHintAlpha(0f);
+        hintFrame?.Hide();
         yield return new WaitForSeconds(0.02f);
         yield return new WaitForSeconds(0.5f);
         HintBg?.gameObject.SetActive(false);

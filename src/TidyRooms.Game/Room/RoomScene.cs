@@ -60,6 +60,9 @@ public partial class RoomScene : Behaviour
     /// <summary>Confetti, sparkles and the chord when the room is tidied.</summary>
     public RoomCelebration? celebration;
 
+    /// <summary>The frame round the hint: the ribbon naming the tidy room and the ring counting its seconds down.</summary>
+    public HintFrame? hintFrame;
+
     public int videoBonusHints;
     public int videoBonusTime;
     public List<Sprite> HintSprites = [];

@@ -215,6 +215,54 @@ public static class Effects
         return buf;
     }
 
+    /// <summary>
+    /// One bell for each star of a tidied room, climbing a major chord (C6, E6, G6): the same short bell with its fifth
+    /// above, the third star's brighter and longer.
+    /// </summary>
+    public static float[][] StarBells()
+    {
+        string[][] notes = [["C6", "G6"], ["E6", "B6"], ["G6", "D7"]];
+        var takes = new float[notes.Length][];
+        for (var i = 0; i < notes.Length; i++)
+        {
+            var length = i == notes.Length - 1 ? 0.75f : 0.55f;
+            var buf = Buffer(length);
+            Instruments.Bell(buf, 0, Score.Note(notes[i][0]), length * 0.7f, 0.8f);
+            Instruments.Bell(buf, S(0.025f), Score.Note(notes[i][1]), length * 0.55f, 0.3f + 0.08f * i);
+            Instruments.Kalimba(buf, 0, Score.Note(notes[i][0]) - 12f, 0.08f, 0.3f);
+            Synth.LowPass(buf, 8000f);
+            takes[i] = buf;
+        }
+        return takes;
+    }
+
+    /// <summary>
+    /// The room's change: a soft sweep of air rising across the picture for the wipe's 1.5 s (band-passed noise whose
+    /// band climbs), with a sprinkle of four small bells rising along it and a last one as the tidy room is whole.
+    /// </summary>
+    public static float[] Wipe()
+    {
+        var buf = Buffer(1.8f);
+        var noise = new Noise(51);
+        var svf = new StateVariableFilter(1.6f);
+        int sweep = S(1.5f);
+        for (int i = 0; i < buf.Length; i++)
+        {
+            float t = i / (float)Synth.Rate;
+            float p = Math.Min(1f, i / (float)sweep);
+            float cutoff = 380f * MathF.Pow(9f, p);
+            float shape = MathF.Sin(MathF.PI * MathF.Min(1f, t / 1.6f));
+            buf[i] = 0.55f * shape * shape * svf.Process(noise.Next(), cutoff);
+        }
+        string[] sprinkle = ["G5", "C6", "E6", "G6", "C7"];
+        for (int n = 0; n < sprinkle.Length; n++)
+        {
+            Instruments.Bell(buf, S(0.22f + 0.3f * n), Score.Note(sprinkle[n]), 0.3f, n == sprinkle.Length - 1 ? 0.5f : 0.28f);
+        }
+        Synth.LowPass(buf, 9000f);
+        return buf;
+    }
+
     /// <summary>A soft, descending "oh no": four mellow notes sliding down a semitone at a time.</summary>
     public static float[] LevelFailed()
     {

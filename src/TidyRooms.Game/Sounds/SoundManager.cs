@@ -53,6 +53,9 @@ public sealed class SoundManager : Behaviour
     /// <summary>The soft tick of a grab that has to wait while a tool cleans.</summary>
     public AudioSource? busy;
 
+    /// <summary>The sweep of the room's change at its end.</summary>
+    public AudioSource? wipe;
+
     /// <summary>The manager of the run: found among the loaded objects on first use, then remembered.</summary>
     public static SoundManager Instance
     {
@@ -142,7 +145,11 @@ public sealed class SoundManager : Behaviour
     /// <summary>The task chime, one step up its scale for each part of the room done (its last step only for the last task).</summary>
     public void Play_TaskCompleted() => PlayEffect(taskCompleted, take: TaskChime.Step(GameData.CompletedTasks + 1, GameData.TotalTasks, Takes(taskCompleted)));
 
-    public void Play_StarLanded() => PlayEffect(starLanded);
+    /// <summary>The bell of a star landing in a tidied room's pop-up: the first, second or third star's own (0, 1, 2).</summary>
+    public void Play_StarLanded(int star) => PlayEffect(starLanded, take: star);
+
+    /// <summary>The sweep of the room's change, the wipe from the room as it began to the tidy room.</summary>
+    public void Play_Wipe() => PlayEffect(wipe);
 
     public void Play_LevelCleared() => PlayEffect(levelCleared);
 

@@ -18,7 +18,8 @@ public static class SoundTable
         SoundRow.One("TimeCountdown", SoundKind.Effect, SoundNeed.Room, m => ref m.timeCountdown, Effects.TimeCountdown, SoundLevels.Effect),
         SoundRow.One("LevelCleared", SoundKind.Effect, SoundNeed.Room, m => ref m.levelCleared, Effects.LevelCleared, SoundLevels.Win),
         SoundRow.One("LevelFailed", SoundKind.Effect, SoundNeed.Room, m => ref m.levelFailed, Effects.LevelFailed, SoundLevels.Fail),
-        SoundRow.One("StarLanded", SoundKind.Effect, SoundNeed.Room, m => ref m.starLanded, Effects.StarLanded, SoundLevels.Effect),
+        new("StarLanded", SoundKind.Effect, SoundNeed.Room, m => ref m.starLanded, Effects.StarBells, SoundLevels.Effect),
+        SoundRow.One("Wipe", SoundKind.Effect, SoundNeed.Room, m => ref m.wipe, Effects.Wipe, SoundLevels.Effect),
         // softer than a move: it only says "wait"
         SoundRow.One("Busy", SoundKind.Effect, SoundNeed.Room, m => ref m.busy, Effects.Busy, SoundLevels.Interface),
         // handling things: takes per material (and size), tool and variant; see Impacts

@@ -37,7 +37,7 @@ public sealed class KeysOnlyRoomTests
             DoTheTutorial(first, hands, style);
         }
         new RoomSolver(play, hands).Solve();
-        play.Game.RunSeconds(2f);
+        play.Game.RunSeconds(RoomCelebration.Seconds);
 
         var left = play.Items().Where(i => i.enabled && !i.bTaskCompleted).Select(i => i.gameObject.name).ToList();
         Assert.True(left.Count == 0, $"room {room} by {style}: not done: {string.Join(", ", left)}");

@@ -1,3 +1,4 @@
+using TidyRooms.Game.Audio;
 using TidyRooms.Engine;
 using TidyRooms.Game.Content.Rooms;
 using TidyRooms.Game.Room;
@@ -28,6 +29,52 @@ public sealed class RoomEndTests
         Assert.True(play.Game.RunUntil(() => GameData.TimeLeft == timeLeft, 300f), $"the clock passes {timeLeft}");
         solver.Solve();
         Assert.True(play.Game.RunUntil(() => MenuManager.activeMenu != "", RoomCelebration.Seconds + 2f));
+    }
+
+    [Fact]
+    public void The_tidied_room_first_shows_its_change_a_wipe_from_the_room_as_it_began_then_each_star_lands_with_its_burst_and_bell()
+    {
+        using var play = new RoomPlay(1);
+        // the room asked for a picture of itself as it began, at its first frame (a host takes it then)
+        Assert.Contains(RoomChange.BeforeName, play.Game.World.Pictures.TakeAsked());
+        var change = play.Scene.celebration!.change!;
+        var before = change.before!;
+        Assert.False(before.gameObject.activeInHierarchy);
+
+        GameData.CompletedTasks = GameData.TotalTasks - 1; // the last task: a picture turned upright
+        play.Tap(play.Items().First(i => i.itemActionType == ItemActionType.rotate).gameObject);
+        Assert.True(play.Game.RunUntil(() => change.IsWiping, RoomCelebration.BeforeChange + 1f), "no wipe");
+        Assert.True(SoundManager.Instance.wipe!.isPlaying, "the wipe is silent");
+        Assert.Equal(WorldPictures.SpriteOf(RoomChange.BeforeName).AssetPath, before.sprite!.AssetPath);
+        var fills = new List<float>();
+        while (change.IsWiping)
+        {
+            Assert.True(before.gameObject.activeInHierarchy);
+            Assert.Equal("", MenuManager.activeMenu); // the stars come after the room's change
+            fills.Add(before.fillAmount);
+            play.Game.RunFrames(1);
+        }
+        Assert.InRange(fills.Count / 60f, RoomChange.Seconds - 0.05f, RoomChange.Seconds + 0.05f);
+        Assert.True(fills[0] > 0.98f && fills[^1] < 0.02f && fills.Zip(fills.Skip(1)).All(f => f.Second <= f.First), "the room as it began is not wiped away steadily");
+        Assert.False(before.gameObject.activeInHierarchy);
+        Assert.Contains(RoomChange.BeforeName, play.Game.World.Pictures.TakeReleased());
+
+        Assert.True(play.Game.RunUntil(() => MenuManager.activeMenu == "PopUpLevelCompleted", RoomCelebration.AfterChange + 0.5f));
+        var view = View(play);
+        var bells = new List<AudioClip?>();
+        for (var frame = 0; frame < 200 && view.Landed < 3; frame++)
+        {
+            var landed = view.Landed;
+            play.Game.RunFrames(1);
+            if (view.Landed > landed)
+            {
+                var star = view.stars[view.Landed - 1]!;
+                Assert.True(star.transform.parent!.gameObject.GetComponent<StarBurst>()!.IsBursting, $"star {view.Landed} lands without a burst");
+                bells.Add(SoundManager.Instance.starLanded!.clip);
+            }
+        }
+        Assert.Equal(3, bells.Count);
+        Assert.Equal(3, bells.Distinct().Count()); // each star its own bell
     }
 
     /// <summary>Room 1 has 285 seconds and room 8 180: three stars from half the time left, two from a quarter, one below.</summary>

@@ -171,7 +171,7 @@ public sealed class RoomMenuTests
     {
         using var play = new RoomPlay(1, ads: true);
         new RoomSolver(play).Solve();
-        play.Game.RunSeconds(2f);
+        play.Game.RunSeconds(RoomCelebration.Seconds);
         var clock = play.Timer.txtTimeLeft!.text;
         static string Counter(RoomScene room) => room.txtCompletedTasks!.text + "/" + room.txtAllTasks!.text;
         var tasks = Counter(play.Scene);

@@ -10,6 +10,34 @@ namespace TidyRooms.Game.Tests.Room;
 /// <summary>The clock, the task count, the hint and the end of a room.</summary>
 public sealed class RoomProgressTests
 {
+    [Fact]
+    public void A_hint_shows_the_tidy_room_in_a_frame_named_so_whose_ring_counts_its_seconds_down()
+    {
+        using var play = new RoomPlay(1);
+        var frame = play.Scene.hintFrame!;
+        Assert.False(frame.frame!.activeInHierarchy);
+        play.Press("btnHints");
+        Assert.True(frame.frame.activeInHierarchy && play.Scene.HintBg!.alpha == 1f);
+        Assert.Equal(HintFrame.Title, frame.frame.transform.Find("Ribbon/Title")!.GetComponent<Text>()!.text);
+        Assert.Equal("2", frame.seconds!.text); // two seconds to come
+        var fills = new List<float>();
+        var numbers = new List<string>();
+        while (play.Scene.HintBg.alpha == 1f && fills.Count < 400)
+        {
+            Assert.True(frame.frame.activeInHierarchy);
+            fills.Add(frame.ring!.fillAmount);
+            if (numbers.Count == 0 || numbers[^1] != frame.seconds.text)
+            {
+                numbers.Add(frame.seconds.text);
+            }
+            play.Game.RunFrames(1);
+        }
+        Assert.False(frame.frame.activeInHierarchy); // gone with the tidy room
+        Assert.InRange(fills.Count / 60f, 2f, 2.1f);
+        Assert.True(fills[0] > 0.98f && fills[^1] < 0.03f && fills.Zip(fills.Skip(1)).All(f => f.Second < f.First), "the ring does not empty steadily");
+        Assert.Equal(["2", "1"], numbers);
+    }
+
     static string Clock(RoomPlay play) => play.Timer.txtTimeLeft!.text;
 
     static bool Blinking(RoomPlay play) => play.Timer.animTimeLeft!.GetBool("bTimerBlink");
@@ -85,11 +113,13 @@ public sealed class RoomProgressTests
 
         play.Game.RunSeconds(1f);
         Assert.Equal(GameData.TotalTasks.ToString(), play.Scene.txtCompletedTasks!.text); // once its trail has landed
+        // first the room's change is shown, then the confetti flies
+        play.Game.RunSeconds(RoomCelebration.BeforeChange + RoomChange.Seconds);
         var celebration = play.Scene.celebration!;
         Assert.True(celebration.confetti.All(c => c.particleCount > 0), "confetti flies over the tidy room");
         Assert.True(SoundManager.Instance.levelCleared!.isPlaying, "the chord rises");
         Assert.Equal("", MenuManager.activeMenu);
-        play.Game.RunSeconds(RoomCelebration.Seconds - 1.1f);
+        play.Game.RunSeconds(RoomCelebration.AfterChange - 1.1f);
         Assert.Equal("", MenuManager.activeMenu);
         play.Game.RunSeconds(0.2f);
         Assert.Equal(popUp, MenuManager.activeMenu);

@@ -138,7 +138,7 @@ public sealed class RoomSetupTests
         Assert.Single(play.Game.LogLines, l => l.Level == LogLevel.Error && l.Text.Contains("Candle", StringComparison.Ordinal));
 
         new RoomSolver(play).Solve();
-        play.Game.RunSeconds(2f);
+        play.Game.RunSeconds(RoomCelebration.Seconds);
         Assert.Equal("PopUpLevelCompleted", Scenes.MenuManager.activeMenu);
         Assert.Equal(rows - 1, GameData.CompletedTasks);
     }

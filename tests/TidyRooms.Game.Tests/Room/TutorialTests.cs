@@ -158,7 +158,7 @@ public class TutorialTests
         Assert.True(room.RunUntilPhase(100, 6f));
         room.Game.RunSeconds(0.6f);
         new RoomSolver(room.Play).Solve();
-        room.Game.RunSeconds(2f);
+        room.Game.RunSeconds(RoomCelebration.Seconds);
         Assert.Equal(GameData.TotalTasks, GameData.CompletedTasks);
         Assert.Equal("PopUpLevelCompleted", MenuManager.activeMenu);
     }

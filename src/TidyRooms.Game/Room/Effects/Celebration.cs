@@ -3,7 +3,10 @@ using TidyRooms.Game.Room;
 
 namespace TidyRooms.Game.Content.Rooms;
 
-/// <summary>Builds the room's celebration: five confetti colours and the sparkles, over the room and under the HUD.</summary>
+/// <summary>
+/// Builds the room's celebration: the wipe from the room as it began to the tidy room (a screen canvas under the HUD),
+/// then five confetti colours and the sparkles, over the room and under the HUD.
+/// </summary>
 public static class Celebration
 {
     static readonly Color[] ConfettiColours = [Palette.Red, Palette.Yellow, Palette.Teal, Palette.Purple, Palette.Pink];
@@ -19,8 +22,36 @@ public static class Celebration
         }
         celebration.confetti = systems;
         celebration.sparkles = Sparkles(go.transform);
+        celebration.change = Change();
         return celebration;
     }
+
+    /// <summary>The room as it began, filled from the wipe's edge to the right, and the edge: hidden until the wipe.</summary>
+    static RoomChange Change()
+    {
+        var canvas = Ui.Canvas("RoomChange", 5);
+        var change = canvas.AddComponent<RoomChange>();
+        var before = Ui.FullImage(canvas.transform, "Before", null);
+        before.type = ImageType.Filled;
+        before.fillMethod = FillMethod.Horizontal;
+        before.fillOrigin = 1; // the part right of the edge stays
+        before.gameObject.SetActive(false);
+        change.before = before;
+        var edge = GameObject.CreateUI("WipeEdge", canvas.transform);
+        var rt = (RectTransform)edge.transform;
+        rt.anchorMin = new System.Numerics.Vector2(0.5f, 0f);
+        rt.anchorMax = new System.Numerics.Vector2(0.5f, 1f);
+        rt.sizeDelta = new System.Numerics.Vector2(WipeEdgeWidth, 0f);
+        var glow = edge.AddComponent<Image>();
+        glow.sprite = Art.UI("WipeEdge");
+        glow.raycastTarget = false;
+        edge.SetActive(false);
+        change.edge = rt;
+        return change;
+    }
+
+    /// <summary>Width of the wipe's bright edge, reference pixels.</summary>
+    const float WipeEdgeWidth = 220f;
 
     static ParticleSystem Confetti(Transform parent, int index, Color colour)
     {

@@ -6,14 +6,24 @@ using TidyRooms.Game.Audio;
 namespace TidyRooms.Game.Room;
 
 /// <summary>
-/// The tidied room's moment: confetti shot up from both lower corners of the view, a burst of sparkles from the middle of
-/// the room, a few twinkles here and there, and the rising level-cleared chord. It lasts <see cref="Seconds"/>; then the
-/// room's end pop-up opens.
+/// The tidied room's moment: a breath after the last task, the room's change (<see cref="RoomChange"/>: the room as it
+/// began wiped away to the tidy room), then confetti shot up from both lower corners of the view, a burst of sparkles
+/// from the middle of the room, a few twinkles here and there, and the rising level-cleared chord. It lasts
+/// <see cref="Seconds"/>; then the room's end pop-up opens with its stars.
 /// </summary>
 public sealed class RoomCelebration : Behaviour
 {
+    /// <summary>From the last task to the wipe: its own effect and trail play first.</summary>
+    public const float BeforeChange = 0.3f;
+
+    /// <summary>From the end of the wipe to the end pop-up: the confetti's moment.</summary>
+    public const float AfterChange = 1.3f;
+
     /// <summary>From the last task to the end pop-up.</summary>
-    public const float Seconds = 2f;
+    public const float Seconds = BeforeChange + RoomChange.Seconds + AfterChange;
+
+    /// <summary>The wipe from the room as it began to the tidy room.</summary>
+    public RoomChange? change;
 
     /// <summary>One system per confetti colour; each shoots from both corners.</summary>
     public ParticleSystem[] confetti = [];
@@ -34,6 +44,17 @@ public sealed class RoomCelebration : Behaviour
             return;
         }
         bPlayed = true;
+        StartCoroutine(Celebrate());
+    }
+
+    IEnumerator Celebrate()
+    {
+        yield return new WaitForSeconds(BeforeChange);
+        if (change is not null)
+        {
+            change.Play();
+            yield return new WaitForSeconds(RoomChange.Seconds);
+        }
         var (halfWidth, halfHeight, centre) = View();
         foreach (var ps in confetti)
         {
