@@ -136,7 +136,7 @@ public sealed class VoiceMixer
             for (var i = 0; i < output.Length; i++)
             {
                 _master = Toward(_master, _masterTarget);
-                output[i] = Math.Clamp(output[i] * _master, -1f, 1f);
+                output[i] = SoftClip(output[i] * _master);
             }
         }
     }
@@ -169,6 +169,21 @@ public sealed class VoiceMixer
             v.Position += v.Step;
         }
         return false;
+    }
+
+    /// <summary>Where several loud voices add up past full scale, they are rounded off above <see cref="Knee"/> instead of cut flat.</summary>
+    public const float Knee = 0.8f;
+
+    /// <summary>Leaves the mix alone up to the knee; above it bends it smoothly towards full scale, which it never reaches.</summary>
+    public static float SoftClip(float x)
+    {
+        var a = MathF.Abs(x);
+        if (a <= Knee)
+        {
+            return x;
+        }
+        var bent = Knee + (1f - Knee) * MathF.Tanh((a - Knee) / (1f - Knee));
+        return MathF.CopySign(bent, x);
     }
 
     static float Toward(float level, float target) =>

@@ -88,4 +88,33 @@ public sealed class VoiceMixerTests
         Assert.True(LargestStep(mix[clip.Samples.Length..]) < 0.05f, "the loop joins its start without a jump");
         Assert.InRange(mix[clip.Samples.Length * 2 + 100], clip.Samples[100] / 32768f - 1e-4f, clip.Samples[100] / 32768f + 1e-4f);
     }
+
+    [Fact]
+    public void Voices_that_add_up_past_full_scale_are_rounded_off_not_cut_flat()
+    {
+        var loud = new short[4400];
+        for (var i = 0; i < loud.Length; i++)
+        {
+            loud[i] = (short)(21300 * MathF.Sin(2 * MathF.PI * 441f * i / VoiceMixer.Rate));
+        }
+        var clip = new AudioClip("loud", loud, VoiceMixer.Rate);
+        var mixer = new VoiceMixer();
+        for (var v = 0; v < 2; v++)
+        {
+            mixer.Play(clip, 1f, loop: false, pitch: 1f); // two in step: 1.3 times full scale
+        }
+
+        var mix = Mix(mixer, 4000);
+
+        Assert.All(mix, v => Assert.InRange(v, -1f, 1f));
+        Assert.True(mix.Max() > 0.95f, "as loud as it can be");
+        int run = 0, longest = 0;
+        for (var i = 1; i < mix.Length; i++)
+        {
+            run = mix[i] == mix[i - 1] && MathF.Abs(mix[i]) > 0.9f ? run + 1 : 0;
+            longest = Math.Max(longest, run);
+        }
+        Assert.True(longest < 2, $"a rounded crest, not a flat one (held for {longest} samples)"); // cut flat, each crest is held ~20
+        Assert.Equal(0.5f, VoiceMixer.SoftClip(0.5f)); // under the knee nothing changes
+    }
 }
