@@ -39,7 +39,7 @@ public static class MonthPage
         view.next = PopUpKit.AddButton(popUp, "ButtonNextMonth", Art.UI("ButtonNextPage"), new Vector2(CalendarX + 240, 330), 84, () => view.Turn(1));
         for (var c = 0; c < 7; c++)
         {
-            PopUpKit.AddLabel(popUp, "TextWeekDay" + (c + 1), WeekDays[c], new Vector2(CalendarX + (c - 3) * Column, 394), new Vector2(80, 40), 26, Palette.Teal)
+            PopUpKit.AddLabel(popUp, "TextWeekDay" + (c + 1), WeekDays[c], new Vector2(CalendarX + (c - 3) * Column, 394), new Vector2(80, 40), 26, Color.FromHex("#257A72")) // the teal darkened to read on the page
                 .outline = null;
         }
         var grid = Ui.Stretched(content, "Days");
