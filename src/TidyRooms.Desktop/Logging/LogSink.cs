@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 using System.Text;
 using TidyRooms.Desktop.Storage;
 using TidyRooms.Engine;
@@ -73,8 +75,25 @@ public sealed class LogSink : IDisposable
         return sink;
     }
 
-    static Stream OpenForAppending(string path) =>
-        new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+    /// <summary>
+    /// On Linux opened for appending by the system (O_APPEND), so that every line lands at the file's end even when
+    /// another process writes to it too (a second start on the same folder, which logs why it ends); .NET's own
+    /// append mode writes at the position it keeps and would write over the other's lines.
+    /// </summary>
+    static Stream OpenForAppending(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        }
+        const int ReadableByAll = 0x1A4; // 0644
+        var fd = LibC.Open(path, LibC.WriteOnly | LibC.Create | LibC.Append | LibC.CloseOnExec, ReadableByAll);
+        if (fd < 0)
+        {
+            throw new IOException($"{Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())} : '{path}'");
+        }
+        return new FileStream(new SafeFileHandle(fd, ownsHandle: true), FileAccess.Write, bufferSize: 0);
+    }
 
     static bool IsFileProblem(Exception e) => e is IOException or UnauthorizedAccessException or ObjectDisposedException;
 

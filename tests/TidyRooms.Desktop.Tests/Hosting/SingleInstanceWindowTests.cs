@@ -19,6 +19,8 @@ public sealed class SingleInstanceWindowTests() : DataFolderTests("tidy-rooms-on
         first.Signal("TERM");
         Assert.Equal(0, first.WaitForExit(Wait));
         Assert.Equal(1, StartsCounted()); // the second start read and wrote nothing
+        // but its line is in the log, which both wrote to at once
+        Assert.Contains("Tidy Rooms is already running on this data folder", File.ReadAllText(Path.Combine(DataDir, "tidy-rooms.log")));
     }
 
     [DisplayFact]
