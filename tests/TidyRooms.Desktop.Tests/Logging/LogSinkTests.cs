@@ -29,6 +29,20 @@ public sealed class LogSinkTests() : DataFolderTests("tidy-rooms-log-")
     }
 
     [Fact]
+    public void A_line_another_copy_wrote_to_the_log_meanwhile_is_kept_and_the_next_line_follows_it()
+    {
+        using (LogSink.Open(DataDir))
+        {
+            Debug.Log("this copy starts");
+            File.AppendAllText(LogPath, "[INFO] Tidy Rooms is already running on this data folder\n"); // a second start, ending
+            Debug.Log("this copy goes on");
+        }
+
+        var lines = File.ReadAllLines(LogPath);
+        Assert.Equal(["[INFO] this copy starts", "[INFO] Tidy Rooms is already running on this data folder", "[INFO] this copy goes on"], lines[^3..]);
+    }
+
+    [Fact]
     public void A_long_run_goes_on_in_a_new_file_and_keeps_only_one_older_file()
     {
         var line = new string('y', 1000);
