@@ -91,10 +91,11 @@ public sealed class SceneFlowTests
         Assert.False(Blocked(game));
     }
 
+    /// <summary>The first room only, some, and every room.</summary>
+    public static TheoryData<int> LastLevels => [1, 3, RoomNumbers.Last];
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
-    [InlineData(8)]
+    [MemberData(nameof(LastLevels))]
     public void The_map_opens_the_rooms_up_to_the_last_one_reached_and_a_locked_card_takes_no_press(int lastLevel)
     {
         using var game = Boot("Map", ("LastLevel", lastLevel));
@@ -151,7 +152,7 @@ public sealed class SceneFlowTests
         game.Tap(game.Find("ButtonPlay")!);
         Assert.True(game.RunUntil(() => game.SceneName == "Map", 1f));
         game.RunFrames(1);
-        Assert.Equal([true, true, true, false, false, false, false, false], Enumerable.Range(1, 8).Select(r => IsOpen(game, r)).ToArray());
+        Assert.Equal([1, 2, 3], RoomNumbers.OpenOnTheMap(game));
         Assert.Equal(3, game.Prefs.GetInt("LastLevel", -1));
     }
 

@@ -1,6 +1,7 @@
 using TidyRooms.Engine;
 using TidyRooms.Game.Rewards;
 using TidyRooms.Game.Room;
+using TidyRooms.Game.Rooms;
 using TidyRooms.Game.Scenes;
 
 namespace TidyRooms.Testing;
@@ -44,12 +45,12 @@ public static class ScreenTour
             visit(tutorial, "Room 1, tutorial");
         }
 
-        for (var room = 1; room <= 8; room++)
+        foreach (var room in RoomList.All.Select(r => r.Number))
         {
             using var game = Boot("Room", width, height, room);
             game.RunSeconds(2.5f);
             visit(game, $"Room {room}");
-            if (room is 1 or 8)
+            if (room == 1 || room == RoomList.Count) // the first room's pop-ups and the last's (its own end)
             {
                 EveryPopUp(game, $"Room {room}", visit);
             }

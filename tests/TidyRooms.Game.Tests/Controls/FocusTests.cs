@@ -99,9 +99,11 @@ public sealed class FocusTests
         Assert.Equal("Map", game.SceneName);
     }
 
+    /// <summary>Every room open, and only the first (the locked rooms' cards too: Right goes card by card, never off to the close button).</summary>
+    public static TheoryData<int> LastLevels => [RoomNumbers.Last, 1];
+
     [Theory]
-    [InlineData(8)]
-    [InlineData(1)] // the locked rooms' cards too: Right goes card by card, never off to the close button
+    [MemberData(nameof(LastLevels))]
     public void A_more_rooms_card_out_of_the_lists_window_is_scrolled_into_view_when_it_takes_the_focus(int lastLevel)
     {
         using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Home", Prefs = { ["TUTORIAL"] = 1, ["alreadyRated"] = 1, ["LastLevel"] = lastLevel } });
@@ -223,7 +225,7 @@ public sealed class FocusTests
         {
             case "PopUpLevelCompleted" or "PopUpWIN":
             {
-                var play = new RoomPlay(popUp == "PopUpWIN" ? 8 : 1);
+                var play = new RoomPlay(popUp == "PopUpWIN" ? RoomNumbers.Last : 1);
                 new RoomSolver(play).Solve();
                 return play.Game;
             }

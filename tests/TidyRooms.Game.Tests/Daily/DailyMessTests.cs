@@ -25,7 +25,7 @@ public sealed class DailyMessTests
             var others = Enumerable.Range(1, 6).Select(d => Shape(DailyRoom.For(day.AddDays(d), room)));
             Assert.All(others, other => Assert.NotEqual(Shape(DailyRoom.For(day, room)), other));
         }
-        Assert.Equal(DailyRoom.RoomFor(day, 8), DailyRoom.RoomFor(day, 8));
+        Assert.Equal(DailyRoom.RoomFor(day, RoomNumbers.Last), DailyRoom.RoomFor(day, RoomNumbers.Last));
         Assert.Equal(Twist.For(day), Twist.For(day));
     }
 
@@ -41,7 +41,7 @@ public sealed class DailyMessTests
         Assert.All(Twist.All, t => Assert.InRange(twists.Count(x => x == t), 70, 76));
     }
 
-    public static TheoryData<int> Rooms => [1, 2, 3, 4, 5, 6, 7, 8];
+    public static TheoryData<int> Rooms => RoomNumbers.All;
 
     /// <summary>Every daily mess of the coming year, for every room a player may meet it in, keeps the rules of the room's own places.</summary>
     [Theory]

@@ -43,7 +43,7 @@ public sealed class MapProgressTests
         {
             Assert.Equal((stars, true, false, false), Card(game, 1));
             Assert.Equal((-1, false, true, false), Card(game, 2));
-            for (var n = 3; n <= 8; n++)
+            for (var n = 3; n <= RoomNumbers.Last; n++)
             {
                 Assert.Equal((-1, false, false, true), Card(game, n));
             }

@@ -21,8 +21,10 @@ public sealed class HandlingSoundTests
                 .Where(t => room.MaterialOf(t) is null)
                 .ToList();
             Assert.True(missing.Count == 0, $"{room} gives no material to {string.Join(", ", missing)}");
-            Assert.Equal(room.MaterialOf(room.Materials.Keys.First(k => k.EndsWith("_A", StringComparison.Ordinal))[..^2] + "_B"),
-                room.Materials[room.Materials.Keys.First(k => k.EndsWith("_A", StringComparison.Ordinal))]); // a "_B" is its "_A"
+            foreach (var a in room.Materials.Keys.Where(k => k.EndsWith("_A", StringComparison.Ordinal)))
+            {
+                Assert.Equal(room.Materials[a], room.MaterialOf(a[..^2] + "_B")); // a "_B" is made of its "_A"
+            }
         }
     }
 

@@ -8,9 +8,6 @@ namespace TidyRooms.Game.Tests.Room;
 /// <summary>Progress reaches the disk the moment it is made: a run that ends without a clean quit keeps it.</summary>
 public sealed class LastingProgressTests
 {
-    static bool[] OpenRooms(Testing.GameHarness game) =>
-        Enumerable.Range(1, 8).Select(r => game.Find("ButtonPlayRoom" + r)!.GetComponent<Button>()!.interactable).ToArray();
-
     [Fact]
     public void A_room_just_opened_is_still_open_on_the_map_after_the_game_is_killed()
     {
@@ -22,7 +19,7 @@ public sealed class LastingProgressTests
         using var next = play.Game.Restart("Map"); // no quit: what a kill leaves
         next.RunFrames(1);
 
-        Assert.Equal([true, true, false, false, false, false, false, false], OpenRooms(next));
+        Assert.Equal([1, 2], RoomNumbers.OpenOnTheMap(next));
     }
 
     /// <summary>
@@ -44,7 +41,7 @@ public sealed class LastingProgressTests
         using var next = play.Game.Restart("Map");
         next.RunFrames(1);
 
-        Assert.Equal([true, true, false, false, false, false, false, false], OpenRooms(next));
+        Assert.Equal([1, 2], RoomNumbers.OpenOnTheMap(next));
         Assert.True(next.Find("ButtonPlayRoom1/Tick")?.activeSelf, "room 1 carries its tick");
         Assert.Equal(relaxed ? 0 : 3, next.Prefs.GetInt(PrefKeys.BestStars + 1));
     }

@@ -20,7 +20,7 @@ public sealed class RoomPlaythroughTests
         Assert.True(left.Count == 0, $"room {room}: not done: {string.Join(", ", left)}");
         Assert.Equal(rows.Count, play.Probe.Reports.Count);
         Assert.Equal(rows.Count, GameData.CompletedTasks);
-        Assert.Equal(room < 8 ? "PopUpLevelCompleted" : "PopUpWIN", Scenes.MenuManager.activeMenu);
+        Assert.Equal(room < RoomNumbers.Last ? "PopUpLevelCompleted" : "PopUpWIN", Scenes.MenuManager.activeMenu);
         Assert.True(GameData.TimeLeft > 0);
         Assert.Equal(new int[3], RoomScene.ToolActionsLeft);
     }

@@ -2,6 +2,7 @@ using TidyRooms.Game.Content;
 using TidyRooms.Game.Content.Items;
 using TidyRooms.Game.Content.Rooms;
 using TidyRooms.Game.Room;
+using TidyRooms.Game.Rooms;
 using TidyRooms.Game.State;
 
 namespace TidyRooms.Game.Tests;
@@ -41,8 +42,11 @@ public sealed class CatalogueTests
 
     public static TheoryData<int> Rooms => RoomNumbers.All;
 
+    /// <summary>The rooms whose keys and counts are written down above (a room added later is held by its file alone).</summary>
+    public static TheoryData<int> RecordedRooms => [.. Keys.Keys];
+
     [Theory]
-    [MemberData(nameof(Rooms))]
+    [MemberData(nameof(RecordedRooms))]
     public void Each_room_has_its_keys_in_order_and_its_action_counts(int room)
     {
         var rows = Rows(room);
@@ -124,7 +128,7 @@ public sealed class CatalogueTests
     public void Every_template_of_a_room_has_art(int room)
     {
         var art = ItemArtCatalog.For(room).ToDictionary(a => a.Name);
-        Assert.True(Art.Exists($"Rooms/Room{room}"), $"no background for room {room}");
+        Assert.True(Art.Exists(RoomList.Find(room)!.Picture), $"no background for room {room}");
         foreach (var key in Rows(room).Keys)
         {
             var name = key.Split('*')[0];
@@ -165,7 +169,7 @@ public sealed class CatalogueTests
         Assert.Equal(new(45, 45), Rows(4)["Cobweb*1"].SCALE);
         Assert.Equal(("E3", "Cactus"), (Rows(3)["Cactus*1"].END_POS_ANCHOR2, Rows(3)["Cactus*1"].PREFAB2));
         Assert.Equal(("E3", "FlowerPot1", -90, -90f), (Rows(6)["FlowerPot2"].END_POS_ANCHOR2, Rows(6)["FlowerPot2"].PREFAB2, Rows(6)["FlowerPot2"].START_ROT, Rows(6)["FlowerPot2"].END_ROT));
-        Assert.Equal(267, Enumerable.Range(1, 8).Sum(r => Rows(r).Count));
+        Assert.Equal(267, Keys.Keys.Sum(r => Rows(r).Count));
     }
 
     [Fact]
@@ -173,7 +177,7 @@ public sealed class CatalogueTests
     {
         ItemsData.Init(3);
         var three = ItemsData.ActiveRoom;
-        ItemsData.Init(9);
+        ItemsData.Init(RoomNumbers.Last + 1);
         Assert.Same(three, ItemsData.ActiveRoom);
         ItemsData.Init(-1);
         ItemsData.Init(0);
@@ -186,10 +190,16 @@ public sealed class CatalogueTests
         Assert.Equal("PictureFrame", ItemsData.Room1.GetAt(23).Key);
     }
 
+    /// <summary>A room, and the numbers either side of the list's rooms (none's tools).</summary>
+    public static TheoryData<int, ToolType[]> ToolsOfRooms => new()
+    {
+        { 5, [ToolType.duster, ToolType.brush, ToolType.sponge] },
+        { 0, [ToolType.none, ToolType.none, ToolType.none] },
+        { RoomNumbers.Last + 1, [ToolType.none, ToolType.none, ToolType.none] },
+    };
+
     [Theory]
-    [InlineData(5, new[] { ToolType.duster, ToolType.brush, ToolType.sponge })]
-    [InlineData(0, new[] { ToolType.none, ToolType.none, ToolType.none })]
-    [InlineData(9, new[] { ToolType.none, ToolType.none, ToolType.none })]
+    [MemberData(nameof(ToolsOfRooms))]
     public void Every_room_has_duster_brush_and_sponge(int room, ToolType[] expected)
     {
         Assert.Equal(expected, CleaningTool.ReturnRoomTools(room));

@@ -32,7 +32,7 @@ public sealed class ExpectedArtTests
     [Fact]
     public void Pressing_a_room_on_the_map_names_its_art_before_the_room_loads()
     {
-        using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Map", Prefs = { ["LastLevel"] = 8, ["TUTORIAL"] = 1 } });
+        using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Map", Prefs = { ["LastLevel"] = RoomNumbers.Last, ["TUTORIAL"] = 1 } });
         game.RunSeconds(1);
         IReadOnlyList<string>? named = null;
         var sceneWhenNamed = "";

@@ -53,21 +53,23 @@ public sealed class RoomFilesTests
     [Fact]
     public void A_ninth_room_is_one_file_in_the_list_and_the_map_shows_it_and_plays_it()
     {
+        var others = RoomList.All.Select(r => r.Number).ToList();
+        var number = others.Count + 1;
         using var ninth = RoomList.Register(ExtraRoom());
-        using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Map", Prefs = { ["TUTORIAL"] = 1, ["LastLevel"] = 9 } });
+        using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Map", Prefs = { ["TUTORIAL"] = 1, ["LastLevel"] = number } });
         game.RunFrames(2);
 
-        var card = game.Find("ButtonPlayRoom9");
+        var card = game.Find("ButtonPlayRoom" + number);
         Assert.NotNull(card);
         Assert.Equal("Attic", card!.transform.Find("Name")!.GetComponent<Text>()!.text);
         Assert.True(card.GetComponent<Button>()!.interactable);
-        Assert.NotNull(game.Find("ButtonPlayRoom8")); // the eight rooms keep their cards
+        Assert.All(others, n => Assert.NotNull(game.Find("ButtonPlayRoom" + n))); // the other rooms keep their cards
 
         game.Tap(card);
         Assert.True(game.RunUntil(() => game.SceneName == "Room", 2f));
         game.RunFrames(2);
-        Assert.Equal((9, 3, 100), (RoomScene.selectedRoom, GameData.TotalTasks, GameData.TimeLeft));
-        Assert.Same(ItemsData.RowsOf(9), ItemsData.ActiveRoom);
+        Assert.Equal((number, 3, 100), (RoomScene.selectedRoom, GameData.TotalTasks, GameData.TimeLeft));
+        Assert.Same(ItemsData.RowsOf(number), ItemsData.ActiveRoom);
         Assert.DoesNotContain(game.LogLines, l => l.Level == LogLevel.Error);
     }
 
@@ -77,15 +79,16 @@ public sealed class RoomFilesTests
     public void A_room_whose_file_does_not_hold_together_is_reported_logged_and_left_out_of_the_map(string anchor, string art, string problem)
     {
         var broken = ExtraRoom(anchor, art);
+        var number = broken.Number;
         using var ninth = RoomList.Register(broken);
         Assert.Contains(problem, RoomCheck.Problems(broken));
 
-        using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Map", Prefs = { ["TUTORIAL"] = 1, ["LastLevel"] = 9 } });
+        using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Map", Prefs = { ["TUTORIAL"] = 1, ["LastLevel"] = number } });
         game.RunFrames(2);
-        Assert.Contains(game.Log, l => l.Contains("room 9 (Attic) is left out of the map") && l.Contains(problem));
-        Assert.Null(game.Find("ButtonPlayRoom9"));
-        Assert.NotNull(game.Find("ButtonPlayRoom8"));
-        Assert.False(RoomList.IsPlayable(9));
+        Assert.Contains(game.Log, l => l.Contains($"room {number} (Attic) is left out of the map") && l.Contains(problem));
+        Assert.Null(game.Find("ButtonPlayRoom" + number));
+        Assert.NotNull(game.Find("ButtonPlayRoom" + (number - 1)));
+        Assert.False(RoomList.IsPlayable(number));
         Assert.Equal("Map", game.SceneName);
     }
 
@@ -118,12 +121,7 @@ public sealed class RoomFilesTests
         GameData.CurrentLevel = 0;
         GameData.SetNewLevel();
         Assert.Equal(300, GameData.TimeLeft);
-        Assert.Equal([285, 270, 255, 240, 225, 210, 195, 180], RoomList.All.Select(r => r.Seconds));
+        // the eight rooms the game first had keep their times (a room added after them has its own)
+        Assert.Equal([285, 270, 255, 240, 225, 210, 195, 180], RoomList.All.Take(8).Select(r => r.Seconds));
     }
-}
-
-/// <summary>The rooms of the list, for the tests that run once per room.</summary>
-public static class RoomNumbers
-{
-    public static TheoryData<int> All => [.. RoomList.All.Select(r => r.Number)];
 }

@@ -32,13 +32,25 @@ public sealed class GameStateTests
         Assert.Equal((3, 2, 0), (GameData.HintsLeft, GameData.VideoHints, GameData.CompletedTasks));
     }
 
+    /// <summary>Current, last before, stored before → last after, stored after (the room before the last opens the last; the last opens nothing).</summary>
+    public static TheoryData<int, int, int, int, int> Unlocks
+    {
+        get
+        {
+            var last = RoomNumbers.Last;
+            return new()
+            {
+                { 3, 3, 1, 4, 4 },
+                { 2, 4, 4, 4, 4 },
+                { last - 1, last - 1, last - 1, last, last },
+                { last, last, last, last, last },
+                { 4, 4, 6, 5, 6 },
+            };
+        }
+    }
+
     [Theory]
-    // current, last before, stored before -> last after, stored after
-    [InlineData(3, 3, 1, 4, 4)]
-    [InlineData(2, 4, 4, 4, 4)]
-    [InlineData(7, 7, 7, 8, 8)]
-    [InlineData(8, 8, 8, 8, 8)]
-    [InlineData(4, 4, 6, 5, 6)]
+    [MemberData(nameof(Unlocks))]
     public void Clearing_a_room_unlocks_the_next_only_from_the_highest_and_the_stored_value_never_drops(
         int current, int lastBefore, int storedBefore, int lastAfter, int storedAfter)
     {
@@ -52,11 +64,17 @@ public sealed class GameStateTests
         Assert.Equal(storedAfter, game.Prefs.GetInt("LastLevel"));
     }
 
+    /// <summary>Stored → the run's highest room: nothing stored is the first room, past the last is the last.</summary>
+    public static TheoryData<int?, int> StoredHighest => new()
+    {
+        { null, 1 },
+        { 6, 6 },
+        { 42, RoomNumbers.Last },
+        { -3, 1 },
+    };
+
     [Theory]
-    [InlineData(null, 1)]
-    [InlineData(6, 6)]
-    [InlineData(42, 8)]
-    [InlineData(-3, 1)]
+    [MemberData(nameof(StoredHighest))]
     public void A_new_run_starts_from_the_stored_highest_room(int? stored, int expected)
     {
         var options = new HarnessOptions();

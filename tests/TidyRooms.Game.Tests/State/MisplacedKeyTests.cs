@@ -7,16 +7,13 @@ namespace TidyRooms.Game.Tests;
 /// <summary>A known key kept as the wrong kind of value (a preference file's number under its texts, or the reverse).</summary>
 public sealed class MisplacedKeyTests
 {
-    static bool[] OpenRooms(GameHarness game) =>
-        Enumerable.Range(1, 8).Select(r => game.Find("ButtonPlayRoom" + r)!.GetComponent<Button>()!.interactable).ToArray();
-
     [Fact]
     public void Progress_kept_as_text_is_read_back_on_the_map()
     {
         using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Map", Prefs = { ["LastLevel"] = "6", ["BestStars2"] = "3" } });
         game.RunFrames(2);
 
-        Assert.Equal([true, true, true, true, true, true, false, false], OpenRooms(game));
+        Assert.Equal([1, 2, 3, 4, 5, 6], RoomNumbers.OpenOnTheMap(game));
         Assert.Equal(3, Enumerable.Range(1, 3).Count(i => game.Find($"ButtonPlayRoom2/Stars/Star{i}")!.GetComponent<Image>()!.sprite!.AssetPath.EndsWith("/Star.svg")));
         Assert.Contains(game.Log, l => l.Contains("'LastLevel'") && l.Contains("reading it as 6"));
         Assert.Contains(game.Log, l => l.Contains("'BestStars2'") && l.Contains("reading it as 3"));

@@ -7,14 +7,7 @@ namespace TidyRooms.Game.Tests.Layout;
 public sealed class RoomPlacesTests
 {
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
+    [MemberData(nameof(RoomNumbers.All), MemberType = typeof(RoomNumbers))]
     public void Dirt_lies_on_the_floor(int room)
     {
         var layout = RoomLayouts.For(room)!;

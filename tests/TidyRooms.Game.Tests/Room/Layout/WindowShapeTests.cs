@@ -1,5 +1,6 @@
 using System.Numerics;
 using TidyRooms.Engine;
+using TidyRooms.Game.Rooms;
 using TidyRooms.Game.Scenes;
 using TidyRooms.Testing;
 
@@ -133,7 +134,7 @@ public sealed class WindowShapeTests
             problems.AddRange(Unstretched(pictures, $"{shape} {scene}"));
             problems.AddRange(Uncovered(pictures.Select(p => p.Item3).ToList(), width, height, $"{shape} {scene}"));
         }
-        for (var room = 1; room <= 8; room++)
+        foreach (var room in RoomList.All.Select(r => r.Number))
         {
             using var game = BootResized("Room", width, height, room);
             var picture = game.Find("ImageBG/BG")!.GetComponent<Image>()!;
