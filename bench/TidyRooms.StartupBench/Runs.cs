@@ -174,7 +174,7 @@ public sealed class Runs(Display display, ScreenWatcher watcher, TourPlan? plan,
             var slow = SlowFrames(homeAt, loadFrames, 25.0);
             tour.Sort();
             var opened = openings.Select(o => new PopUpOpening(o.Name, LongestOpeningFrame(homeAt, o.Ms), o.ClickMs)).ToArray();
-            var ownLongest = OwnLongestFrame(p.Output);
+            var ownLongest = OwnLongestFrame(p.Output + GameLog(data)); // the frame times go to the log file only
             return new GameRun(firstMs, cpu, threads, homeMiB, touredMiB, loads, clicks, tour[^1], tour[(int)(tour.Count * 0.99)], tour[tour.Count / 2], load, slow, opened,
                 new Idle(idleHome, idleMap, idleRoom), [.. openings.Select(o => o.ClickMs)], sceneChangePeak, p.PeakMiB(), ownLongest);
         }
@@ -185,6 +185,21 @@ public sealed class Runs(Display display, ScreenWatcher watcher, TourPlan? plan,
     }
 
     readonly List<(double Ms, string What)> _events = [];
+
+    /// <summary>The game's log file in its data folder so far, or nothing.</summary>
+    static string GameLog(string dataFolder)
+    {
+        try
+        {
+            using var file = new FileStream(Path.Combine(dataFolder, "tidy-rooms.log"), FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var reader = new StreamReader(file);
+            return reader.ReadToEnd();
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+    }
 
     /// <summary>
     /// The longest whole frame the game itself logged after the loading screen ("Frame time in …: … longest N ms"),
