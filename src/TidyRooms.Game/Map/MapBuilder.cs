@@ -70,8 +70,15 @@ public static class MapBuilder
         {
             var room = rooms[i];
             var (center, scale) = CardPlace(i, rooms.Count);
-            var card = RoomCard.Build(cards.transform, room, center, () => map.btnPlayClick(room.Number));
-            card.transform.localScale = new Vector3(scale, scale, 1f);
+            var parent = cards.transform;
+            if (scale != 1f)
+            {
+                // the card's press animation sets the card's own scale, so a smaller card is scaled by a holder around it
+                var holder = Ui.Node(parent, "CardHolder" + room.Number, center, RoomCard.Size);
+                holder.transform.localScale = new Vector3(scale, scale, 1f);
+                (parent, center) = (holder.transform, Ui.Reference / 2);
+            }
+            RoomCard.Build(parent, room, center, () => map.btnPlayClick(room.Number));
         }
 
         var back = Pressable(canvas, "ButtonBack", "ButtonBack", new Vector2(100, 100), 140, Pin.TopLeft, map.btnBackClick);

@@ -5,6 +5,7 @@ using TidyRooms.Game.Content.Rooms;
 using TidyRooms.Game.Room;
 using TidyRooms.Game.Rooms;
 using TidyRooms.Game.State;
+using TidyRooms.Game.Tests.Layout;
 using TidyRooms.Testing;
 
 namespace TidyRooms.Game.Tests;
@@ -64,6 +65,10 @@ public sealed class RoomFilesTests
         Assert.Equal("Attic", card!.transform.Find("Name")!.GetComponent<Text>()!.text);
         Assert.True(card.GetComponent<Button>()!.interactable);
         Assert.All(others, n => Assert.NotNull(game.Find("ButtonPlayRoom" + n))); // the other rooms keep their cards
+        game.RunSeconds(1f); // the cards' own animations have settled
+        var boxes = RoomList.All.Select(r => (r.Number, Box: ScreenBoxes.Of((RectTransform)game.Find("ButtonPlayRoom" + r.Number)!.transform))).ToList();
+        var overlapping = boxes.SelectMany(a => boxes.Where(b => b.Number > a.Number && a.Box.Overlaps(b.Box, 0.5f)).Select(b => $"{a.Number} and {b.Number}")).ToList();
+        Assert.True(overlapping.Count == 0, $"the cards of rooms {string.Join(", ", overlapping)} overlap (a third floor makes every card smaller)");
 
         game.Tap(card);
         Assert.True(game.RunUntil(() => game.SceneName == "Room", 2f));
