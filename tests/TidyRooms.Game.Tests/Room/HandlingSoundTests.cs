@@ -67,7 +67,7 @@ public sealed class HandlingSoundTests
         var tools = rows.Where(r => r.Row.ACTION == ItemActionType.clean).Select(r => r.Row.TOOL switch { ToolType.duster => 0, ToolType.brush => 1, _ => 2 }).ToHashSet();
         Assert.Equal(tools, strokes); // the duster swishes, the brush scrubs, the sponge squelches
 
-        foreach (var row in new[] { "Lift", "Land", "Fit", "Bin", "Stroke", "Tick", "Thud" })
+        foreach (var row in SoundTable.Rows.Where(r => r.Varied).Select(r => r.Name)) // the sounds of handling things
         {
             var takes = played.Where(p => p.Row == row).ToList();
             var group = row is "Lift" or "Land" or "Stroke";

@@ -64,9 +64,16 @@ public sealed class SettingsTests
         void AssertHeard(GameHarness g)
         {
             var sound = SoundManager.Instance;
-            Assert.Equal(effects, sound.buttonClick!.gain, 3);
-            Assert.Equal(effects, sound.taskCompleted!.gain, 3);
-            Assert.Equal(music, sound.gameplayMusic!.gain, 3);
+            foreach (var row in SoundTable.Rows)
+            {
+                // every sound at its kind's volume (a room's ambience has its source only in that room)
+                var source = row.SourceIn(sound);
+                Assert.True(source is not null || row.Field is null, $"{row.Name} has no source");
+                if (source is not null)
+                {
+                    Assert.Equal(row.IsMusic ? music : effects, source.gain, 3);
+                }
+            }
             Assert.Equal(1, SoundManager.soundOn); // the switches keep their own meaning
             Assert.Equal(1, SoundManager.musicOn);
         }

@@ -43,12 +43,10 @@ public sealed class SoundTests
         var (game, sound, audio) = BootHome(soundOn: 0);
         using var _g = game;
 
-        sound.Play_ButtonClick();
-        sound.Play_ToolClick();
-        sound.Play_Error();
-        sound.Play_TaskCompleted();
-        sound.Play_TimeCountdown();
-        sound.Play_PopUp(0f);
+        foreach (var row in Effects)
+        {
+            PlayThrough(sound, row);
+        }
         game.RunFrames(2);
 
         // a store from before music had its own key: "SoundOn" alone switched everything
@@ -56,6 +54,33 @@ public sealed class SoundTests
         Assert.Equal(0, SoundManager.musicOn);
         Assert.Empty(audio.Played);
         Assert.False(sound.gameplayMusic!.isPlaying);
+    }
+
+    /// <summary>Every sound of the table that is not a loop: each has its <c>Play_…</c> method.</summary>
+    static IEnumerable<SoundRow> Effects => SoundTable.Rows.Where(r => !r.IsMusic);
+
+    public static TheoryData<string> EffectNames => [.. Effects.Select(r => r.Name)];
+
+    /// <summary>Calls the row's <c>Play_…</c> method, with the first material, tool or star where it asks for one, and no delay.</summary>
+    static void PlayThrough(SoundManager sound, SoundRow row)
+    {
+        var play = typeof(SoundManager).GetMethod("Play_" + row.Name) ?? throw new InvalidOperationException($"the sound {row.Name} has no Play_{row.Name}");
+        play.Invoke(sound, [.. play.GetParameters().Select(p => Activator.CreateInstance(p.ParameterType))]);
+    }
+
+    [Theory]
+    [MemberData(nameof(EffectNames))]
+    public void Each_sounds_play_method_plays_that_sounds_own_clip(string name)
+    {
+        var (game, sound, audio) = BootHome(scene: "Map"); // the rooms' sounds are made once the map opens
+        using var _g = game;
+        Assert.True(game.RunUntil(() => SoundTable.Find(name)!.SourceIn(sound)?.clip is not null, 10f), $"{name} has no clip");
+
+        var before = audio.Played.Count; // the map's music
+        PlayThrough(sound, SoundTable.Find(name)!);
+        game.RunFrames(2);
+
+        Assert.Equal([name], audio.Played.Skip(before).Select(p => p.Clip.name.Split('#')[0]).Distinct());
     }
 
     [Fact]
