@@ -27,6 +27,8 @@ public sealed class SettingsGlue : Behaviour
     public Slider? musicVolume;
     public Image? fullScreenMarker;
     public Image? relaxedMarker;
+    public Image? effectsMarker;
+    public Image? musicMarker;
 
     /// <summary>The press-to-pick-up choices' pills: off, gamepad only, always.</summary>
     public Image[] pickUpChoices = [];
@@ -49,8 +51,12 @@ public sealed class SettingsGlue : Behaviour
         ShowPlaySettings();
     }
 
-    /// <summary>F11 can change full screen while the pop-up is open.</summary>
-    protected override void Update() => ShowFullScreen();
+    /// <summary>F11 can change full screen and the sound key every sound while the pop-up is open.</summary>
+    protected override void Update()
+    {
+        ShowFullScreen();
+        ShowSoundSwitches();
+    }
 
     public void btnEffectsClick()
     {
@@ -162,6 +168,18 @@ public sealed class SettingsGlue : Behaviour
         if (fullScreenMarker is not null)
         {
             fullScreenMarker.enabled = !Screen.fullScreen;
+        }
+    }
+
+    void ShowSoundSwitches()
+    {
+        if (effectsMarker is not null)
+        {
+            effectsMarker.enabled = SoundManager.soundOn == 0;
+        }
+        if (musicMarker is not null)
+        {
+            musicMarker.enabled = SoundManager.musicOn == 0;
         }
     }
 

@@ -43,11 +43,11 @@ public static class SettingsPopUp
         glue.soundChanged = soundChanged;
 
         var effects = Row(popUp, 0, "Sound", "Sound effects", null, "ButtonSoundOn");
-        Switch(effects, EffectsSwitch, "SoundOnOff", glue.btnEffectsClick);
+        glue.effectsMarker = Switch(effects, EffectsSwitch, "SoundOnOff", glue.btnEffectsClick);
         glue.effectsVolume = Slider(effects, EffectsSlider, glue.EffectsVolumeChanged, glue.EffectsVolumeReleased);
 
         var music = Row(popUp, 1, "Music", "Music", null, "ButtonMusicOn");
-        Switch(music, MusicSwitch, "MusicOnOff", glue.btnMusicClick);
+        glue.musicMarker = Switch(music, MusicSwitch, "MusicOnOff", glue.btnMusicClick);
         glue.musicVolume = Slider(music, MusicSlider, glue.MusicVolumeChanged, glue.MusicVolumeReleased);
 
         var full = Row(popUp, 2, "FullScreen", "Full screen", "F11 or Alt+Enter", "ButtonFullScreen");

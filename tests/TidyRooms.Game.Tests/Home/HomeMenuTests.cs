@@ -1,5 +1,6 @@
 using TidyRooms.Engine;
 using TidyRooms.Game.Audio;
+using TidyRooms.Game.Tests.Room;
 using TidyRooms.Game.Content.Sounds;
 using TidyRooms.Testing;
 
@@ -103,5 +104,39 @@ public sealed class HomeMenuTests
         Assert.Equal("ButtonSoundOn", game.Find("ButtonSound")!.GetComponent<Image>()!.sprite!.name);
         Assert.True(MarkerShown(game, "MusicOnOff"));
         Assert.True(sound.gameplayMusic!.mute); // the music keeps its own switch
+    }
+
+    [Theory]
+    [InlineData("Home")]
+    [InlineData("Room")]
+    public void The_switches_follow_the_sound_key_pressed_while_the_settings_are_open(string scene)
+    {
+        using var play = scene == "Room" ? new RoomPlay(2) : null;
+        using var home = scene == "Home" ? Boot("Home") : null;
+        var game = play?.Game ?? home!;
+        if (play is not null)
+        {
+            game.RunSeconds(1f);
+            play.Press("btnPause");
+            game.RunSeconds(0.5f);
+            play.Press("btnSettings");
+        }
+        else
+        {
+            game.Tap(game.Find("ButtonSettings")!);
+        }
+        game.RunSeconds(0.5f);
+        Assert.False(MarkerShown(game, "SoundOnOff"));
+
+        game.Key(KeyCode.M); // every sound off, the settings still open
+        game.RunFrames(1);
+        Assert.Equal(0, SoundManager.soundOn);
+        Assert.True(MarkerShown(game, "SoundOnOff"));
+        Assert.True(MarkerShown(game, "MusicOnOff"));
+
+        game.Key(KeyCode.M); // and back on
+        game.RunFrames(1);
+        Assert.False(MarkerShown(game, "SoundOnOff"));
+        Assert.False(MarkerShown(game, "MusicOnOff"));
     }
 }
