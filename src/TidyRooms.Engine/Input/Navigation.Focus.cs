@@ -163,17 +163,22 @@ public sealed partial class Navigation
 
     static readonly Vector2[] Compass = [new(0, -1), new(0, 1), new(-1, 0), new(1, 0)];
 
-    /// <summary>The bindings of each compass direction (up, down, left, right).</summary>
-    InputBinding[] DirectionBindings => [Bindings.Up, Bindings.Down, Bindings.Left, Bindings.Right];
+    /// <summary>The bindings of a compass direction (0 up, 1 down, 2 left, 3 right); asked every frame, so no array is made.</summary>
+    InputBinding DirectionBinding(int d) => d switch
+    {
+        0 => Bindings.Up,
+        1 => Bindings.Down,
+        2 => Bindings.Left,
+        _ => Bindings.Right,
+    };
 
     /// <summary>The direction of a key or D-pad button pressed this frame (the last one in compass order wins).</summary>
     Vector2 PressedDirection()
     {
         var dir = Vector2.Zero;
-        var bindings = DirectionBindings;
         for (var d = 0; d < 4; d++)
         {
-            if (bindings[d].WentDown(_input))
+            if (DirectionBinding(d).WentDown(_input))
             {
                 dir = Compass[d];
             }
@@ -185,10 +190,9 @@ public sealed partial class Navigation
     Vector2 HeldDirection()
     {
         var sum = Vector2.Zero;
-        var bindings = DirectionBindings;
         for (var d = 0; d < 4; d++)
         {
-            if (bindings[d].HeldOrTapped(_input))
+            if (DirectionBinding(d).HeldOrTapped(_input))
             {
                 sum += Compass[d];
             }

@@ -76,7 +76,18 @@ public static class ControlTable
     static ControlRow Row(GameAction action, string name, KeyChord[] keys, PadButton[] pads) => new(action, name, new InputBinding(keys, pads));
 
     /// <summary>The keys and pad buttons of an action.</summary>
-    public static InputBinding Of(GameAction action) => Rows.First(r => r.Action == action).Binding;
+    public static InputBinding Of(GameAction action)
+    {
+        // asked every frame by the shortcuts and the back key: a plain search, which allocates nothing
+        foreach (var row in Rows)
+        {
+            if (row.Action == action)
+            {
+                return row.Binding;
+            }
+        }
+        throw new ArgumentOutOfRangeException(nameof(action), action, "an action without a row in the table of controls");
+    }
 
     /// <summary>One of the action's keys or pad buttons went down this frame.</summary>
     public static bool Pressed(GameAction action) => World.Current is { } world && Of(action).WentDown(world.Input);

@@ -174,10 +174,26 @@ public sealed class DailyRewardCalendar : Behaviour
             }
             card.sprite = d < today ? _done : _open;
             card.color = d < today ? Color.white : DailyRewardPopUp.UnlitDay;
-            if (card.transform.parent?.Find("Label")?.gameObject.GetComponent<Text>() is { } label)
+            if (LabelOf(d, card) is { } label)
             {
                 label.outline = d < today ? DoneOutline : OpenOutline;
             }
         }
+    }
+
+    // each day's label, looked up once: the pop-up repaints its days every frame while it shows
+    Text?[] _labels = [];
+
+    Text? LabelOf(int day, Image card)
+    {
+        if (_labels.Length != cards.Length)
+        {
+            _labels = new Text?[cards.Length];
+        }
+        if (_labels[day] is not { IsDestroyed: false })
+        {
+            _labels[day] = card.transform.parent?.Find("Label")?.gameObject.GetComponent<Text>();
+        }
+        return _labels[day];
     }
 }
