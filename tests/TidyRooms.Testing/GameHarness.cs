@@ -1,6 +1,7 @@
 using System.Numerics;
 using TidyRooms.Engine;
 using TidyRooms.Game;
+using TidyRooms.Game.Content.Controls;
 
 namespace TidyRooms.Testing;
 
@@ -197,11 +198,11 @@ public sealed class GameHarness : IDisposable
         RunFrames(1);
     }
 
-    /// <summary>The device back key (Escape), then one frame.</summary>
+    /// <summary>The device back key (the back action's first key), then one frame.</summary>
     public void Back()
     {
         _pressed = true;
-        World.Input.PushKey(KeyCode.Escape);
+        World.Input.PushKey(ActionPresses.KeyOf(GameAction.Back).Key);
         RunFrames(1);
     }
 

@@ -46,20 +46,7 @@ public sealed class ControlTableTests
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
     }
 
-    public static TheoryData<string> BackKeys()
-    {
-        var data = new TheoryData<string>();
-        var back = ControlTable.Of(GameAction.Back);
-        foreach (var key in back.Keys)
-        {
-            data.Add("key " + key.Key);
-        }
-        foreach (var pad in back.Pads)
-        {
-            data.Add("pad " + pad);
-        }
-        return data;
-    }
+    public static TheoryData<string> BackKeys() => [.. ActionPresses.Inputs(GameAction.Back)];
 
     [Theory]
     [MemberData(nameof(BackKeys))]
@@ -72,15 +59,7 @@ public sealed class ControlTableTests
         Assert.True(game.Ads.Showing);
         game.RunSeconds(3f); // its close button shows after two seconds
 
-        var (kind, name) = (which.Split(' ')[0], which.Split(' ')[1]);
-        if (kind == "key")
-        {
-            game.Key(Enum.Parse<KeyCode>(name));
-        }
-        else
-        {
-            game.Pad(Enum.Parse<PadButton>(name));
-        }
+        game.Press(GameAction.Back, which);
         game.RunFrames(2);
         Assert.False(game.Ads.Showing, $"{which} left the advertisement open");
     }

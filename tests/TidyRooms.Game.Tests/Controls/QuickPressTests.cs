@@ -1,4 +1,5 @@
 using TidyRooms.Engine;
+using TidyRooms.Game.Content.Controls;
 using TidyRooms.Game.Room;
 using TidyRooms.Game.State;
 using TidyRooms.Game.Tests.Room;
@@ -43,7 +44,7 @@ public sealed class QuickPressTests
     {
         using var play = new RoomPlay(1);
 
-        play.Game.World.Input.PushKey(KeyCode.Escape); // one press, its release in the same frame
+        play.Game.World.Input.PushKey(ActionPresses.KeyOf(GameAction.Back).Key); // one press, its release in the same frame
         play.Game.RunSeconds(0.5f);
 
         Assert.True(play.IsOpen(play.Scene.PopUpPause), "the back key was lost");

@@ -1,22 +1,28 @@
 using System.Numerics;
 using TidyRooms.Engine;
+using TidyRooms.Game.Content.Controls;
 using TidyRooms.Game.Room;
 using TidyRooms.Game.State;
 using TidyRooms.Game.Tests.Room;
+using TidyRooms.Testing;
 
 namespace TidyRooms.Game.Tests.Controls;
 
 /// <summary>Tab and the shoulder buttons go round every thing a task still needs.</summary>
 public sealed class TabCycleTests
 {
-    public static TheoryData<int, string> RoomsAndKeys()
+    /// <summary>Every room with every key and pad button of the next and of the previous.</summary>
+    public static TheoryData<int, GameAction, string> RoomsAndKeys()
     {
-        var data = new TheoryData<int, string>();
+        var data = new TheoryData<int, GameAction, string>();
         for (var room = 1; room <= GameData.RoomCount; room++)
         {
-            foreach (var key in new[] { "Tab", "RightShoulder", "LeftShoulder" })
+            foreach (var way in new[] { GameAction.Next, GameAction.Previous })
             {
-                data.Add(room, key);
+                foreach (var key in ActionPresses.Inputs(way))
+                {
+                    data.Add(room, way, key);
+                }
             }
         }
         return data;
@@ -29,7 +35,7 @@ public sealed class TabCycleTests
     /// </summary>
     [Theory]
     [MemberData(nameof(RoomsAndKeys))]
-    public void Every_thing_a_task_needs_is_reached_by_tab_and_by_the_shoulder_buttons(int room, string key)
+    public void Every_thing_a_task_needs_is_reached_by_tab_and_by_the_shoulder_buttons(int room, GameAction way, string key)
     {
         using var play = new RoomPlay(room, width: 1280, height: 720);
         var dirtFor = ItemsData.RowsOf(room).Values.Where(r => r.ACTION == ItemActionType.clean).Select(r => RoomPlay.SlotOf(r.TOOL)).Distinct();
@@ -43,15 +49,7 @@ public sealed class TabCycleTests
         var reached = new HashSet<GameObject>();
         for (var i = 0; i < 150 && !things.All(reached.Contains); i++)
         {
-            switch (key)
-            {
-                case "Tab":
-                    play.Game.Key(KeyCode.Tab);
-                    break;
-                default:
-                    play.Game.Pad(Enum.Parse<PadButton>(key));
-                    break;
-            }
+            play.Game.Press(way, key);
             for (var t = play.Game.World.Input.Raycast(play.Game.Navigation.PointerPosition)?.transform; t is not null; t = t.parent)
             {
                 reached.Add(t.gameObject);

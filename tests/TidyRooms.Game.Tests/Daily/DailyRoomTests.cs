@@ -1,11 +1,13 @@
 using System.Numerics;
 using TidyRooms.Engine;
+using TidyRooms.Game.Content.Controls;
 using TidyRooms.Game.Content.Rooms;
 using TidyRooms.Game.Daily;
 using TidyRooms.Game.Room;
 using TidyRooms.Game.Scenes;
 using TidyRooms.Game.State;
 using TidyRooms.Game.Tests.Room;
+using TidyRooms.Testing;
 
 namespace TidyRooms.Game.Tests.Daily;
 
@@ -61,8 +63,8 @@ public sealed class DailyRoomTests
     {
         using var play = new RoomPlay(1, daily: DayOf(TwistKind.NoPeeking), prepare: game => game.Prefs.SetInt("Coins", 500));
         Assert.False(play.Scene.btnHintsLeft!.interactable);
-        play.Game.Key(KeyCode.H);
-        play.Game.Key(KeyCode.C);
+        play.Game.Press(GameAction.Hint);
+        play.Game.Press(GameAction.Purse);
         play.Game.RunSeconds(1f);
         Assert.False(play.Scene.bHintActivated);
         Assert.Equal("", MenuManager.activeMenu);
@@ -105,7 +107,7 @@ public sealed class DailyRoomTests
         // (1500, 300) of a 1920 × 1080 window is 540 reference pixels right of the middle and 240 up
         Assert.True(Vector2.Distance(new Vector2(540, 240), lamp.Centre) < 1f, $"the lamp is at {lamp.Centre}");
 
-        play.Game.HoldKey(KeyCode.LeftArrow, 0.5f);
+        play.Game.HoldFor(GameAction.Left, 0.5f);
         Assert.True(lamp.Centre.X < 500f, $"the lamp stayed at {lamp.Centre}");
         Assert.True(Vector2.Distance(play.Game.World.Input.PointerPosition, new Vector2(960 + lamp.Centre.X, 540 - lamp.Centre.Y)) < 1f);
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using TidyRooms.Engine;
+using TidyRooms.Game.Content.Controls;
 using TidyRooms.Game.Content.Home;
 using TidyRooms.Game.Daily;
 using TidyRooms.Game.Room;
@@ -193,14 +194,14 @@ public sealed class StickerCalendarTests
     {
         using var game = Home(At("2026-03-16"));
         game.RunSeconds(0.5f);
-        game.Key(KeyCode.T);
+        game.Press(GameAction.Daily);
         Assert.True(game.RunUntil(() => MenuManager.activeMenu == MonthPage.Name, 2f));
         game.RunSeconds(0.5f);
         Assert.Equal("ButtonPlayDaily", game.Focused?.name);
-        game.Key(KeyCode.Return);
+        game.Press(GameAction.Finger);
         PlayToTheEnd(game, play => new KeyHands(game, HandStyle.Keys));
         Assert.Equal("btnNext", game.Focused?.name);
-        game.Key(KeyCode.Return);
+        game.Press(GameAction.Finger);
         Assert.True(game.RunUntil(() => game.SceneName == "Home" && MenuManager.activeMenu == MonthPage.Name, 3f));
         game.RunSeconds(0.5f);
         Assert.Equal("Sticker3", DayPicture(game, 16));

@@ -1,4 +1,5 @@
 using TidyRooms.Engine;
+using TidyRooms.Game.Content.Controls;
 using TidyRooms.Game.Diagnostics;
 using TidyRooms.Testing;
 
@@ -36,7 +37,7 @@ public sealed class DiagnosticsTests
     public void A_steady_60_fps_reads_60_whatever_the_time_scale(float scale, int framesPerReadout)
     {
         using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Home" });
-        game.Key(KeyCode.F3);
+        game.Press(GameAction.FrameRateLabel);
         var label = game.Find("FPS")!.GetComponent<Text>()!;
         Time.timeScale = scale;
         game.RunFrames(framesPerReadout + 2);
@@ -53,12 +54,12 @@ public sealed class DiagnosticsTests
     {
         using var game = GameHarness.Boot();
         Assert.Null(game.Find("FPS"));
-        game.Key(KeyCode.F3);
+        game.Press(GameAction.FrameRateLabel);
         Assert.NotNull(game.Find("FPS"));
         game.RunUntil(() => game.SceneName == "Home", 3);
         game.RunFrames(1);
         Assert.NotNull(game.Find("FPS"));
-        game.Key(KeyCode.F3);
+        game.Press(GameAction.FrameRateLabel);
         Assert.Null(game.Find("FPS"));
     }
 }

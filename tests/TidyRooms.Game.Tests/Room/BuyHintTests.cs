@@ -1,4 +1,5 @@
 using TidyRooms.Engine;
+using TidyRooms.Game.Content.Controls;
 using TidyRooms.Game.Room;
 using TidyRooms.Game.Scenes;
 using TidyRooms.Game.State;
@@ -93,17 +94,17 @@ public sealed class BuyHintTests
         Assert.True(play.IsOpen(play.Scene.PopUpVideoNotAvailable));
         Assert.True(play.Game.RunUntil(() => !RoomScene.bPause, 5f));
 
-        play.Game.Key(KeyCode.C);
+        play.Game.Press(GameAction.Purse);
         play.Game.RunSeconds(0.5f);
         Assert.True(play.IsOpen(play.Scene.PopUpBuyHint));
         Assert.Equal("btnBuyHintYes", play.Game.Focused?.name);
-        play.Game.Key(KeyCode.Return);
+        play.Game.Press(GameAction.Finger);
         Assert.Equal(0, Purse.Coins);
         Assert.True(play.Scene.bHintActivated);
         Assert.True(play.Game.RunUntil(() => !play.Scene.bHintActivated && !RoomScene.bPause, 4f));
 
         // an empty purse now: the offer says so, and the back key closes it
-        play.Game.Key(KeyCode.C);
+        play.Game.Press(GameAction.Purse);
         play.Game.RunSeconds(0.5f);
         Assert.Equal("btnBuyHintOk", play.Game.Focused?.name);
         play.Game.Back();
