@@ -275,17 +275,28 @@ public sealed class Runs(Display display, ScreenWatcher watcher, TourPlan? plan,
     /// <summary>Clicks a button that loads a scene and returns the index of the first frame that shows it.</summary>
     int SceneChange(System.Numerics.Vector2 button, HashSet<int> loadFrames, string what, double waitMs)
     {
+        watcher.KeepReference();
         var from = watcher.Count;
         var clicked = watcher.Now;
         _events.Add((clicked, "click for " + what));
         display.Click(button);
-        var seen = watcher.WaitFor(from, f => f.Ms >= clicked + waitMs - 50 && f.Changed >= NewScene, 15_000);
+        // the new scene crossfades in: the frame that shows it is the one after the load, the longest gap before the
+        // screen has become mostly another
+        var seen = watcher.WaitFor(from, f => f.Ms >= clicked + waitMs - 50 && f.SinceReference >= NewScene, 15_000);
         if (seen < 1)
         {
             throw new InvalidOperationException($"No frame showed {what} after the click.");
         }
-        loadFrames.Add(seen);
-        return seen;
+        var load = seen;
+        for (var i = seen; i > from && watcher[i - 1].Ms >= clicked + waitMs - 50; i--)
+        {
+            if (watcher[i - 1].Ms - watcher[i - 2].Ms > watcher[load].Ms - watcher[load - 1].Ms)
+            {
+                load = i - 1;
+            }
+        }
+        loadFrames.Add(load);
+        return load;
     }
 
     static double MedianInterval(Frame[] frames, double fromMs)

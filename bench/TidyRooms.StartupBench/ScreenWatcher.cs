@@ -6,7 +6,7 @@ namespace TidyRooms.StartupBench;
 /// One presented frame as seen from outside: when the X server got it, whether it is one flat colour, how much of the
 /// screen it changed, and a hash of the watched rectangle's pixels (see <see cref="ScreenWatcher.WatchRect"/>).
 /// </summary>
-public readonly record struct Frame(double Ms, bool Flat, double Changed, ulong Watched = 0);
+public readonly record struct Frame(double Ms, bool Flat, double Changed, ulong Watched = 0, double SinceReference = 0);
 
 /// <summary>
 /// Watches a display from its own thread: every top-level window that maps gets a damage watch, and every drawing
@@ -160,6 +160,19 @@ public sealed unsafe class ScreenWatcher : IDisposable
     }
 
     (int X, int Y, int W, int H) _watched;
+    readonly uint[] _reference = new uint[Framebuffer.GridX * Framebuffer.GridY];
+
+    /// <summary>
+    /// Keeps the screen as it is now: every frame from now on also says how much of the screen differs from it (a
+    /// scene change that crossfades changes a little each frame, and much since before its click).
+    /// </summary>
+    public void KeepReference()
+    {
+        lock (_reference)
+        {
+            _screen.Sample(_reference);
+        }
+    }
 
     /// <summary>The rectangle whose pixels every frame from now on hashes (a button about to be pressed).</summary>
     public void WatchRect(int x, int y, int width, int height) => _watched = (x, y, width, height);
@@ -175,7 +188,12 @@ public sealed unsafe class ScreenWatcher : IDisposable
     {
         _screen.Sample(_now);
         var (x, y, w, h) = _watched;
-        var frame = new Frame(at, Framebuffer.IsFlat(_now), Framebuffer.Changed(_last, _now), w > 0 ? _screen.HashOf(x, y, w, h) : 0);
+        double since;
+        lock (_reference)
+        {
+            since = Framebuffer.Changed(_reference, _now);
+        }
+        var frame = new Frame(at, Framebuffer.IsFlat(_now), Framebuffer.Changed(_last, _now), w > 0 ? _screen.HashOf(x, y, w, h) : 0, since);
         Array.Copy(_now, _last, _now.Length);
         lock (_frames)
         {
