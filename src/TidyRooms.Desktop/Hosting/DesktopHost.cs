@@ -94,7 +94,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         // fitted already here: a window far larger than the screen fails inside the window system, before any monitor is known
         var opening = WindowPlacement.FitBeforeOpening(remembered ?? WindowPlacement.Default, DisplayCheck.ScreenSize);
         var openingArea = Letterbox.For(opening.Width, opening.Height);
-        platform.SetScreenSize(openingArea.Width, openingArea.Height);
+        platform.SetScreenSize(openingArea.Width, openingArea.Height, opening.Width, opening.Height);
         var audio = new AudioOutput();
 
         // The first scene is built, and its art parsed and rasterized, on a worker while the window opens: neither
@@ -283,8 +283,9 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
     {
         // a window made larger than the keeper allows draws within that until its size comes back down
         var (maxW, maxH) = _largest;
-        var area = Letterbox.For(Math.Min(Raylib.GetScreenWidth(), maxW), Math.Min(Raylib.GetScreenHeight(), maxH));
-        platform.SetScreenSize(area.Width, area.Height);
+        var (windowW, windowH) = (Math.Min(Raylib.GetScreenWidth(), maxW), Math.Min(Raylib.GetScreenHeight(), maxH));
+        var area = Letterbox.For(windowW, windowH);
+        platform.SetScreenSize(area.Width, area.Height, windowW, windowH);
         renderer.SetArea(area, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         return area;
     }

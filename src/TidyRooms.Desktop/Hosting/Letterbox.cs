@@ -1,13 +1,14 @@
 namespace TidyRooms.Desktop.Hosting;
 
 /// <summary>
-/// The game's drawing area inside the window: the whole window for aspects from 4:3 to 21:9,
-/// else the largest centred area at the nearest of those aspects, with black bars around it.
+/// The game's screen inside the window: the whole window for aspects from 4:3 to 12:5 (the widest "21:9"
+/// monitors, 2.37 to 2.4:1, included), else the largest centred area at the nearest of those aspects. The margins
+/// beside or above and below it are no black bars: the world, and the backdrops that reach the window, go on there.
 /// </summary>
 public readonly record struct Letterbox(int X, int Y, int Width, int Height)
 {
     public const float MinAspect = 4f / 3f;
-    public const float MaxAspect = 21f / 9f;
+    public const float MaxAspect = 12f / 5f;
 
     public static Letterbox For(int windowWidth, int windowHeight)
     {

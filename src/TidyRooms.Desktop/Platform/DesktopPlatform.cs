@@ -65,11 +65,18 @@ public sealed class DesktopPlatform : IPlatform
     /// <summary>True once the game asked to end.</summary>
     public bool QuitRequested { get; private set; }
 
-    /// <summary>The host sets the drawing area's size each frame.</summary>
-    public void SetScreenSize(int width, int height)
+    /// <summary>The whole window, the drawing area's margins included.</summary>
+    public int WindowWidth { get; private set; } = 1280;
+
+    public int WindowHeight { get; private set; } = 720;
+
+    /// <summary>The host sets the drawing area's size each frame, and the window's when it knows it.</summary>
+    public void SetScreenSize(int width, int height, int? windowWidth = null, int? windowHeight = null)
     {
         ScreenWidth = Math.Max(1, width);
         ScreenHeight = Math.Max(1, height);
+        WindowWidth = Math.Max(ScreenWidth, windowWidth ?? ScreenWidth);
+        WindowHeight = Math.Max(ScreenHeight, windowHeight ?? ScreenHeight);
     }
 
     public void OpenUrl(string url)

@@ -49,6 +49,9 @@ public struct DrawCommand
     /// <summary>Index of the clipping rectangle in the frame's list, or -1.</summary>
     public int Clip;
 
+    /// <summary>A screen-canvas graphic that goes on into the window's margins (see <see cref="Engine.ReachesWindow"/>).</summary>
+    public bool ReachesWindow;
+
     /// <summary>The pixel size the picture is rasterized at.</summary>
     public readonly Vector2 PictureSize => RasterSize.X > 0 ? RasterSize : new Vector2(Quad.Width, Quad.Height);
 

@@ -31,6 +31,9 @@ public sealed class DrawListBuilder
 
     float _width, _height;
 
+    /// <summary>How far the window reaches beyond the drawing area on each side, in pixels (the margins).</summary>
+    float _marginX, _marginY;
+
     // Reused every frame: building the lists allocates nothing in steady play.
     readonly List<Canvas> _canvases = [];
     readonly List<Graphic> _graphicsOfCanvas = [];
@@ -39,6 +42,8 @@ public sealed class DrawListBuilder
     {
         _width = world.Platform.ScreenWidth;
         _height = world.Platform.ScreenHeight;
+        _marginX = Math.Max(0, world.Platform.WindowWidth - _width) / 2f;
+        _marginY = Math.Max(0, world.Platform.WindowHeight - _height) / 2f;
         World.Clear();
         Screen.Clear();
         Clips.Clear();
@@ -60,6 +65,7 @@ public sealed class DrawListBuilder
                 if (_graphics.TryMake(g, _corners.OfScreenRect(g.rectTransform), out var cmd))
                 {
                     cmd.Clip = ClipOf(g);
+                    cmd.ReachesWindow = (_marginX > 0 || _marginY > 0) && ReachesWindow(g);
                     Screen.Add(cmd);
                 }
             }
@@ -97,9 +103,9 @@ public sealed class DrawListBuilder
 
     void AddSprite(SpriteRenderer r, Camera cam)
     {
-        if (!r.enabled || r.IsDestroyed || r.sprite is null || r.color.a <= GraphicCommands.Invisible || !Corners.OfSprite(r, cam, out var quad) || quad.IsOutside(_width, _height))
+        if (!r.enabled || r.IsDestroyed || r.sprite is null || r.color.a <= GraphicCommands.Invisible || !Corners.OfSprite(r, cam, out var quad) || IsOutsideWindow(quad))
         {
-            return; // nothing to see: not drawn, and never rasterized while it stays off the screen
+            return; // nothing to see: not drawn, and never rasterized while it stays off the window
         }
         var cmd = DrawCommand.Whole(DrawKind.Picture, quad, r.color);
         cmd.Asset = r.sprite.AssetPath;
@@ -119,6 +125,25 @@ public sealed class DrawListBuilder
                 World.Add(new SortedCommand { Key = DrawOrder.Key(canvas, i + 1), Command = cmd });
             }
         }
+    }
+
+    /// <summary>Outside the window: the drawing area and its margins, where the world goes on.</summary>
+    bool IsOutsideWindow(Quad quad)
+    {
+        var (x, y, w, h) = quad.Bounds();
+        return x >= _width + _marginX || y >= _height + _marginY || x + w <= -_marginX || y + h <= -_marginY;
+    }
+
+    static bool ReachesWindow(Graphic g)
+    {
+        for (var t = g.transform; t is not null; t = t.parent)
+        {
+            if (t.gameObject.GetComponent<ReachesWindow>() is not null)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     int ClipOf(Graphic g)

@@ -34,30 +34,42 @@ public sealed class FrameNotes(IFrameArt art)
     /// <summary>Entries whose picture has no pixel that lets what is under it show: drawn without blending.</summary>
     public List<bool> Opaque { get; } = [];
 
-    public void Record(DrawListBuilder lists, Engine.Color background, Letterbox area)
+    /// <param name="window">The whole window (the area sits in it; the world and what reaches the window go on into its margins).</param>
+    public void Record(DrawListBuilder lists, Engine.Color background, Letterbox area, PixelRect window = default)
     {
         Changes.Begin();
         Covers.Clear();
         Opaque.Clear();
         var areaRect = new PixelRect(area.X, area.Y, area.X + area.Width, area.Y + area.Height);
-        var whole = new Quad(new(areaRect.X0, areaRect.Y1), new(areaRect.X0, areaRect.Y0), new(areaRect.X1, areaRect.Y0), new(areaRect.X1, areaRect.Y1));
-        var plain = new Drawn { Kind = DrawKind.Plain, Quad = whole, Color = Bytes(background.WithAlpha(1f)), U1 = 1, V1 = 1, Scissor = areaRect };
-        Changes.Add(plain, areaRect);
+        // the window's margins show what goes on beyond the screen: the world, and backdrops that reach the window
+        var wide = window.IsEmpty ? areaRect : window;
+        var whole = Whole(wide);
+        var plain = new Drawn { Kind = DrawKind.Plain, Quad = whole, Color = Bytes(background.WithAlpha(1f)), U1 = 1, V1 = 1, Scissor = wide };
+        Changes.Add(plain, wide);
         Opaque.Add(false);
         var offset = new Vector2(area.X, area.Y);
+        var areaQuad = Whole(areaRect);
         foreach (var s in lists.World)
         {
-            Add(s.Command, areaRect, offset);
+            Add(s.Command, wide, offset);
         }
         foreach (var c in lists.Screen)
         {
-            Add(c, c.Clip < 0 ? areaRect : ClipRect(lists.Clips[c.Clip], areaRect, offset), offset);
+            var scissor = c.ReachesWindow ? wide : areaRect;
+            Add(c, c.Clip < 0 ? scissor : ClipRect(lists.Clips[c.Clip], areaRect, offset), offset, c.ReachesWindow && wide != areaRect ? (areaQuad, whole) : null);
         }
     }
 
-    void Add(in DrawCommand c, PixelRect scissor, Vector2 offset)
+    static Quad Whole(PixelRect r) => new(new(r.X0, r.Y1), new(r.X0, r.Y0), new(r.X1, r.Y0), new(r.X1, r.Y1));
+
+    /// <param name="stretch">For a graphic that reaches the window: the area's quad and the window's; one over the whole area covers the window.</param>
+    void Add(in DrawCommand c, PixelRect scissor, Vector2 offset, (Quad Area, Quad Window)? stretch = null)
     {
         var quad = c.Quad.Offset(offset);
+        if (stretch is { } s && c.Kind == DrawKind.Plain && CoversWhole(quad, s.Area))
+        {
+            quad = s.Window;
+        }
         var d = new Drawn
         {
             Kind = c.Kind, Quad = quad, Color = Bytes(c.Color), FlipX = c.FlipX, FlipY = c.FlipY,
@@ -106,6 +118,14 @@ public sealed class FrameNotes(IFrameArt art)
                 Covers.Add(new Cover(index, covered));
             }
         }
+    }
+
+    /// <summary>True when the quad covers the whole of <paramref name="area"/> (within a pixel).</summary>
+    static bool CoversWhole(Quad q, Quad area)
+    {
+        var (x, y, w, h) = q.Bounds();
+        var (ax, ay, aw, ah) = area.Bounds();
+        return x <= ax + 1 && y <= ay + 1 && x + w >= ax + aw - 1 && y + h >= ay + ah - 1;
     }
 
     /// <summary>True when the quad is a rectangle square to the window (mirrored or not).</summary>

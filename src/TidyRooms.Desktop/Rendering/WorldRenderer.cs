@@ -137,7 +137,7 @@ public sealed class WorldRenderer : IDisposable, IFrameArt
         _cache.FreeUnused();
         _cache.RasterizeQueued();
 
-        _notes.Record(_lists, cam?.backgroundColor ?? Engine.Color.black, _area);
+        _notes.Record(_lists, cam?.backgroundColor ?? Engine.Color.black, _area, _window);
         Region.Clear();
         if (_drawWhole || AlwaysWhole || _fonts.Generation != _shownFontGeneration || _crossfade.DrawsWhole(world))
         {

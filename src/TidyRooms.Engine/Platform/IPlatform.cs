@@ -10,6 +10,13 @@ public interface IPlatform
     int ScreenWidth { get; }
     int ScreenHeight { get; }
 
+    /// <summary>
+    /// The size of the whole window in pixels: the drawing area, centred in it, and the margins beside or above and
+    /// below it where the window's shape is beyond the game's (the screen's own size where there are none).
+    /// </summary>
+    int WindowWidth => ScreenWidth;
+    int WindowHeight => ScreenHeight;
+
     /// <summary>The screen-sleep setting the game asked for (recorded only on the desktop).</summary>
     int SleepTimeout { get; set; }
 
@@ -58,6 +65,10 @@ public static class Screen
 
     public static int width => P.ScreenWidth;
     public static int height => P.ScreenHeight;
+
+    /// <summary>The whole window, margins beside the game's screen included (see <see cref="IPlatform.WindowWidth"/>).</summary>
+    public static int windowWidth => P.WindowWidth;
+    public static int windowHeight => P.WindowHeight;
 
     /// <summary>Full screen on or off; the desktop carries a change out at its next frame.</summary>
     public static bool fullScreen

@@ -52,6 +52,24 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    /// <summary>
+    /// Canvas-space size of the whole window: the screen's and its margins (the window's shape beyond the game's), at
+    /// the screen's scale. The screen sits in its middle.
+    /// </summary>
+    public static Vector2 WindowReferenceSize
+    {
+        get
+        {
+            var p = World.Current?.Platform;
+            if (p is null)
+            {
+                return new Vector2(ReferenceWidth, ReferenceHeight);
+            }
+            var k = ScaleFactor;
+            return new Vector2(Math.Max(Math.Max(1, p.ScreenWidth), p.WindowWidth) / k, Math.Max(Math.Max(1, p.ScreenHeight), p.WindowHeight) / k);
+        }
+    }
+
     /// <summary>A canvas-space point (origin at the screen centre, y up) of a screen-space canvas to window pixels.</summary>
     public static Vector2 CanvasToScreen(Vector2 p)
     {
@@ -122,4 +140,13 @@ static class Layout
             }
         }
     }
+}
+
+/// <summary>
+/// Marks an element whose graphics go on into the window's margins, where the window's shape is beyond the game's
+/// screen: drawn there too instead of being cut at the screen's edge, and, for one stretched over the whole screen
+/// (a backdrop, the dim behind a pop-up), stretched over the whole window.
+/// </summary>
+public sealed class ReachesWindow : Component
+{
 }

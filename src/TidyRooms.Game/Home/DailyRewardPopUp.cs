@@ -31,7 +31,7 @@ public static class DailyRewardPopUp
         group.blocksRaycasts = false;
         root.AddComponent<TouchableWhileShown>();
 
-        Ui.FullImage(root.transform, "Shade", null, Palette.Dim, raycast: true);
+        Ui.FullImage(root.transform, "Shade", null, Palette.Dim, raycast: true).gameObject.AddComponent<ReachesWindow>();
         var holder = Ui.Stretched(root.transform, "AnimationHolder");
         var body = Ui.Image(holder.transform, "Body", Art.UI("Panel"), new Vector2(960, 545), new Vector2(1500, 830));
 

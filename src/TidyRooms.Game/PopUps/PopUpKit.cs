@@ -46,7 +46,8 @@ public static class PopUpKit
     {
         var root = Ui.Stretched(popUps, name);
         root.AddComponent<CanvasGroup>();
-        Ui.FullImage(root.transform, "Dim", null, Palette.Dim, raycast: true);
+        // the dim covers the whole window, its margins beyond the game's screen too
+        Ui.FullImage(root.transform, "Dim", null, Palette.Dim, raycast: true).gameObject.AddComponent<ReachesWindow>();
         var holder = Ui.Stretched(root.transform, "AnimationHolder");
         var body = Ui.Image(holder.transform, "Body", Art.UI("Panel"), ScreenCenter, PanelSize * scale, raycast: true);
 

@@ -77,8 +77,11 @@ public partial class RoomScene : Behaviour
     /// <summary>The hint images' renderers, in creation order (the hint fades them in and out).</summary>
     public IReadOnlyList<SpriteRenderer> HintRenderers => _hintRenderers;
 
-    /// <summary>The factor that fits the room's picture to the screen's aspect (1 on 16:9).</summary>
-    public static float ScreenFitFactor(float width, float height) => 1f + (1.7777778f - width / height) * -0.07f;
+    /// <summary>
+    /// The factor that fits the room's picture to the screen's aspect (1 on 16:9); screens wider than 21:9 keep 21:9's,
+    /// so the picture never grows past the view's height there (they see more of the surround instead).
+    /// </summary>
+    public static float ScreenFitFactor(float width, float height) => 1f + (1.7777778f - Math.Min(width / height, 21f / 9f)) * -0.07f;
 
     protected override void Awake()
     {

@@ -70,7 +70,7 @@ public sealed class AdOverlay : Behaviour
     {
         _advertisement = Ui.Stretched(root, "Advertisement");
         _fade = _advertisement.AddComponent<CanvasGroup>();
-        Ui.FullImage(_advertisement.transform, "Backdrop", null, new Color(0.07f, 0.05f, 0.04f, 0.88f), raycast: true);
+        Ui.FullImage(_advertisement.transform, "Backdrop", null, new Color(0.07f, 0.05f, 0.04f, 0.88f), raycast: true).gameObject.AddComponent<ReachesWindow>();
 
         var card = Ui.Image(_advertisement.transform, "Card", Art.UI("AdCard"), new Vector2(960, 540), new Vector2(1200, 700));
         _card = card.transform;

@@ -23,11 +23,19 @@ public sealed class RoomScreenFit : Behaviour
     /// <summary>Half the view's height in world units: the reference's height, or more when the window is narrower than 16:9.</summary>
     public static float OrthographicSize => Canvas.ScreenReferenceSize.Y / 2f / RoomBackgrounds.PixelsPerUnit;
 
+    (int Width, int Height) _window;
+
     protected override void LateUpdate()
     {
         if (_fitted != (Screen.width, Screen.height))
         {
             Fit();
+        }
+        else if (_window != (Screen.windowWidth, Screen.windowHeight))
+        {
+            // the same screen in a window of another shape: only the surround reaches further or less far
+            _window = (Screen.windowWidth, Screen.windowHeight);
+            surround?.Fit();
         }
     }
 
@@ -36,6 +44,7 @@ public sealed class RoomScreenFit : Behaviour
     {
         var refit = _fitted is not null;
         _fitted = (Screen.width, Screen.height);
+        _window = (Screen.windowWidth, Screen.windowHeight);
         if (GetComponent<Camera>() is { } cam)
         {
             cam.orthographicSize = OrthographicSize;

@@ -8,7 +8,9 @@ namespace TidyRooms.Game.Content.Rooms;
 /// What surrounds the room's picture where the window shows more than the picture: the same room going on (its
 /// ceiling, wall, skirting and floor continued), drawn for each room as four bands, "Rooms/Room{n}Left", "Right",
 /// "Top" and "Bottom". A band gets its picture only while some of it is in view, so a window that shows none of it
-/// rasterizes nothing for it. The bands follow the picture's fit factor and offset.
+/// rasterizes nothing for it. The bands follow the picture's fit factor and offset, and reach the window's edges,
+/// its margins beyond the game's screen included (a 32:9 or a square window): as far as they are drawn, and
+/// stretched beyond that.
 /// </summary>
 public sealed class RoomSurround : Behaviour
 {
@@ -29,7 +31,7 @@ public sealed class RoomSurround : Behaviour
 
     public int room;
 
-    readonly List<(SpriteRenderer Renderer, Sprite Sprite, string Side)> _bands = [];
+    readonly List<(SpriteRenderer Renderer, Sprite Sprite, string Side, float Width, float Height)> _bands = [];
 
     /// <summary>Builds the surround of <paramref name="room"/> under the room's world (laid out in reference pixels).</summary>
     public static RoomSurround? Build(Transform stage, int room)
@@ -51,7 +53,7 @@ public sealed class RoomSurround : Behaviour
             sr.sortingLayerName = "Background";
             sr.sortingOrder = -100;
             sr.enabled = false;
-            surround._bands.Add((sr, Art.Sprite(RoomTemplates.PictureOf(room) + name, w, h), name));
+            surround._bands.Add((sr, Art.Sprite(RoomTemplates.PictureOf(room) + name, w, h), name, w, h));
         }
         return surround;
     }
@@ -63,8 +65,9 @@ public sealed class RoomSurround : Behaviour
         var offset = RoomScene.BackgroundOffset(room) ?? 0f;
         transform.localScale = new Vector3(s, s, 1f);
         transform.localPosition = new Vector3(0f, offset * s, 0f);
-        var view = VisiblePart(Canvas.ScreenReferenceSize, s, offset);
-        foreach (var (renderer, sprite, side) in _bands)
+        var view = VisiblePart(Canvas.WindowReferenceSize, s, offset);
+        var (left, right, top, bottom) = (Reaches(-view.X), Reaches(view.X + view.Width - 1920f), Reaches(-view.Y), Reaches(view.Y + view.Height - 1080f));
+        foreach (var (renderer, sprite, side, width, height) in _bands)
         {
             var shown = side switch
             {
@@ -75,8 +78,26 @@ public sealed class RoomSurround : Behaviour
             };
             renderer.sprite = shown ? sprite : null;
             renderer.enabled = shown;
+            if (!shown)
+            {
+                continue;
+            }
+            // the band's rectangle in the picture's pixels (x right, y down), out to the window's edges
+            var (x0, y0, x1, y1) = side switch
+            {
+                "Left" => (-left, -top, Overlap, 1080f + bottom),
+                "Right" => (1920f - Overlap, -top, 1920f + right, 1080f + bottom),
+                "Top" => (0f, -top, 1920f, Overlap),
+                _ => (0f, 1080f - Overlap, 1920f, 1080f + bottom),
+            };
+            var t = renderer.transform;
+            t.localPosition = new Vector3((x0 + x1) / 2f - 960f, 540f - (y0 + y1) / 2f, 0f);
+            t.localScale = new Vector3((x1 - x0) / width, (y1 - y0) / height, 1f);
         }
     }
+
+    /// <summary>How far a band reaches beyond the picture: as far as it is drawn, or to the window's edge where that is further.</summary>
+    static float Reaches(float needed) => needed > Reach ? needed + 2f : Reach;
 
     /// <summary>
     /// The part of the picture's plane (its own pixels, y down) that a view of <paramref name="view"/> reference pixels

@@ -15,6 +15,7 @@ public sealed class WindowShapeTests
         { "4:3", 1440, 1080 },
         { "16:9", 1920, 1080 },
         { "21:9", 2520, 1080 },
+        { "12:5", 2592, 1080 }, // the widest screen the game lays out (a 2.37–2.4:1 monitor)
         { "1:1", 1080, 810 },
     };
 
