@@ -1,7 +1,9 @@
 using System.Numerics;
 using TidyRooms.Engine;
+using TidyRooms.Game.Content.Controls;
 using TidyRooms.Game.State;
 using TidyRooms.Game.Tests.Room;
+using TidyRooms.Testing;
 
 namespace TidyRooms.Game.Tests.Controls;
 
@@ -22,7 +24,7 @@ public sealed class CarryCycleTests
     static void PickUp(RoomPlay play, GameObject thing)
     {
         new KeyHands(play.Game, HandStyle.Keys).PointAt(thing);
-        play.Game.KeyDown(KeyCode.Space);
+        play.Game.Hold(GameAction.Finger, KeyHands.HeldFinger);
         play.Game.RunFrames(1);
     }
 
@@ -44,7 +46,7 @@ public sealed class CarryCycleTests
         var visited = new List<string?>();
         for (var i = 0; i < 2 * places.Count; i++)
         {
-            play.Game.Key(KeyCode.Tab);
+            play.Game.Press(GameAction.Next);
             visited.Add(PlaceUnder(play, places, thing));
         }
 
@@ -54,9 +56,9 @@ public sealed class CarryCycleTests
     }
 
     [Theory]
-    [InlineData(KeyCode.Tab, false)]
-    [InlineData(KeyCode.Tab, true)]
-    public void The_first_jump_goes_to_the_free_place_nearest_the_pointer(KeyCode key, bool backwards)
+    [InlineData(GameAction.Next)]
+    [InlineData(GameAction.Previous)]
+    public void The_first_jump_goes_to_the_free_place_nearest_the_pointer(GameAction way)
     {
         using var play = new RoomPlay(1);
         var places = Places(play, 1);
@@ -65,11 +67,7 @@ public sealed class CarryCycleTests
         var pointer = play.Game.Navigation.PointerPosition;
         var nearest = places.MinBy(p => Vector2.Distance(play.Game.ScreenPointOfWorld(p.transform.position), pointer))!.name;
 
-        if (backwards)
-        {
-            play.Game.KeyDown(KeyCode.LeftShift);
-        }
-        play.Game.Key(key);
+        play.Game.Press(way);
 
         Assert.Equal(nearest, PlaceUnder(play, places, thing));
     }

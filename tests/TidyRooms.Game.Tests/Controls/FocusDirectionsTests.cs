@@ -1,5 +1,7 @@
 using TidyRooms.Engine;
+using TidyRooms.Game.Content.Controls;
 using TidyRooms.Game.Room;
+using TidyRooms.Game.Rooms;
 using TidyRooms.Game.State;
 using TidyRooms.Game.Tests.Room;
 using TidyRooms.Testing;
@@ -27,18 +29,11 @@ public sealed class FocusDirectionsTests
         """;
 
     // every room's card takes the focus, open or locked (a locked one shakes when pressed), so the list can be
-    // scrolled through to its end; the close button sits above the row, over its right end
-    const string MoreRooms = """
-        Room1       U=ButtonClose D=. L=.     R=Room2
-        Room2       U=ButtonClose D=. L=Room1 R=Room3
-        Room3       U=ButtonClose D=. L=Room2 R=Room4
-        Room4       U=ButtonClose D=. L=Room3 R=Room5
-        Room5       U=ButtonClose D=. L=Room4 R=Room6
-        Room6       U=ButtonClose D=. L=Room5 R=Room7
-        Room7       U=ButtonClose D=. L=Room6 R=Room8
-        Room8       U=ButtonClose D=. L=Room7 R=.
-        ButtonClose U=.           D=Room3 L=. R=.
-        """;
+    // scrolled through to its end: one row of cards, a card for each room of the list ("Room1 U=ButtonClose D=. L=.
+    // R=Room2" and so on); the close button sits above the row, over its right end
+    static readonly string MoreRooms = string.Join('\n', RoomList.All.Select(r => r.Number).Select(n =>
+            $"Room{n} U=ButtonClose D=. L={(n > 1 ? $"Room{n - 1}" : ".")} R={(n < RoomList.Count ? $"Room{n + 1}" : ".")}"))
+        + "\nButtonClose U=. D=Room3 L=. R=.";
 
     const string PauseRow = """
         btnHome     U=. D=. L=.           R=btnReplay
@@ -158,8 +153,8 @@ public sealed class FocusDirectionsTests
         return play.Game;
     }
 
-    static readonly (KeyCode Key, string Name)[] Arrows =
-        [(KeyCode.UpArrow, "U"), (KeyCode.DownArrow, "D"), (KeyCode.LeftArrow, "L"), (KeyCode.RightArrow, "R")];
+    static readonly (GameAction Direction, string Name)[] Arrows =
+        [(GameAction.Up, "U"), (GameAction.Down, "D"), (GameAction.Left, "L"), (GameAction.Right, "R")];
 
     /// <summary>The table's rows: control → (arrow → where it lands, the control itself when it stays).</summary>
     static Dictionary<string, Dictionary<string, string>> Parse(string moves) =>
@@ -237,11 +232,11 @@ public sealed class FocusDirectionsTests
         var wrong = new List<string>();
         foreach (var control in takesFocus)
         {
-            foreach (var (key, arrow) in Arrows)
+            foreach (var (direction, arrow) in Arrows)
             {
                 game.Navigation.Select(control);
                 game.RunFrames(1);
-                game.Key(key);
+                game.Press(direction);
                 game.RunFrames(1);
                 var from = Name(control);
                 if (Name(game.Focused) != expected[from][arrow])

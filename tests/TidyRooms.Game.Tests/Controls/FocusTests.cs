@@ -1,5 +1,6 @@
 using System.Numerics;
 using TidyRooms.Engine;
+using TidyRooms.Game.Content.Controls;
 using TidyRooms.Game.Rewards;
 using TidyRooms.Game.Room;
 using TidyRooms.Game.Scenes;
@@ -32,7 +33,7 @@ public sealed class FocusTests
         game.Key(KeyCode.LeftShift);
         for (var i = 0; i < 20 && Focus(game) != button; i++)
         {
-            game.Key(KeyCode.Tab);
+            game.Press(GameAction.Next);
         }
         Assert.Equal(button, Focus(game));
     }
@@ -55,10 +56,10 @@ public sealed class FocusTests
         game.RunSeconds(0.5f);
         TabTo(game, opener);
 
-        game.Key(KeyCode.Return);
+        game.Press(GameAction.Finger);
         Assert.True(game.RunUntil(() => FocusIn(game, popUp), 2f), $"focus on {Focus(game)}");
         Assert.Equal(first, Focus(game));
-        game.Key(KeyCode.Tab);
+        game.Press(GameAction.Next);
         Assert.True(FocusIn(game, popUp), $"Tab left the open pop-up for {Focus(game)}");
 
         if (closer == "Back")
@@ -68,7 +69,7 @@ public sealed class FocusTests
         else
         {
             TabTo(game, closer);
-            game.Key(KeyCode.Return);
+            game.Press(GameAction.Finger);
         }
         Assert.True(game.RunUntil(() => game.Find(popUp) is null, 2f), $"{popUp} stayed open");
         game.RunFrames(1);
@@ -87,11 +88,11 @@ public sealed class FocusTests
         Assert.True(game.RunUntil(() => FocusIn(game, "PopUpAreYouSure"), 2f), $"focus on {Focus(game)}");
         if (pad)
         {
-            game.Pad(PadButton.South);
+            game.PressPad(GameAction.Finger);
         }
         else
         {
-            game.Key(KeyCode.Return);
+            game.Press(GameAction.Finger);
         }
 
         Assert.True(game.RunUntil(() => game.Find("PopUpAreYouSure") is null, 2f), "the question stayed open");
@@ -109,22 +110,22 @@ public sealed class FocusTests
         using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Home", Prefs = { ["TUTORIAL"] = 1, ["alreadyRated"] = 1, ["LastLevel"] = lastLevel } });
         game.RunSeconds(0.5f);
         TabTo(game, "ButtonMoreGames");
-        game.Key(KeyCode.Return);
+        game.Press(GameAction.Finger);
         Assert.True(game.RunUntil(() => Focus(game) == "Room1", 2f), $"focus on {Focus(game)}");
         var list = game.Find("PopUpCrossPromotion")!.GetComponentInChildren<ScrollRect>()!;
         for (var room = 2; room <= GameData.RoomCount; room++)
         {
-            game.Key(KeyCode.RightArrow);
+            game.Press(GameAction.Right);
             game.RunFrames(1);
             Assert.Equal("Room" + room, Focus(game));
             Assert.True(list.Shows((RectTransform)game.Focused!.transform), $"room {room}'s card is not shown whole");
         }
-        game.Key(KeyCode.RightArrow);
+        game.Press(GameAction.Right);
         Assert.Equal("Room" + GameData.RoomCount, Focus(game));
 
         // Enter on a locked card only shakes it, as a tap does
         var card = game.Focused!.transform;
-        game.Key(KeyCode.Return);
+        game.Press(GameAction.Finger);
         game.RunFrames(3);
         Assert.Equal(lastLevel < GameData.RoomCount, card.localRotation != 0f);
         game.RunSeconds(1f);
@@ -137,32 +138,32 @@ public sealed class FocusTests
         using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Home", Prefs = { ["TUTORIAL"] = 1, ["alreadyRated"] = 1 } });
         game.RunSeconds(0.5f);
         TabTo(game, "ButtonHelp");
-        game.Key(KeyCode.Return);
+        game.Press(GameAction.Finger);
         Assert.True(game.RunUntil(() => Focus(game) == "ButtonNext", 2f), $"focus on {Focus(game)}");
         var pages = game.Find("PopUpHelp")!.GetComponentInChildren<ScrollRectSnapController>()!;
 
         var last = pages.snapPositions.Count - 1;
         for (var page = 1; page <= last; page++)
         {
-            game.Key(KeyCode.Return);
+            game.Press(GameAction.Finger);
             game.RunSeconds(0.8f); // the page glides in
             Assert.Equal(page, pages.currentCharacter);
             Assert.Equal(page < last ? "ButtonNext" : "ButtonClose", Focus(game));
         }
 
-        game.Key(KeyCode.Return);
+        game.Press(GameAction.Finger);
         Assert.True(game.RunUntil(() => game.Find("PopUpHelp") is null, 2f), "the help stayed open");
     }
 
     [Theory]
-    [InlineData(KeyCode.P, "PopUpPause", "btnResume")]
-    [InlineData(KeyCode.None, "PopUpCrossPromotion", "Room1")]
-    public void A_room_pop_up_takes_the_focus_and_gives_the_room_its_pointer_back_where_it_was(KeyCode opener, string popUp, string first)
+    [InlineData(GameAction.Pause, "PopUpPause", "btnResume")]
+    [InlineData(null, "PopUpCrossPromotion", "Room1")] // opened by its buttons
+    public void A_room_pop_up_takes_the_focus_and_gives_the_room_its_pointer_back_where_it_was(GameAction? opener, string popUp, string first)
     {
         using var play = new RoomPlay(1);
         var game = play.Game;
         var hands = new KeyHands(game, HandStyle.Keys);
-        if (opener == KeyCode.None)
+        if (opener is null)
         {
             hands.Tap(game.Find("btnMoreOptions")!);
             game.RunSeconds(0.4f);
@@ -171,26 +172,26 @@ public sealed class FocusTests
         else
         {
             hands.PointAt(play.Tool(2));
-            game.Key(opener);
+            game.Press(opener.Value);
         }
         var before = game.Navigation.PointerPosition;
         Assert.True(game.RunUntil(() => FocusIn(game, popUp), 4f), $"focus on {Focus(game)}");
         Assert.Equal(first, Focus(game));
         Assert.False(game.Navigation.PointerVisible);
 
-        if (opener == KeyCode.None)
+        if (opener is null)
         {
             game.Back();
         }
         else
         {
-            game.Key(opener);
+            game.Press(opener.Value);
         }
         Assert.True(game.RunUntil(() => game.Find(popUp) is null, 4f), $"{popUp} stayed open");
         game.RunFrames(1);
         Assert.Equal(NavigationMode.FreePointer, game.Navigation.Mode);
         Assert.True(game.Navigation.PointerVisible);
-        if (opener != KeyCode.None)
+        if (opener is not null)
         {
             Assert.Equal(before, game.Navigation.PointerPosition);
         }
@@ -238,10 +239,10 @@ public sealed class FocusTests
                     play.Game.RunSeconds(3f);
                     for (var i = 0; i < 3; i++)
                     {
-                        play.Game.Key(KeyCode.H);
+                        play.Game.Press(GameAction.Hint);
                         play.Game.RunSeconds(4f);
                     }
-                    play.Game.Key(KeyCode.H);
+                    play.Game.Press(GameAction.Hint);
                     return play.Game;
                 }
                 play.Game.RunSeconds(3.5f);
@@ -277,13 +278,13 @@ public sealed class FocusTests
         Assert.Equal(MapScene.RoomButtonPrefix + "3", Focus(game));
 
         var seen = new HashSet<string?>();
-        KeyCode[] walk = [KeyCode.Tab, KeyCode.RightArrow, KeyCode.DownArrow, KeyCode.LeftArrow, KeyCode.LeftArrow, KeyCode.RightArrow, KeyCode.UpArrow];
+        GameAction[] walk = [GameAction.Next, GameAction.Right, GameAction.Down, GameAction.Left, GameAction.Left, GameAction.Right, GameAction.Up];
         for (var i = 0; i < 60; i++)
         {
-            game.Key(walk[i % walk.Length]);
+            game.Press(walk[i % walk.Length]);
             seen.Add(Focus(game));
         }
-        game.Pad(PadButton.DPadDown);
+        game.PressPad(GameAction.Down);
         seen.Add(Focus(game));
 
         for (var n = 1; n <= GameData.RoomCount; n++)

@@ -32,20 +32,21 @@ public sealed class GlyphAndHelpWordsTests
         game.RunSeconds(0.6f);
         game.Key(KeyCode.LeftShift);
         Assert.Equal(SettingsPopUp.EffectsSwitch, game.Focused?.name);
-        Assert.Equal(("KeyCapWide", "Enter"), RingGlyph(game));
+        Assert.Equal(("KeyCapWide", ControlTable.KeyName(ActionPresses.KeyOf(GameAction.Finger))), RingGlyph(game));
 
-        game.Key(KeyCode.RightArrow);
+        game.Press(GameAction.Right);
         Assert.Equal(SettingsPopUp.EffectsSlider, game.Focused?.name);
         Assert.Equal(("KeyLeftRight", ""), RingGlyph(game));
-        game.Pad(PadButton.DPadLeft); // the volume a tenth down, and the pad is the device now
+        game.PressPad(GameAction.Left); // the volume a tenth down, and the pad is the device now
         Assert.Equal(("PadLeftRight", ""), RingGlyph(game));
 
-        game.Pad(PadButton.DPadDown);
+        game.PressPad(GameAction.Down);
         Assert.Equal(SettingsPopUp.MusicSlider, game.Focused?.name);
-        game.Pad(PadButton.DPadUp);
-        game.Pad(PadButton.DPadUp);
+        game.PressPad(GameAction.Up);
+        game.PressPad(GameAction.Up);
         Assert.Equal("ButtonClose", game.Focused?.name);
-        Assert.Equal(("PadA", "A"), RingGlyph(game));
+        var finger = ControlTable.PadName(ActionPresses.PadOf(GameAction.Finger));
+        Assert.Equal(("Pad" + finger, finger), RingGlyph(game));
     }
 
     [Fact]
@@ -66,7 +67,7 @@ public sealed class GlyphAndHelpWordsTests
         }
         Assert.Contains("hold Enter", keys); // "press to pick up" is for the gamepad only, unless changed
 
-        game.Pad(PadButton.DPadDown);
+        game.PressPad(GameAction.Down);
         game.RunFrames(1);
         Assert.Equal("Go to a duster, brush or sponge with the right shoulder, press A to pick it up, steer it onto the dirt with the stick and press A again.", caption.text);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TidyRooms.Engine;
+using TidyRooms.Game.Content.Controls;
 using TidyRooms.Game.Tests.Room;
 using TidyRooms.Testing;
 
@@ -8,10 +9,10 @@ namespace TidyRooms.Game.Tests.Controls;
 /// <summary>How a keys or pad player holds things.</summary>
 public enum HandStyle
 {
-    /// <summary>Tab to a thing, hold Space, steer with the arrows, let go.</summary>
+    /// <summary>The next key to a thing, hold the finger's second key, steer with the arrows, let go.</summary>
     Keys,
 
-    /// <summary>The right shoulder to a thing, hold the south button, steer with the stick and the D-pad, let go.</summary>
+    /// <summary>The next's pad button to a thing, hold the finger's, steer with the stick and the D-pad, let go.</summary>
     PadHold,
 
     /// <summary>As <see cref="PadHold"/> with "press to pick up": one press picks up, the next drops.</summary>
@@ -29,6 +30,9 @@ public sealed class KeyHands(GameHarness game, HandStyle style) : IHands
 
     bool Pad => style != HandStyle.Keys;
 
+    /// <summary>The finger key held to carry (the last of its keys: taps take the first, so both are played).</summary>
+    public static int HeldFinger => ControlTable.Of(GameAction.Finger).Keys.Length - 1;
+
 
     Vector2 Pointer => game.Navigation.PointerPosition;
 
@@ -37,11 +41,11 @@ public sealed class KeyHands(GameHarness game, HandStyle style) : IHands
         PointAt(obj);
         if (Pad)
         {
-            game.Pad(PadButton.South);
+            game.PressPad(GameAction.Finger);
         }
         else
         {
-            game.Key(KeyCode.Return);
+            game.Press(GameAction.Finger);
         }
     }
 
@@ -61,7 +65,7 @@ public sealed class KeyHands(GameHarness game, HandStyle style) : IHands
         LetGo();
     }
 
-    /// <summary>Jumps the pointer on (Tab or the right shoulder) until a press there would reach the object.</summary>
+    /// <summary>Jumps the pointer on (the next's key or pad button) until a press there would reach the object.</summary>
     public void PointAt(GameObject obj)
     {
         for (var i = 0; i < 160; i++)
@@ -77,11 +81,11 @@ public sealed class KeyHands(GameHarness game, HandStyle style) : IHands
             }
             if (Pad)
             {
-                game.Pad(PadButton.RightShoulder);
+                game.PressPad(GameAction.Next);
             }
             else
             {
-                game.Key(KeyCode.Tab);
+                game.Press(GameAction.Next);
             }
         }
         throw new InvalidOperationException($"the pointer never came to {obj.name}: it is not among the things to act on");
@@ -104,13 +108,13 @@ public sealed class KeyHands(GameHarness game, HandStyle style) : IHands
         switch (style)
         {
             case HandStyle.Keys:
-                game.KeyDown(KeyCode.Space);
+                game.Hold(GameAction.Finger, HeldFinger);
                 break;
             case HandStyle.PadHold:
-                game.PadDown(PadButton.South);
+                game.HoldPad(GameAction.Finger);
                 break;
             default:
-                game.Pad(PadButton.South);
+                game.PressPad(GameAction.Finger);
                 return;
         }
         game.RunFrames(1);
@@ -121,13 +125,13 @@ public sealed class KeyHands(GameHarness game, HandStyle style) : IHands
         switch (style)
         {
             case HandStyle.Keys:
-                game.KeyUp(KeyCode.Space);
+                game.LetGo(GameAction.Finger, HeldFinger);
                 break;
             case HandStyle.PadHold:
-                game.PadUp(PadButton.South);
+                game.LetGoPad(GameAction.Finger);
                 break;
             default:
-                game.Pad(PadButton.South);
+                game.PressPad(GameAction.Finger);
                 return;
         }
         game.RunFrames(1);
@@ -181,10 +185,10 @@ public sealed class KeyHands(GameHarness game, HandStyle style) : IHands
     /// <summary>Holds the arrows that point along <paramref name="d"/> and lets go of the others.</summary>
     void Hold(HashSet<KeyCode> held, Vector2 d)
     {
-        Set(held, KeyCode.RightArrow, d.X > Close);
-        Set(held, KeyCode.LeftArrow, d.X < -Close);
-        Set(held, KeyCode.DownArrow, d.Y > Close);
-        Set(held, KeyCode.UpArrow, d.Y < -Close);
+        Set(held, ActionPresses.KeyOf(GameAction.Right).Key, d.X > Close);
+        Set(held, ActionPresses.KeyOf(GameAction.Left).Key, d.X < -Close);
+        Set(held, ActionPresses.KeyOf(GameAction.Down).Key, d.Y > Close);
+        Set(held, ActionPresses.KeyOf(GameAction.Up).Key, d.Y < -Close);
     }
 
     void Set(HashSet<KeyCode> held, KeyCode key, bool on)
@@ -204,17 +208,17 @@ public sealed class KeyHands(GameHarness game, HandStyle style) : IHands
     {
         if (Pad)
         {
-            Tap(d.X > Close, PadButton.DPadRight);
-            Tap(d.X < -Close, PadButton.DPadLeft);
-            Tap(d.Y > Close, PadButton.DPadDown);
-            Tap(d.Y < -Close, PadButton.DPadUp);
+            Tap(d.X > Close, ActionPresses.PadOf(GameAction.Right));
+            Tap(d.X < -Close, ActionPresses.PadOf(GameAction.Left));
+            Tap(d.Y > Close, ActionPresses.PadOf(GameAction.Down));
+            Tap(d.Y < -Close, ActionPresses.PadOf(GameAction.Up));
         }
         else
         {
-            Tap(d.X > Close, KeyCode.RightArrow);
-            Tap(d.X < -Close, KeyCode.LeftArrow);
-            Tap(d.Y > Close, KeyCode.DownArrow);
-            Tap(d.Y < -Close, KeyCode.UpArrow);
+            Tap(d.X > Close, ActionPresses.KeyOf(GameAction.Right).Key);
+            Tap(d.X < -Close, ActionPresses.KeyOf(GameAction.Left).Key);
+            Tap(d.Y > Close, ActionPresses.KeyOf(GameAction.Down).Key);
+            Tap(d.Y < -Close, ActionPresses.KeyOf(GameAction.Up).Key);
         }
         game.RunFrames(2);
     }

@@ -1,7 +1,9 @@
 using TidyRooms.Engine;
+using TidyRooms.Game.Content.Controls;
 using TidyRooms.Game.Room;
 using TidyRooms.Game.State;
 using TidyRooms.Game.Tests.Room;
+using TidyRooms.Testing;
 
 namespace TidyRooms.Game.Tests.Controls;
 
@@ -42,7 +44,7 @@ public sealed class KeysOnlyRoomTests
         var left = play.Items().Where(i => i.enabled && !i.bTaskCompleted).Select(i => i.gameObject.name).ToList();
         Assert.True(left.Count == 0, $"room {room} by {style}: not done: {string.Join(", ", left)}");
         Assert.Equal(ItemsData.RowsOf(room).Count, GameData.CompletedTasks);
-        Assert.Equal(room < 8 ? "PopUpLevelCompleted" : "PopUpWIN", Scenes.MenuManager.activeMenu);
+        Assert.Equal(room < RoomNumbers.Last ? "PopUpLevelCompleted" : "PopUpWIN", Scenes.MenuManager.activeMenu);
         Assert.Equal(style == HandStyle.Keys ? InputDevice.Keyboard : InputDevice.Gamepad, play.Game.World.Input.LastDevice);
     }
 
@@ -69,25 +71,25 @@ public sealed class KeysOnlyRoomTests
         void Carry(KeyHands hands, RoomPlay play, GameObject thing, Func<bool> there)
         {
             hands.PointAt(thing);
-            play.Game.KeyDown(KeyCode.Space);
+            play.Game.Hold(GameAction.Finger, KeyHands.HeldFinger);
             play.Game.RunFrames(1);
             if (pickUp == PlaySettings.PickUpAlways)
             {
-                play.Game.KeyUp(KeyCode.Space);
+                play.Game.LetGo(GameAction.Finger, KeyHands.HeldFinger);
                 play.Game.RunFrames(1);
             }
             for (var i = 0; i < 40 && !there(); i++)
             {
-                play.Game.Key(KeyCode.Tab);
+                play.Game.Press(GameAction.Next);
             }
-            Assert.True(there(), $"Tab never took {thing.name} to its place");
+            Assert.True(there(), $"the next key never took {thing.name} to its place");
             if (pickUp == PlaySettings.PickUpAlways)
             {
-                play.Game.Key(KeyCode.Space);
+                play.Game.Press(GameAction.Finger, KeyHands.HeldFinger);
             }
             else
             {
-                play.Game.KeyUp(KeyCode.Space);
+                play.Game.LetGo(GameAction.Finger, KeyHands.HeldFinger);
                 play.Game.RunFrames(1);
             }
             play.Game.RunSeconds(2.5f);
@@ -109,11 +111,11 @@ public sealed class KeysOnlyRoomTests
         room.Reach(9);
         if (style == HandStyle.Keys)
         {
-            room.Game.Key(KeyCode.H);
+            room.Game.Press(GameAction.Hint);
         }
         else
         {
-            room.Game.Pad(PadButton.North);
+            room.Game.PressPad(GameAction.Hint);
         }
         Assert.True(room.Game.RunUntil(() => Tutorial.TutorialPhase == 100, 8f), $"the tutorial stopped at {Tutorial.TutorialPhase}");
         Assert.Equal(1, room.Game.Prefs.GetInt(PrefKeys.Tutorial));

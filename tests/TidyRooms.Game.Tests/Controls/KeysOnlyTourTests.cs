@@ -1,4 +1,5 @@
 using TidyRooms.Engine;
+using TidyRooms.Game.Content.Controls;
 using TidyRooms.Game.Room;
 using TidyRooms.Game.Scenes;
 using TidyRooms.Game.State;
@@ -19,47 +20,47 @@ public sealed class KeysOnlyTourTests
         Assert.True(game.RunUntil(() => game.SceneName == "Home", 5f));
         game.RunSeconds(0.5f);
         // the first key after the mouse only shows the ring, on play
-        play.Press(KeyCode.DownArrow);
+        play.Press(GameAction.Down);
         Assert.Equal("ButtonPlay", play.Focus);
 
         // home: over to the settings, switch the effects off there, and back
-        play.MoveUntil(KeyCode.DownArrow, "ButtonHelp");
-        play.MoveUntil(KeyCode.RightArrow, "ButtonSettings");
-        play.Press(KeyCode.Return);
+        play.MoveUntil(GameAction.Down, "ButtonHelp");
+        play.MoveUntil(GameAction.Right, "ButtonSettings");
+        play.Press(GameAction.Finger);
         play.WaitForFocusIn(SettingsPopUpName);
         var first = play.Focus;
-        play.Press(KeyCode.Return);
+        play.Press(GameAction.Finger);
         Assert.Equal(0, game.Prefs.GetInt(first == "SwitchMusic" ? PrefKeys.MusicOn : PrefKeys.SoundOn, 1));
         game.Back();
         Assert.True(game.RunUntil(() => play.Focus == "ButtonSettings", 2f), $"focus on {play.Focus} after the settings closed");
 
         // to the map: its focus waits on room 1, the next room to tidy
-        play.MoveUntil(KeyCode.UpArrow, "ButtonPlay");
-        play.Press(KeyCode.Return);
+        play.MoveUntil(GameAction.Up, "ButtonPlay");
+        play.Press(GameAction.Finger);
         Assert.True(game.RunUntil(() => game.SceneName == "Map", 2f));
         game.RunFrames(2);
         Assert.Equal("ButtonPlayRoom1", play.Focus);
-        play.Press(KeyCode.Return);
+        play.Press(GameAction.Finger);
         Assert.True(game.RunUntil(() => game.SceneName == "Room", 2f));
 
         // the room: the tutorial, a pause, the rest of the room
         var first1 = new RoomPlay(game);
         var hands = new KeyHands(game, HandStyle.Keys);
         TutorialByKeys(game, first1, hands);
-        game.Key(KeyCode.P);
+        game.Press(GameAction.Pause);
         Assert.True(game.RunUntil(() => play.Focus == "btnResume", 4f), $"focus on {play.Focus} in the pause pop-up");
         Assert.True(RoomScene.bPause);
-        play.Press(KeyCode.Return);
+        play.Press(GameAction.Finger);
         Assert.True(game.RunUntil(() => !RoomScene.bPause && game.Navigation.Mode == NavigationMode.FreePointer, 5f));
         new RoomSolver(first1, hands).Solve();
 
         // the room is tidy: its pop-up takes the focus on the next room; its home button leaves for the map, past an advertisement
         Assert.True(game.RunUntil(() => MenuManager.activeMenu == "PopUpLevelCompleted" && play.Focus == "btnNext", 4f), $"focus on {play.Focus}");
-        play.MoveUntil(KeyCode.LeftArrow, "btnHome");
-        play.Press(KeyCode.Return);
+        play.MoveUntil(GameAction.Left, "btnHome");
+        play.Press(GameAction.Finger);
         Assert.True(game.Ads.Showing);
         Assert.True(game.RunUntil(() => play.Focus == "ButtonClose", 4f), $"focus on {play.Focus} over the advertisement");
-        play.Press(KeyCode.Return);
+        play.Press(GameAction.Finger);
         Assert.False(game.Ads.Showing);
         Assert.True(game.RunUntil(() => game.SceneName == "Map", 2f));
         game.RunFrames(2);
@@ -69,8 +70,8 @@ public sealed class KeysOnlyTourTests
         game.RunSeconds(2.1f);
         game.Back();
         Assert.True(game.RunUntil(() => play.Focus == "ButtonNo", 2f), $"focus on {play.Focus} in the question");
-        play.MoveUntil(KeyCode.LeftArrow, "ButtonYes");
-        play.Press(KeyCode.Return);
+        play.MoveUntil(GameAction.Left, "ButtonYes");
+        play.Press(GameAction.Finger);
         Assert.True(game.RunUntil(() => game.SceneName == "Home", 3f));
         Assert.Equal(InputDevice.Keyboard, game.World.Input.LastDevice);
         Assert.Equal(2, GameData.LastLevel);
@@ -88,7 +89,7 @@ public sealed class KeysOnlyTourTests
         Assert.True(game.RunUntil(() => Tutorial.TutorialPhase == 7, 8f));
         hands.DragTo(room.Anchor("A24").transform.GetChild(0).gameObject, room.Anchor("E8").transform.position);
         Assert.True(game.RunUntil(() => Tutorial.TutorialPhase == 9, 8f));
-        game.Key(KeyCode.H);
+        game.Press(GameAction.Hint);
         Assert.True(game.RunUntil(() => Tutorial.TutorialPhase == 100, 8f));
         game.RunSeconds(0.5f);
     }
@@ -98,14 +99,14 @@ public sealed class KeysOnlyTourTests
     {
         public string? Focus => game.Focused?.name;
 
-        public void Press(KeyCode key) => game.Key(key);
+        public void Press(GameAction action) => game.Press(action);
 
         /// <summary>Presses a direction until the focus is on the named button (a few presses at most).</summary>
-        public void MoveUntil(KeyCode key, string name)
+        public void MoveUntil(GameAction direction, string name)
         {
             for (var i = 0; i < 6 && Focus != name; i++)
             {
-                game.Key(key);
+                game.Press(direction);
             }
             Assert.Equal(name, Focus);
         }

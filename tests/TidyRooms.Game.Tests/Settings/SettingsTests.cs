@@ -1,6 +1,7 @@
 using System.Numerics;
 using TidyRooms.Engine;
 using TidyRooms.Game.Audio;
+using TidyRooms.Game.Content.Controls;
 using TidyRooms.Game.Content.Sounds;
 using TidyRooms.Game.Room;
 using TidyRooms.Game.Scenes;
@@ -109,14 +110,14 @@ public sealed class SettingsTests
         var slider = game.Find(Rows + "RowSound/SliderEffects")!.GetComponent<Slider>()!;
         for (var i = 0; i < 6 && game.World.Input.Navigation.Focused != slider; i++)
         {
-            game.Key(i == 0 ? KeyCode.DownArrow : KeyCode.RightArrow);
+            game.Press(i == 0 ? GameAction.Down : GameAction.Right);
             game.RunFrames(2);
         }
         Assert.Same(slider, game.World.Input.Navigation.Focused);
 
-        game.Key(KeyCode.LeftArrow);
-        game.Key(KeyCode.LeftArrow);
-        game.Key(KeyCode.LeftArrow);
+        game.Press(GameAction.Left);
+        game.Press(GameAction.Left);
+        game.Press(GameAction.Left);
         Assert.Same(slider, game.World.Input.Navigation.Focused); // left and right were the slider's, not the focus's
         Assert.Equal(0.7f, SoundManager.Instance.buttonClick!.gain, 3);
 
