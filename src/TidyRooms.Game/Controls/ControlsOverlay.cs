@@ -100,8 +100,8 @@ public sealed class ControlsOverlayView : Behaviour
     const float Gap = 10f;
     const float Breath = 4f;
 
-    /// <summary>Boxes this close to square get the round ring.</summary>
-    const float SquareEnough = 0.12f;
+    /// <summary>Boxes this close to square get the round ring (round buttons are drawn in square boxes; a card a tenth taller than wide is a card).</summary>
+    const float SquareEnough = 0.05f;
 
     protected override void LateUpdate()
     {

@@ -42,7 +42,8 @@ public static class DailyCard
         view.icon = icon;
         view.twist = twist;
         view.sticker = sticker;
-        Controls.Glyphs.OnButton(button, Controls.GameAction.Daily);
+        // under the card's corner: on it, the picture of the key would cover the twist's name
+        Controls.Glyphs.Attach(button.transform, Controls.GameAction.Daily, new Vector2(0.86f, 0f), new Vector2(0, -14), button);
         return button;
     }
 }
