@@ -77,7 +77,7 @@ public sealed class PopUpLifeTests
         new("Room", "PopUpWatchVideoForTime", () => Room(ads: true), null, RunOutOfTime, "btnTimeNoThanks", false, null, null),
         new("Room", "PopUpLevelFailed", () => Room(), null, RunOutOfTime, null, false, null, null),
         new("Room", "PopUpLevelCompleted", () => Room(), null, EndOfRoom("PopUpLevelCompleted"), null, false, null, null),
-        new("Room", "PopUpWIN", () => Room(8), null, EndOfRoom("PopUpWIN"), null, false, null, null),
+        new("Room", "PopUpWIN", () => Room(RoomNumbers.Last), null, EndOfRoom("PopUpWIN"), null, false, null, null),
     ];
 
     /// <summary>Pop-ups of a scene that nothing opens there, so they have no row: the message on home and the map, the interstitial-style one.</summary>

@@ -98,9 +98,15 @@ public sealed class RoomProgressTests
         Assert.False(SoundManager.Instance.timeCountdown!.isPlaying);
     }
 
+    /// <summary>The first room opens the next; the last room of the list ends the game with the win.</summary>
+    public static TheoryData<int, string, int> RoomEnds => new()
+    {
+        { 1, "PopUpLevelCompleted", 2 },
+        { RoomNumbers.Last, "PopUpWIN", 1 },
+    };
+
     [Theory]
-    [InlineData(1, "PopUpLevelCompleted", 2)]
-    [InlineData(8, "PopUpWIN", 1)]
+    [MemberData(nameof(RoomEnds))]
     public void The_last_report_celebrates_the_tidy_room_then_opens_the_rooms_end(int room, string popUp, int lastLevel)
     {
         using var play = new RoomPlay(room);
