@@ -21,7 +21,7 @@ public sealed class WorldRenderer : IDisposable, IFrameArt
     readonly TextureCache _cache;
     readonly ScenePrewarm _prewarm;
     readonly DrawListBuilder _lists;
-    readonly FontProvider _fonts;
+    readonly LabelFonts _fonts;
     readonly TextPainter _text;
     readonly FrameNotes _notes;
     readonly SceneCrossfade _crossfade = new();
@@ -38,7 +38,7 @@ public sealed class WorldRenderer : IDisposable, IFrameArt
         var graphics = new GraphicCommands(_pictures);
         _lists = new DrawListBuilder(graphics);
         _prewarm = new ScenePrewarm(_cache, _pictures, graphics);
-        _fonts = new FontProvider();
+        _fonts = new LabelFonts();
         _text = new TextPainter(_fonts);
         _notes = new FrameNotes(this);
         world.Scenes.SceneLoaded += (_, _) => _sceneLoaded = true;

@@ -108,10 +108,23 @@ public enum TextAnchor
     LowerRight,
 }
 
+/// <summary>The game's two faces of letters.</summary>
+public enum FontFace
+{
+    /// <summary>The readable face of every text.</summary>
+    Text,
+
+    /// <summary>The rounded face of titles and buttons.</summary>
+    Display,
+}
+
 /// <summary>A text label drawn in its rectangle; rich-text markup tags are not drawn.</summary>
 public sealed class Text : Graphic
 {
     public string text = "";
+
+    /// <summary>Which of the game's faces the letters are drawn in.</summary>
+    public FontFace face = FontFace.Text;
 
     /// <summary>Height of the letters in canvas units.</summary>
     public int fontSize = 48;

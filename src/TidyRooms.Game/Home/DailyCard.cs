@@ -28,7 +28,9 @@ public static class DailyCard
 
         // children of a node are placed as if its centre were the screen's
         var mid = new Vector2(960, 540);
-        Ui.Label(card.transform, "TextHeader", "Today's tidy", mid + new Vector2(0, -114), new Vector2(260, 56), 38, Palette.Cream).outline = Color.FromHex("#7A2420");
+        var header = Ui.Label(card.transform, "TextHeader", "Today's tidy", mid + new Vector2(0, -114), new Vector2(260, 56), 38, Palette.Cream);
+        header.outline = Color.FromHex("#7A2420");
+        header.face = FontFace.Display;
         var picture = Ui.Image(card.transform, "Picture", null, mid + new Vector2(0, -10), new Vector2(248, 140));
         var icon = Ui.Image(card.transform, "TwistIcon", null, mid + new Vector2(-96, 108), new Vector2(72, 72));
         icon.preserveAspect = true;

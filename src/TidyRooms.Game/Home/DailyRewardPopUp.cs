@@ -37,7 +37,9 @@ public static class DailyRewardPopUp
 
         var ribbon = Ui.Image(body.transform, "Ribbon", Art.UI("Ribbon"), Centre + new Vector2(0, -410), new Vector2(820, 182));
         ribbon.preserveAspect = true;
-        Ui.Label(ribbon.transform, "Title", "Daily Reward", Centre + new Vector2(0, -8), new Vector2(600, 90), 64, Palette.Cream).outline = Palette.Ink;
+        var title = Ui.Label(ribbon.transform, "Title", "Daily Reward", Centre + new Vector2(0, -8), new Vector2(600, 90), 64, Palette.Cream);
+        title.outline = Palette.Ink;
+        title.face = FontFace.Display;
         Ui.Label(body.transform, "Subtitle", "Come back every day for a bigger reward!", Centre + new Vector2(0, -290), new Vector2(1300, 70), 40, Palette.Cream)
             .outline = Color.FromHex("#257A72");
 

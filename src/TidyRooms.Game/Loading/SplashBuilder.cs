@@ -48,6 +48,7 @@ public static class Title
         var banner = Ui.Image(parent, "TitleBanner", Art.UI("TitleBanner"), center, new Vector2(900, 260) * scale);
         banner.preserveAspect = true;
         var text = Ui.Label(banner.transform, "TitleText", "Tidy Rooms", center, new Vector2(760, 170) * scale, (int)(120 * scale), Palette.Red);
+        text.face = FontFace.Display;
         ((RectTransform)text.transform).Stretch();
         text.outline = Palette.Ink;
         return banner.gameObject;

@@ -62,6 +62,7 @@ public static class MapBuilder
     {
         Backdrop.Add(canvas, "MapBackground");
         var title = Ui.Label(canvas, "TextTitle", "Choose a room", new Vector2(960, 112), new Vector2(520, 96), 60, Palette.Ink);
+        title.face = FontFace.Display;
         title.outline = Palette.Cream;
 
         var cards = Ui.Stretched(canvas, "Rooms");

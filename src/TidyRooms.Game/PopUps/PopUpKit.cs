@@ -53,6 +53,7 @@ public static class PopUpKit
 
         var header = Ui.Stretched(body.transform, "HeaderHolder");
         var titleLabel = Ui.Label(header.transform, "TextHeader", title, ScreenCenter + new Vector2(0, -266) * scale, new Vector2(860, 100) * scale, (int)(58 * scale), Palette.Cream);
+        titleLabel.face = FontFace.Display;
         titleLabel.outline = Palette.Ink;
         Ui.Stretched(body.transform, "ContentHolder");
 
@@ -138,6 +139,7 @@ public static class PopUpKit
             button.onClick.AddListener(onClick);
         }
         var text = Ui.Label(img.transform, "Text", label, center, s, (int)(s.Y * 0.42f), Palette.Ink);
+        text.face = FontFace.Display;
         ((RectTransform)text.transform).Stretch();
         MakePressable(button);
         return button;

@@ -33,6 +33,7 @@ public static class HintFrameView
         var title = Ui.Label(ribbon.transform, "Title", HintFrame.Title, new Vector2(960, 72), new Vector2(520, 70), 48, Palette.Cream, Pin.Top);
         ((RectTransform)title.transform).Stretch();
         title.outline = Palette.Ink;
+        title.face = FontFace.Display;
 
         var back = Ui.Image(frame.transform, "RingBack", Art.UI("AdRingBack"), new Vector2(1352, 92), new Vector2(96, 96), Pin.Top);
         var ring = Ui.Image(back.transform, "Ring", Art.UI("AdRing"), new Vector2(1352, 92), new Vector2(96, 96), Pin.Top);

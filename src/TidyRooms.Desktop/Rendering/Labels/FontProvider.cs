@@ -4,15 +4,30 @@ using Debug = TidyRooms.Engine.Debug;
 
 namespace TidyRooms.Desktop.Rendering.Labels;
 
-/// <summary>
-/// The one font labels are drawn with: the system's bold sans-serif (a known file, else fontconfig's choice), loaded at a base
-/// size and loaded again larger when the screen asks for bigger letters; Raylib's own font when none is found.
-/// Glyph advances are kept per codepoint in base-size units so measuring allocates nothing.
-/// </summary>
-public sealed class FontProvider : IDisposable
+/// <summary>What laying text out needs of a font: the advance of each letter and the spacing between letters.</summary>
+public interface IGlyphWidths
 {
-    const int StartSize = 96;
+    /// <summary>Advance of one codepoint at a letter size of 1.</summary>
+    float Advance(int codepoint);
+
+    /// <summary>Extra space between letters, in pixels per pixel of letter size.</summary>
+    float SpacingPerSize { get; }
+
+    /// <summary>Width of a run of codepoints at a letter size.</summary>
+    float Measure(ReadOnlySpan<int> codepoints, float size);
+}
+
+/// <summary>
+/// One face labels are drawn with: the game's own font file, embedded in the program (the system's bold sans-serif, a
+/// known file or fontconfig's choice, only if it is missing), loaded at a base size and loaded again larger when the
+/// screen asks for bigger letters; Raylib's own font when none is found. Its atlas holds only the letters the game
+/// writes. Glyph advances are kept per codepoint in base-size units so measuring allocates nothing.
+/// </summary>
+public sealed class FontProvider : IDisposable, IGlyphWidths
+{
     const int LargestSize = 192;
+
+    readonly int _startSize;
 
     static readonly int[] Codepoints = BuildCodepoints();
 
@@ -20,20 +35,42 @@ public sealed class FontProvider : IDisposable
     public static bool Draws(int codepoint) => codepoint < 32 || Array.IndexOf(Codepoints, codepoint) >= 0;
 
     readonly string? _path;
+    readonly byte[]? _embedded;
     readonly Dictionary<int, float> _advances = [];
     Font _font;
     bool _owned;
     float _largestAsked;
 
-    /// <summary>Finds the font and lays out its letters (no GPU work: any thread, before the window exists).</summary>
-    public FontProvider()
+    /// <summary>
+    /// Reads the embedded face <paramref name="resource"/> (the system's font when it is missing) and lays out its
+    /// letters at <paramref name="startSize"/> pixels (no GPU work: any thread, before the window exists).
+    /// </summary>
+    public FontProvider(string resource, int startSize)
     {
-        _path = FindSystemFont();
-        if (_path is null)
+        _startSize = startSize;
+        _embedded = ReadEmbedded(resource);
+        if (_embedded is null)
         {
-            Debug.LogWarning("No TrueType font found; labels use Raylib's built-in font.");
+            Debug.LogWarning($"The game's font {resource} is missing; labels use the system's.");
+            _path = FindSystemFont();
+            if (_path is null)
+            {
+                Debug.LogWarning("No TrueType font found; labels use Raylib's built-in font.");
+            }
         }
-        _pending = Build(StartSize);
+        _pending = Build(_startSize);
+    }
+
+    static byte[]? ReadEmbedded(string resource)
+    {
+        using var stream = typeof(FontProvider).Assembly.GetManifestResourceStream(resource);
+        if (stream is null)
+        {
+            return null;
+        }
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 
     Atlas? _pending;
@@ -139,13 +176,14 @@ public sealed class FontProvider : IDisposable
     /// <summary>Reads and rasterizes the font's letters into an atlas (CPU only); null when there is no usable font.</summary>
     unsafe Atlas? Build(int size)
     {
-        if (_path is null)
+        if (_embedded is null && _path is null)
         {
             return null;
         }
+        var name = _path ?? "the game's font";
         try
         {
-            var bytes = File.ReadAllBytes(_path);
+            var bytes = _embedded ?? File.ReadAllBytes(_path!);
             GlyphInfo* glyphs;
             fixed (byte* data = bytes)
             fixed (int* cps = Codepoints)
@@ -154,7 +192,7 @@ public sealed class FontProvider : IDisposable
             }
             if (glyphs == null)
             {
-                Debug.LogWarning($"The font {_path} couldn't be read; labels use Raylib's built-in font.");
+                Debug.LogWarning($"The font {name} couldn't be read; labels use Raylib's built-in font.");
                 return null;
             }
             Rectangle* recs = null;
@@ -164,7 +202,7 @@ public sealed class FontProvider : IDisposable
         }
         catch (IOException e)
         {
-            Debug.LogWarning($"The font {_path} couldn't be read ({e.Message}); labels use Raylib's built-in font.");
+            Debug.LogWarning($"The font {name} couldn't be read ({e.Message}); labels use Raylib's built-in font.");
             return null;
         }
     }

@@ -20,7 +20,7 @@ public sealed class TextLayout
     public IReadOnlyList<float> Widths => _widths;
 
     /// <summary>Lays the text out again only when something it depends on changed.</summary>
-    public void Update(string source, float fontSize, float maxWidth, FontProvider fonts, int fontGeneration)
+    public void Update(string source, float fontSize, float maxWidth, IGlyphWidths fonts, int fontGeneration)
     {
         if (ReferenceEquals(source, _source) && fontSize == _fontSize && MathF.Abs(maxWidth - _maxWidth) < 0.5f && fontGeneration == _fontGeneration)
         {
@@ -39,9 +39,10 @@ public sealed class TextLayout
         }
     }
 
-    void Wrap(string paragraph, float size, float maxWidth, FontProvider fonts)
+    void Wrap(string paragraph, float size, float maxWidth, IGlyphWidths fonts)
     {
         var cps = ToCodepoints(paragraph);
+        var first = _lines.Count;
         var start = 0;
         while (true)
         {
@@ -61,13 +62,43 @@ public sealed class TextLayout
             }
             if (start >= cps.Length)
             {
+                KeepLastWordCompany(first, size, maxWidth, fonts);
                 return;
             }
         }
     }
 
+    /// <summary>
+    /// No word stands alone on a paragraph's last line ("… for 60 more / seconds?" becomes "… for 60 / more
+    /// seconds?"): the line before gives it its last word, when that line keeps a word and the two fit.
+    /// </summary>
+    void KeepLastWordCompany(int first, float size, float maxWidth, IGlyphWidths fonts)
+    {
+        var last = _lines.Count - 1;
+        if (last - first < 1 || Array.IndexOf(_lines[last], (int)' ') >= 0)
+        {
+            return;
+        }
+        var before = _lines[last - 1];
+        var cut = Array.LastIndexOf(before, (int)' ');
+        if (cut <= 0)
+        {
+            return;
+        }
+        int[] moved = [.. before[(cut + 1)..], ' ', .. _lines[last]];
+        if (maxWidth > 0 && fonts.Measure(moved, size) > maxWidth)
+        {
+            return;
+        }
+        var kept = TrimEndSpaces(before[..cut]);
+        _lines[last - 1] = kept;
+        _widths[last - 1] = fonts.Measure(kept, size);
+        _lines[last] = moved;
+        _widths[last] = fonts.Measure(moved, size);
+    }
+
     /// <summary>End of the longest run from <paramref name="start"/> that fits, broken at a space when there is one.</summary>
-    static int BreakPoint(int[] cps, int start, float size, float maxWidth, FontProvider fonts)
+    static int BreakPoint(int[] cps, int start, float size, float maxWidth, IGlyphWidths fonts)
     {
         var lastSpace = -1;
         var width = 0f;

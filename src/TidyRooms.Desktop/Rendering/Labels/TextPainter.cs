@@ -7,7 +7,7 @@ using RColor = Raylib_cs.Color;
 namespace TidyRooms.Desktop.Rendering.Labels;
 
 /// <summary>Draws a label in its (possibly turned or scaled) rectangle: aligned lines, an optional outline first.</summary>
-public sealed class TextPainter(FontProvider fonts)
+public sealed class TextPainter(LabelFonts faces)
 {
     const float LineAdvance = 1.1f;
     const float OutlineFraction = 0.03f;
@@ -36,6 +36,7 @@ public sealed class TextPainter(FontProvider fonts)
         var ux = Vector2.Normalize(right);
         var uy = Vector2.Normalize(down);
         var angle = MathF.Atan2(ux.Y, ux.X) * (180f / MathF.PI);
+        var fonts = faces.For(text.face);
         var layout = _layouts.GetValue(text, static _ => new TextLayout());
         layout.Update(text.text, text.fontSize, localSize.X, fonts, fonts.Generation);
         var size = text.fontSize * k;
@@ -76,10 +77,10 @@ public sealed class TextPainter(FontProvider fonts)
             {
                 foreach (var d in OutlineDirections)
                 {
-                    DrawLine(line, at + (ux * d.X + uy * d.Y) * outlineOffset, angle, size, spacing, edge);
+                    DrawLine(fonts, line, at + (ux * d.X + uy * d.Y) * outlineOffset, angle, size, spacing, edge);
                 }
             }
-            DrawLine(line, at, angle, size, spacing, main);
+            DrawLine(fonts, line, at, angle, size, spacing, main);
         }
     }
 
@@ -97,6 +98,7 @@ public sealed class TextPainter(FontProvider fonts)
             return box;
         }
         var k = right.Length() / localSize.X;
+        var fonts = faces.For(text.face);
         var layout = _layouts.GetValue(text, static _ => new TextLayout());
         layout.Update(text.text, text.fontSize, localSize.X, fonts, fonts.Generation);
         var lines = layout.Lines.Count;
@@ -120,7 +122,7 @@ public sealed class TextPainter(FontProvider fonts)
         return (corners.X - margin, corners.Y - margin, corners.W + 2 * margin, corners.H + 2 * margin);
     }
 
-    unsafe void DrawLine(int[] line, Vector2 at, float angle, float size, float spacing, RColor color)
+    static unsafe void DrawLine(FontProvider fonts, int[] line, Vector2 at, float angle, float size, float spacing, RColor color)
     {
         fixed (int* cps = line)
         {

@@ -99,6 +99,7 @@ public sealed class AdOverlay : Behaviour
         banner.preserveAspect = true;
         // a child of the banner: placed relative to the banner's centre, the band sits 23 above it
         var bannerText = Ui.Label(banner.transform, "Text", "Reward earned!", new Vector2(960, 517), new Vector2(560, 80), 50, Palette.Cream);
+        bannerText.face = FontFace.Display;
         bannerText.outline = Palette.Ink;
         _rewardBanner = banner.gameObject;
 
@@ -134,6 +135,7 @@ public sealed class AdOverlay : Behaviour
         button.targetGraphic = img;
         button.onClick.AddListener(onClick);
         var text = Ui.Label(img.transform, "Text", label, center, size, 36, Palette.Ink);
+        text.face = FontFace.Display;
         ((RectTransform)text.transform).Stretch();
         return img.gameObject;
     }
