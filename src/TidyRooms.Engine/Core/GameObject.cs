@@ -148,6 +148,12 @@ public sealed class GameObject
         return [.. list];
     }
 
+    /// <summary>
+    /// The components of a type, as <see cref="GetComponents{T}"/> gives them but without making an array: for what
+    /// runs every frame. Components added while it is walked are not in it.
+    /// </summary>
+    public ComponentsOf<T> EachComponent<T>() where T : class => new(_components);
+
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !activeInHierarchy)
@@ -159,9 +165,10 @@ public sealed class GameObject
         {
             return own;
         }
-        foreach (var child in transform.Children)
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = child.gameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].gameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
                 return found;

@@ -226,12 +226,21 @@ public class Transform : Component
     public Transform? Find(string path)
     {
         var t = this;
-        foreach (var part in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        // the path is read name by name in place: animations look their tracks' paths up whenever they change state
+        var rest = path.AsSpan();
+        while (!rest.IsEmpty)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? [] : rest[(slash + 1)..];
+            if (part.IsEmpty)
+            {
+                continue;
+            }
             Transform? next = null;
             foreach (var c in t._children)
             {
-                if (c.gameObject.name == part && !c.gameObject.IsDestroyed)
+                if (part.SequenceEqual(c.gameObject.name) && !c.gameObject.IsDestroyed)
                 {
                     next = c;
                     break;

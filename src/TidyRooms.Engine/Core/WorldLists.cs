@@ -18,15 +18,15 @@ public sealed partial class World
         return false;
     }
 
-    /// <summary>Behaviours of a kind that are enabled on active objects, in creation order.</summary>
-    internal IEnumerable<T> LiveBehaviours<T>() where T : Behaviour
+    /// <summary>Fills <paramref name="into"/> with the behaviours of a kind that are enabled on active objects, in creation order.</summary>
+    internal void LiveBehaviours<T>(List<T> into) where T : Behaviour
     {
-        var count = _behaviours.Count;
-        for (var i = 0; i < count && i < _behaviours.Count; i++)
+        into.Clear();
+        for (var i = 0; i < _behaviours.Count; i++)
         {
             if (_behaviours[i] is T b && !b.IsDestroyed && b.isActiveAndEnabled)
             {
-                yield return b;
+                into.Add(b);
             }
         }
     }

@@ -32,7 +32,8 @@ public sealed class InputSystem
     public const float DragThresholdReference = 10f;
 
     readonly World _world;
-    readonly List<RawEvent> _queue = [];
+    List<RawEvent> _queue = [];
+    List<RawEvent> _routing = [];
     readonly ButtonStates<KeyCode> _keys = new();
     readonly ButtonStates<PadButton> _pad = new();
     readonly PointerEventData _data = new();
@@ -44,10 +45,32 @@ public sealed class InputSystem
     GameObject? _hover;
     Vector2 _last;
 
+    // The handlers' calls on the one event record, made once: a press, a drag and every move of the pointer send them.
+    readonly Action<IPointerDownHandler> _sendDown;
+    readonly Action<IPointerUpHandler> _sendUp;
+    readonly Action<IPointerClickHandler> _sendClick;
+    readonly Action<IBeginDragHandler> _sendBeginDrag;
+    readonly Action<IDragHandler> _sendDrag;
+    readonly Action<IEndDragHandler> _sendEndDrag;
+    readonly Action<IPointerEnterHandler> _sendEnter;
+    readonly Action<IPointerExitHandler> _sendExit;
+
+    // what a hit test walks, kept from one test to the next
+    readonly List<Canvas> _hitCanvases = [];
+    readonly List<Graphic> _hitGraphics = [];
+
     internal InputSystem(World world)
     {
         _world = world;
         Navigation = new Navigation(world, this);
+        _sendDown = h => h.OnPointerDown(_data);
+        _sendUp = h => h.OnPointerUp(_data);
+        _sendClick = h => h.OnPointerClick(_data);
+        _sendBeginDrag = h => h.OnBeginDrag(_data);
+        _sendDrag = h => h.OnDrag(_data);
+        _sendEndDrag = h => h.OnEndDrag(_data);
+        _sendEnter = h => h.OnPointerEnter(_data);
+        _sendExit = h => h.OnPointerExit(_data);
     }
 
     /// <summary>The virtual pointer and the focus of buttons, driven by keys and the gamepad.</summary>
@@ -121,9 +144,9 @@ public sealed class InputSystem
         _pad.NewFrame();
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
-        var events = _queue.ToArray();
-        _queue.Clear();
-        foreach (var e in events)
+        // this frame's events; any queued while they are handled wait for the next frame
+        (_routing, _queue) = (_queue, _routing);
+        foreach (var e in _routing)
         {
             try
             {
@@ -134,6 +157,7 @@ public sealed class InputSystem
                 Debug.LogException(ex);
             }
         }
+        _routing.Clear();
         try
         {
             Navigation.Step(_world.UnscaledDeltaTime);
@@ -238,7 +262,7 @@ public sealed class InputSystem
         _clickHandler = FindHandler<IPointerClickHandler>(hit);
         _dragHandler = FindHandler<IDragHandler>(hit) ?? FindHandler<IBeginDragHandler>(hit);
         _data.pointerPress = _downHandler ?? _clickHandler;
-        Send<IPointerDownHandler>(_downHandler, h => h.OnPointerDown(_data));
+        Send(_downHandler, _sendDown);
     }
 
     void Move(Vector2 p)
@@ -260,9 +284,9 @@ public sealed class InputSystem
             }
             _data.dragging = true;
             _data.pointerDrag = _dragHandler;
-            Send<IBeginDragHandler>(_dragHandler, h => h.OnBeginDrag(_data));
+            Send(_dragHandler, _sendBeginDrag);
         }
-        Send<IDragHandler>(_dragHandler, h => h.OnDrag(_data));
+        Send(_dragHandler, _sendDrag);
     }
 
     void Up(Vector2 p)
@@ -279,16 +303,16 @@ public sealed class InputSystem
         var wasDragging = _data.dragging;
         if (wasDragging)
         {
-            Send<IEndDragHandler>(_dragHandler, h => h.OnEndDrag(_data));
+            Send(_dragHandler, _sendEndDrag);
         }
-        Send<IPointerUpHandler>(_downHandler, h => h.OnPointerUp(_data));
+        Send(_downHandler, _sendUp);
         if (!wasDragging && _clickHandler is not null)
         {
             var releaseHit = Raycast(p);
             if (FindHandler<IPointerClickHandler>(releaseHit) == _clickHandler)
             {
                 _data.clickCount = 1;
-                Send<IPointerClickHandler>(_clickHandler, h => h.OnPointerClick(_data));
+                Send(_clickHandler, _sendClick);
             }
         }
         _data.dragging = false;
@@ -306,8 +330,8 @@ public sealed class InputSystem
         }
         var old = _hover;
         _hover = target;
-        Send<IPointerExitHandler>(old, h => h.OnPointerExit(_data));
-        Send<IPointerEnterHandler>(target, h => h.OnPointerEnter(_data));
+        Send(old, _sendExit);
+        Send(target, _sendEnter);
     }
 
     void Send<T>(GameObject? target, Action<T> call) where T : class
@@ -316,7 +340,7 @@ public sealed class InputSystem
         {
             return;
         }
-        foreach (var c in target.GetComponents<T>())
+        foreach (var c in target.EachComponent<T>())
         {
             if (c is Behaviour b && !b.isActiveAndEnabled)
             {
@@ -337,7 +361,7 @@ public sealed class InputSystem
     {
         for (var t = from?.transform; t is not null; t = t.parent)
         {
-            foreach (var c in t.gameObject.GetComponents<T>())
+            foreach (var c in t.gameObject.EachComponent<T>())
             {
                 if (c is not Behaviour b || b.isActiveAndEnabled)
                 {
@@ -369,9 +393,12 @@ public sealed class InputSystem
     public GameObject? RaycastUI(Vector2 screen)
     {
         var canvasPoint = Canvas.ScreenToCanvas(screen);
-        foreach (var canvas in DrawOrder.ScreenCanvases(_world).Reverse())
+        var canvases = _hitCanvases;
+        var graphics = _hitGraphics;
+        DrawOrder.ScreenCanvases(_world, canvases);
+        for (var c = canvases.Count - 1; c >= 0; c--)
         {
-            var graphics = DrawOrder.GraphicsOf(canvas.gameObject);
+            DrawOrder.GraphicsOf(canvases[c].gameObject, graphics);
             for (var i = graphics.Count - 1; i >= 0; i--)
             {
                 var g = graphics[i];

@@ -13,7 +13,7 @@ public sealed partial class Navigation
             _heldDirection = Vector2.Zero;
             return;
         }
-        var candidates = NavigationTargets.Controls(_world, Scope);
+        var candidates = _targets.Controls(Scope);
         var current = Resolve(candidates, out var keep);
         Focused = current?.Owner as Selectable;
 

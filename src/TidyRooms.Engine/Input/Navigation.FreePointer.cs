@@ -45,8 +45,8 @@ public sealed partial class Navigation
         else if (TabPressed(out backwards))
         {
             _pulling = false;
-            var ordered = NavigationTargets.WorldTargets(_world);
-            ordered.AddRange(NavigationTargets.Controls(_world, null));
+            var ordered = _targets.WorldTargets();
+            ordered.AddRange(_targets.Controls(null));
             NavigationTargets.SortReading(ordered);
             var here = _input.PointerPosition;
             var under = ordered.FindIndex(t => Vector2.Distance(t.Aim, here) < 1f);
@@ -190,8 +190,8 @@ public sealed partial class Navigation
 
     Vector2? PullTarget(Vector2 pos)
     {
-        var targets = NavigationTargets.WorldTargets(_world);
-        targets.AddRange(NavigationTargets.Controls(_world, null));
+        var targets = _targets.WorldTargets();
+        targets.AddRange(_targets.Controls(null));
         var under = OverTarget(pos);
         if (under is not null)
         {
@@ -224,7 +224,7 @@ public sealed partial class Navigation
         var hit = _input.Raycast(screen);
         for (var t = hit?.transform; t is not null; t = t.parent)
         {
-            foreach (var c in t.gameObject.GetComponents<IPointerTarget>())
+            foreach (var c in t.gameObject.EachComponent<IPointerTarget>())
             {
                 if (c is Behaviour { isActiveAndEnabled: true } b && c.IsPointerTarget)
                 {

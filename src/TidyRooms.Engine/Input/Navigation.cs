@@ -52,6 +52,7 @@ public sealed partial class Navigation
 
     readonly World _world;
     readonly InputSystem _input;
+    readonly NavigationTargets _targets;
     readonly List<FocusScope> _scopes = [];
     readonly List<FocusScope> _open = [];
     long _openCounter;
@@ -84,6 +85,7 @@ public sealed partial class Navigation
     {
         _world = world;
         _input = input;
+        _targets = new NavigationTargets(world);
         world.Scenes.SceneLoaded += (_, _) => OnSceneLoaded();
     }
 

@@ -11,77 +11,46 @@ public readonly record struct NavTarget(Component Owner, Vector2 Aim, Vector2 Mi
 /// <summary>
 /// Finds what keys and the pad can reach: controls that are shown, not covered and would take a press, and the
 /// world's pointer targets; orders them as a reader would (rows from the top, left to right in a row) and picks
-/// the nearest one in a direction.
+/// the nearest one in a direction. One per world: the focus and the free pointer ask every frame while keys are in
+/// use, so the lists it gives are its own, filled again at each call.
 /// </summary>
-static class NavigationTargets
+sealed class NavigationTargets(World world)
 {
+    readonly World _world = world;
+    readonly List<Selectable> _selectables = [];
+    readonly List<Behaviour> _behaviours = [];
+    readonly List<NavTarget> _controls = [];
+    readonly List<NavTarget> _worldTargets = [];
+    readonly BuilderOrder _builderOrder = new();
+
     /// <summary>How far a press moves before it becomes a drag, reference pixels.</summary>
     public const float DragStart = InputSystem.DragThresholdReference;
 
     /// <summary>Height of a reading row, in reference pixels: things whose centres are this close in height read as one row.</summary>
     const float RowHeight = 60f;
 
-    /// <summary>Every control that can take the focus now, in hierarchy order, inside <paramref name="scope"/> when one is given.</summary>
-    public static List<NavTarget> Controls(World world, FocusScope? scope)
+    /// <summary>
+    /// Every control that can take the focus now, in hierarchy order, inside <paramref name="scope"/> when one is given
+    /// (this object's list: the next call fills it again).
+    /// </summary>
+    public List<NavTarget> Controls(FocusScope? scope)
     {
-        var found = new List<NavTarget>();
-        foreach (var s in world.LiveBehaviours<Selectable>())
+        var found = _controls;
+        found.Clear();
+        _world.LiveBehaviours(_selectables);
+        foreach (var s in _selectables)
         {
             if (scope is not null && !s.transform.IsChildOf(scope.transform))
             {
                 continue;
             }
-            if (ControlTarget(world, s) is { } t)
+            if (ControlTarget(_world, s) is { } t)
             {
                 found.Add(t);
             }
         }
-        return InBuilderOrder(found);
-    }
-
-    /// <summary>
-    /// In hierarchy order, the order a pop-up's builder laid its parts out in, except that buttons side by side in one
-    /// parent (a row, a list) go in reading order, as a list laid out from its end still reads from its start.
-    /// </summary>
-    static List<NavTarget> InBuilderOrder(List<NavTarget> found)
-    {
-        var keys = new Dictionary<Component, List<int>>();
-        foreach (var group in found.GroupBy(t => t.Owner.transform.parent))
-        {
-            var row = group.OrderBy(t => ReadingKey(t.Center)).ToList();
-            var start = row.Min(t => t.Owner.transform.GetSiblingIndex());
-            for (var i = 0; i < row.Count; i++)
-            {
-                var path = row[i].Owner.transform.parent is { } p ? PathOf(p) : [];
-                path.Add(start + i);
-                keys[row[i].Owner] = path;
-            }
-        }
-        found.Sort((a, b) => Compare(keys[a.Owner], keys[b.Owner]));
+        _builderOrder.Sort(found);
         return found;
-    }
-
-    static int Compare(List<int> a, List<int> b)
-    {
-        for (var i = 0; i < Math.Min(a.Count, b.Count); i++)
-        {
-            if (a[i] != b[i])
-            {
-                return a[i].CompareTo(b[i]);
-            }
-        }
-        return a.Count.CompareTo(b.Count);
-    }
-
-    static List<int> PathOf(Transform t)
-    {
-        var path = new List<int>();
-        for (var p = t; p is not null; p = p.parent)
-        {
-            path.Add(p.GetSiblingIndex());
-        }
-        path.Reverse();
-        return path;
     }
 
     /// <summary>The control as a target when it can take the focus now: shown, not covered, taking presses; else null.</summary>
@@ -118,26 +87,47 @@ static class NavigationTargets
     /// <summary>Interactable (or let through by one of its press gates) inside interactable groups.</summary>
     static bool WouldTakePress(Selectable s)
     {
-        var gates = s.GetComponents<IPressGate>();
-        return gates.Length == 0 ? s.IsInteractable() : s.GroupsInteractable() && gates.Any(g => g.WouldTakePress(s));
+        var gates = s.gameObject.EachComponent<IPressGate>().GetEnumerator();
+        if (!gates.MoveNext())
+        {
+            return s.IsInteractable();
+        }
+        if (!s.GroupsInteractable())
+        {
+            return false;
+        }
+        do
+        {
+            if (gates.Current.WouldTakePress(s))
+            {
+                return true;
+            }
+        }
+        while (gates.MoveNext());
+        return false;
     }
 
-    /// <summary>The world's pointer targets that can be acted on and are not covered where the pointer would aim at them.</summary>
-    public static List<NavTarget> WorldTargets(World world)
+    /// <summary>
+    /// The world's pointer targets that can be acted on and are not covered where the pointer would aim at them (this
+    /// object's list: the next call fills it again).
+    /// </summary>
+    public List<NavTarget> WorldTargets()
     {
-        var found = new List<NavTarget>();
+        var found = _worldTargets;
+        found.Clear();
         var cam = Camera.main;
         if (cam is null)
         {
             return found;
         }
-        foreach (var b in world.LiveBehaviours<Behaviour>())
+        _world.LiveBehaviours(_behaviours);
+        foreach (var b in _behaviours)
         {
-            if (b is not IPointerTarget { IsPointerTarget: true } || !world.MayRun(b.gameObject))
+            if (b is not IPointerTarget { IsPointerTarget: true } || !_world.MayRun(b.gameObject))
             {
                 continue;
             }
-            if (AimAt(world, cam, b) is { } t)
+            if (AimAt(_world, cam, b) is { } t)
             {
                 found.Add(t);
             }
@@ -230,7 +220,7 @@ static class NavigationTargets
         {
             return null;
         }
-        var corners = new Vector3[4];
+        Span<Vector3> corners = stackalloc Vector3[4];
         rt.GetWorldCorners(corners);
         var screenSpace = c.GetComponentInParent<Canvas>() is not { renderMode: RenderMode.WorldSpace };
         var cam = Camera.main;

@@ -157,11 +157,16 @@ public sealed class Physics2DWorld
 
     IEnumerable<Collider2D> Live()
     {
+        DropDestroyed();
+        return _colliders.Where(c => c.isActive);
+    }
+
+    void DropDestroyed()
+    {
         if (_colliders.Exists(c => c.IsDestroyed || c.gameObject.IsDestroyed))
         {
             _colliders = _colliders.FindAll(c => !c.IsDestroyed && !c.gameObject.IsDestroyed);
         }
-        return _colliders.Where(c => c.isActive);
     }
 
     /// <summary>Every active collider on a layer of the mask that touches the circle, in creation order.</summary>
@@ -173,9 +178,11 @@ public sealed class Physics2DWorld
     {
         Collider2D? best = null;
         DrawKey bestKey = default;
-        foreach (var c in Live())
+        DropDestroyed();
+        // every move of the pointer asks: the list walked as it is, nothing made
+        foreach (var c in _colliders)
         {
-            if (!_world.MayRun(c.gameObject) || !c.OverlapPoint(point))
+            if (!c.isActive || !_world.MayRun(c.gameObject) || !c.OverlapPoint(point))
             {
                 continue;
             }

@@ -104,9 +104,10 @@ public sealed class RectTransform : Transform
     {
         var p = AnchorReference() + _anchoredPosition;
         SetLocalPositionRaw(new Vector3(p.X, p.Y, _z));
-        foreach (var c in Children)
+        var children = Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (c is RectTransform rc)
+            if (children[i] is RectTransform rc)
             {
                 rc.Relayout();
             }
@@ -117,7 +118,10 @@ public sealed class RectTransform : Transform
     protected override void OnParentChanged() => Relayout();
 
     /// <summary>The four corners in world space (bottom-left, top-left, top-right, bottom-right).</summary>
-    public void GetWorldCorners(Vector3[] corners)
+    public void GetWorldCorners(Vector3[] corners) => GetWorldCorners(corners.AsSpan());
+
+    /// <summary>The four corners in world space, into a span of four (one on the stack makes nothing).</summary>
+    public void GetWorldCorners(Span<Vector3> corners)
     {
         var r = rect;
         corners[0] = TransformPoint(new Vector3(r.xMin, r.yMin, 0));

@@ -36,12 +36,30 @@ public sealed class FPS_Counter : Behaviour
             var r = accum / frames;
             if (FPS_Text is not null)
             {
-                FPS_Text.text = string.Format(CultureInfo.InvariantCulture, "{0:F2} FPS", r);
+                Show(FPS_Text, r);
                 FPS_Text.color = RateColor(r);
             }
             timeleft = updateInterval;
             accum = 0f;
             frames = 0;
+        }
+    }
+
+    /// <summary>Writes "60.00 FPS"; a new string is made only when the readout differs from what the label shows.</summary>
+    static void Show(Text label, float rate)
+    {
+        const string Unit = " FPS";
+        Span<char> readout = stackalloc char[48];
+        if (!rate.TryFormat(readout, out var length, "F2", CultureInfo.InvariantCulture) || length + Unit.Length > readout.Length)
+        {
+            label.text = string.Format(CultureInfo.InvariantCulture, "{0:F2}{1}", rate, Unit);
+            return;
+        }
+        Unit.AsSpan().CopyTo(readout[length..]);
+        readout = readout[..(length + Unit.Length)];
+        if (!label.text.AsSpan().SequenceEqual(readout))
+        {
+            label.text = new string(readout);
         }
     }
 

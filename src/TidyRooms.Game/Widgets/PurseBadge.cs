@@ -93,7 +93,16 @@ public sealed class PurseView : Behaviour
         }
         if (label is not null)
         {
-            label.text = coins.ToString(CultureInfo.InvariantCulture);
+            // the count-up shows each number for several frames: a new string only when the number changes
+            Span<char> digits = stackalloc char[11];
+            if (!coins.TryFormat(digits, out var length, default, CultureInfo.InvariantCulture))
+            {
+                label.text = coins.ToString(CultureInfo.InvariantCulture);
+            }
+            else if (!label.text.AsSpan().SequenceEqual(digits[..length]))
+            {
+                label.text = new string(digits[..length]);
+            }
         }
     }
 }

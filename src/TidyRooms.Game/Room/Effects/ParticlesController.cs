@@ -98,10 +98,13 @@ public sealed class ParticlesController : Behaviour
         }
     }
 
+    /// <summary>A trail moves on every frame: one wait serves every step of every trail.</summary>
+    static readonly WaitForEndOfFrame EndOfFrame = new();
+
     IEnumerator Fly(ParticleSystem? ps, Vector3 from, Vector3 to, Action<bool> mark, Action? landed)
     {
         mark(true);
-        yield return new WaitForEndOfFrame();
+        yield return EndOfFrame;
         if (ps is not null)
         {
             // at the item before it starts: a trail that began where the last one ended would streak across the room
@@ -116,7 +119,7 @@ public sealed class ParticlesController : Behaviour
                 ps.transform.position = Vector3.Lerp(from, to, t);
             }
             t += Time.deltaTime * 2f;
-            yield return new WaitForEndOfFrame();
+            yield return EndOfFrame;
         }
         if (ps is not null)
         {

@@ -14,6 +14,9 @@ public partial class Tutorial
     /// <summary>Seconds without success before a step is shown again.</summary>
     public const float ShowAgainSeconds = 5f;
 
+    /// <summary>The steps wait frame by frame for the player, for as long as the player takes: one wait serves them all.</summary>
+    static readonly WaitForEndOfFrame EndOfFrame = new();
+
     /// <summary>The slot-1 tool, found when the tool demonstration takes it.</summary>
     CleaningTool? ct1;
 
@@ -84,7 +87,7 @@ public partial class Tutorial
         {
             lerpTime += Time.deltaTime;
             pointer.position = Blend(F1Start.transform.position, F1End.transform.position, lerpTime);
-            yield return new WaitForEndOfFrame();
+            yield return EndOfFrame;
         }
         anim.ResetTrigger("tDrag");
         anim.SetTrigger("tRelease");
@@ -178,7 +181,7 @@ public partial class Tutorial
         WaitForPlayer(TutorialPhases.WaitForTap);
         while (TutorialPhase == TutorialPhases.WaitForTap)
         {
-            yield return new WaitForEndOfFrame();
+            yield return EndOfFrame;
         }
         anim.ResetTrigger("tStart");
         anim.SetTrigger("tFadeOut");
@@ -217,7 +220,7 @@ public partial class Tutorial
             {
                 item!.position = pointer.position;
             }
-            yield return new WaitForEndOfFrame();
+            yield return EndOfFrame;
         }
         anim.ResetTrigger("tDrag");
         anim.SetTrigger("tRelease");
@@ -231,7 +234,7 @@ public partial class Tutorial
             {
                 item!.localPosition = Blend(movedPos, Vector3.Zero, lerpTime);
             }
-            yield return new WaitForEndOfFrame();
+            yield return EndOfFrame;
         }
         anim.ResetTrigger("tRelease");
         yield return new WaitForSeconds(0.5f);
@@ -257,7 +260,7 @@ public partial class Tutorial
         WaitForPlayer(TutorialPhases.WaitForHint);
         while (TutorialPhase == TutorialPhases.WaitForHint)
         {
-            yield return new WaitForEndOfFrame();
+            yield return EndOfFrame;
         }
         anim.ResetTrigger("tStart");
         anim.SetTrigger("tFadeOut");
@@ -277,11 +280,11 @@ public partial class Tutorial
         while (showAgainTime < ShowAgainSeconds)
         {
             showAgainTime += Time.deltaTime;
-            yield return new WaitForEndOfFrame();
+            yield return EndOfFrame;
             if (PlayerHoldsStepThing())
             {
                 showAgainTime = 0f;
-                yield return new WaitForEndOfFrame();
+                yield return EndOfFrame;
             }
             if (TutorialPhase == donePhase)
             {
