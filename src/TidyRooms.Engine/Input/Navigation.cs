@@ -145,6 +145,9 @@ public sealed partial class Navigation
         return true;
     }
 
+    /// <summary>True when <see cref="PressControl"/> would press the control now: shown, not covered, taking presses.</summary>
+    public bool CouldPress(Selectable control) => NavigationTargets.ControlTarget(_world, control) is not null;
+
     internal void Register(FocusScope scope)
     {
         if (!_scopes.Contains(scope))

@@ -14,7 +14,7 @@ public sealed class InputGlyph : Behaviour
 
     public PadButton pad = PadButton.South;
 
-    /// <summary>Shown only while this button could be pressed; null for a glyph that is not on a button.</summary>
+    /// <summary>Shown only while this button could be pressed (not covered, hidden or spent); null for a glyph that is not on a button.</summary>
     public Selectable? button;
 
     public Image? cap;
@@ -88,8 +88,10 @@ public sealed class InputGlyph : Behaviour
         }
     }
 
+    /// <summary>Its key would press it now: a button under a pop-up or spent shows no key.</summary>
     static bool Usable(Selectable b) =>
-        b.isActiveAndEnabled && (b.GetComponent<IPressGate>()?.WouldTakePress(b) ?? b.IsInteractable());
+        Input.navigation?.CouldPress(b)
+        ?? (b.isActiveAndEnabled && (b.GetComponent<IPressGate>()?.WouldTakePress(b) ?? b.IsInteractable()));
 
     void Dress(bool gamepad)
     {

@@ -58,4 +58,38 @@ public sealed class GlyphPlacementTests
         Assert.False(view.circle!.enabled);
         Assert.All(view.corners, c => Assert.True(c.enabled));
     }
+
+    static bool GlyphShown(GameHarness game, string button) =>
+        game.Find(button)!.GetComponentInChildren<InputGlyph>()!.cap!.enabled;
+
+    [Theory]
+    [InlineData("Room", "btnHints", KeyCode.P)]
+    [InlineData("Map", "ButtonBack", KeyCode.Escape)]
+    [InlineData("Home", Content.Home.DailyCard.Name, KeyCode.T)]
+    public void A_button_covered_by_a_pop_up_shows_no_key_picture_until_the_pop_up_has_gone(string scene, string button, KeyCode opens)
+    {
+        using var game = GameHarness.Boot(new HarnessOptions { StartScene = scene, Room = 2, Prefs = { ["TUTORIAL"] = 1, ["alreadyRated"] = 1 } });
+        game.RunSeconds(3f);
+        game.Key(KeyCode.LeftShift); // the keys are the last device used
+        game.RunFrames(1);
+        Assert.True(GlyphShown(game, button));
+
+        game.Key(opens);
+        game.RunSeconds(1f);
+        Assert.NotEqual("", Scenes.MenuManager.activeMenu);
+        Assert.False(GlyphShown(game, button)); // its key does not press it now
+
+        game.RunSeconds(2f);
+        if (scene == "Room")
+        {
+            game.Key(KeyCode.P); // resumes
+        }
+        else
+        {
+            game.Back();
+        }
+        game.RunSeconds(3.5f); // a resumed room takes touches again after three seconds
+        Assert.Equal("", Scenes.MenuManager.activeMenu);
+        Assert.True(GlyphShown(game, button));
+    }
 }
