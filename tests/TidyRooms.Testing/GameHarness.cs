@@ -160,13 +160,30 @@ public sealed class GameHarness : IDisposable
 
     // ----- input -----
 
+    /// <summary>When set, every pointer and key event the test sends is written down, with the game time it went at.</summary>
+    public List<RecordedInput>? Recording { get; set; }
+
+    void Note(RecordedInput.Kind kind, Vector2 point = default, KeyCode key = KeyCode.None) =>
+        Recording?.Add(new RecordedInput(World.UnscaledTime, kind, point, key));
+
     public void PointerDown(Vector2 p)
     {
         _pressed = true;
+        Note(RecordedInput.Kind.Down, p);
         World.Input.PushPointerDown(p);
     }
-    public void PointerMove(Vector2 p) => World.Input.PushPointerMove(p);
-    public void PointerUp(Vector2 p) => World.Input.PushPointerUp(p);
+
+    public void PointerMove(Vector2 p)
+    {
+        Note(RecordedInput.Kind.Move, p);
+        World.Input.PushPointerMove(p);
+    }
+
+    public void PointerUp(Vector2 p)
+    {
+        Note(RecordedInput.Kind.Up, p);
+        World.Input.PushPointerUp(p);
+    }
 
     /// <summary>Presses and releases on the object, a frame each.</summary>
     public void Tap(GameObject obj) => TapAt(ScreenPointOf(obj));
@@ -210,6 +227,7 @@ public sealed class GameHarness : IDisposable
     public void Key(KeyCode key)
     {
         _pressed = true;
+        Note(RecordedInput.Kind.Key, key: key);
         World.Input.PushKey(key);
         RunFrames(1);
     }
@@ -254,9 +272,17 @@ public sealed class GameHarness : IDisposable
     // ----- keys and gamepad, through the same input source as the window's -----
 
     /// <summary>A key goes down (it stays held until <see cref="KeyUp"/>); takes effect in the next frame.</summary>
-    public void KeyDown(KeyCode key) => World.Input.PushKeyDown(key);
+    public void KeyDown(KeyCode key)
+    {
+        Note(RecordedInput.Kind.KeyDown, key: key);
+        World.Input.PushKeyDown(key);
+    }
 
-    public void KeyUp(KeyCode key) => World.Input.PushKeyUp(key);
+    public void KeyUp(KeyCode key)
+    {
+        Note(RecordedInput.Kind.KeyUp, key: key);
+        World.Input.PushKeyUp(key);
+    }
 
     /// <summary>Holds a key for a while (at least a frame), lets go and runs the frame of the release.</summary>
     public void HoldKey(KeyCode key, float seconds)
@@ -332,5 +358,19 @@ public sealed class GameHarness : IDisposable
     {
         Debug.RemoveSink(_sink);
         World.Dispose();
+    }
+}
+
+/// <summary>One pointer or key event a test sent, at a moment of game time, so that it can be sent again to a real window.</summary>
+public readonly record struct RecordedInput(float Time, RecordedInput.Kind What, Vector2 Point, KeyCode Key)
+{
+    public enum Kind
+    {
+        Down,
+        Move,
+        Up,
+        Key,
+        KeyDown,
+        KeyUp,
     }
 }

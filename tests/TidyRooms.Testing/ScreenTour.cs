@@ -45,6 +45,13 @@ public static class ScreenTour
             visit(tutorial, "Room 1, tutorial");
         }
 
+        // the daily room: its twist's banner while the room waits to start, the lamp of a lights-out day
+        using (var daily = Boot("Room", width, height, room: 2, daily: LightsOutDay()))
+        {
+            daily.RunSeconds(1f);
+            visit(daily, "Daily room 2, lights out, its start");
+        }
+
         foreach (var room in RoomList.All.Select(r => r.Number))
         {
             using var game = Boot("Room", width, height, room);
@@ -57,9 +64,20 @@ public static class ScreenTour
         }
     }
 
-    static GameHarness Boot(string scene, int width, int height, int room = 1, bool tutorialDone = true)
+    /// <summary>The first day from 1 March 2026 whose twist is "Lights out".</summary>
+    static DateOnly LightsOutDay()
     {
-        var options = new HarnessOptions { StartScene = scene, Room = room, ScreenWidth = width, ScreenHeight = height };
+        var day = new DateOnly(2026, 3, 1);
+        while (Game.Daily.Twist.For(day).Kind != Game.Daily.TwistKind.LightsOut)
+        {
+            day = day.AddDays(1);
+        }
+        return day;
+    }
+
+    static GameHarness Boot(string scene, int width, int height, int room = 1, bool tutorialDone = true, DateOnly? daily = null)
+    {
+        var options = new HarnessOptions { StartScene = scene, Room = room, ScreenWidth = width, ScreenHeight = height, DailyDate = daily };
         if (tutorialDone)
         {
             options.Prefs["TUTORIAL"] = 1;

@@ -27,6 +27,9 @@ public static class DailyMess
 
     const float ApartFromBin = 170f;
 
+    /// <summary>Two things start at least this share of the larger one's size apart, where the day moves them.</summary>
+    const float InSightShare = 0.75f;
+
     /// <summary>The names of the places made for the day's extra dirt: this and a number.</summary>
     public const string ExtraAnchorPrefix = "D";
 
@@ -118,7 +121,8 @@ public static class DailyMess
 
     /// <summary>
     /// Whether <paramref name="row"/>'s thing would show at <paramref name="anchor"/>: no other thing (but the partner it
-    /// trades with, and the dirt, which lies under everything) starts within half the larger one's size of it.
+    /// trades with, and the dirt, which lies under everything) starts within three quarters of the larger one's size of
+    /// it, so that most of each shows and a press on it finds it.
     /// </summary>
     static bool InSight(string key, ItemData row, string anchor, ItemData partner, List<(string Key, ItemData Row)> rows, RoomLayout layout,
         Dictionary<string, Vector2> sizes)
@@ -138,7 +142,7 @@ public static class DailyMess
             {
                 continue;
             }
-            if (Vector2.Distance(at, there) < 0.5f * MathF.Max(size, SizeOf(otherKey, other, sizes)))
+            if (Vector2.Distance(at, there) < InSightShare * MathF.Max(size, SizeOf(otherKey, other, sizes)))
             {
                 return false;
             }

@@ -28,6 +28,9 @@ public static class MonthPage
 
     public static readonly string[] WeekDays = ["Mo", "Tu", "We", "Th", "Fr", "Sa", "Su"];
 
+    /// <summary>The week days' names: the panel's teal, dark enough to read on its cream.</summary>
+    static readonly Color WeekDayInk = Color.FromHex("#1F6E67");
+
     public static GameObject Build(SceneUi ui, HomeScene home)
     {
         var popUp = PopUpKit.Panel(ui.PopUps, Name, "Sticker calendar", BackKey.Closes, Scale);
@@ -39,8 +42,7 @@ public static class MonthPage
         view.next = PopUpKit.AddButton(popUp, "ButtonNextMonth", Art.UI("ButtonNextPage"), new Vector2(CalendarX + 240, 330), 84, () => view.Turn(1));
         for (var c = 0; c < 7; c++)
         {
-            PopUpKit.AddLabel(popUp, "TextWeekDay" + (c + 1), WeekDays[c], new Vector2(CalendarX + (c - 3) * Column, 394), new Vector2(80, 40), 26, Color.FromHex("#257A72")) // the teal darkened to read on the page
-                .outline = null;
+            PopUpKit.AddLabel(popUp, "TextWeekDay" + (c + 1), WeekDays[c], new Vector2(CalendarX + (c - 3) * Column, 394), new Vector2(80, 40), 26, WeekDayInk);
         }
         var grid = Ui.Stretched(content, "Days");
         view.cells = new MonthCell[42];

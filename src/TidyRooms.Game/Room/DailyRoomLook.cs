@@ -49,10 +49,11 @@ public static class DailyRoomLook
         var card = Ui.Node(canvas.transform, "Card", new Vector2(960, 520), new Vector2(980, 330));
         Ui.FullImage(card.transform, "Panel", Art.UI("PanelSmall"));
         var mid = new Vector2(960, 540);
-        Ui.Image(card.transform, "Icon", Art.UI(daily.Twist.Art), mid + new Vector2(-330, 10), new Vector2(200, 200)).preserveAspect = true;
-        Ui.Label(card.transform, "TextToday", "Today's tidy · " + daily.DayText, mid + new Vector2(110, -100), new Vector2(640, 50), 34, Palette.Ink);
-        Ui.Label(card.transform, "TextTwist", daily.Twist.Name, mid + new Vector2(110, -22), new Vector2(640, 90), 72, Palette.Red).outline = Palette.Cream;
-        Ui.Label(card.transform, "TextLine", daily.Twist.Line, mid + new Vector2(110, 70), new Vector2(640, 110), 36, Palette.Ink);
+        // the day in the panel's band, the twist's picture, name and line under it
+        Ui.Label(card.transform, "TextToday", "Today's tidy · " + daily.DayText, mid + new Vector2(0, -121), new Vector2(900, 56), 36, Palette.Cream).outline = Palette.Ink;
+        Ui.Image(card.transform, "Icon", Art.UI(daily.Twist.Art), mid + new Vector2(-330, 38), new Vector2(180, 180)).preserveAspect = true;
+        Ui.Label(card.transform, "TextTwist", daily.Twist.Name, mid + new Vector2(110, -12), new Vector2(640, 90), 72, Palette.Red).outline = Palette.Cream;
+        Ui.Label(card.transform, "TextLine", daily.Twist.Line, mid + new Vector2(110, 82), new Vector2(640, 100), 36, Palette.Ink);
         var anim = canvas.AddComponent<Animator>();
         anim.AddState("Show", new AnimationClip("Show", 3.4f)
             .Alpha("", new Keyframe(0f, 0f), new Keyframe(0.3f, 1f), new Keyframe(2.8f, 1f), new Keyframe(3.4f, 0f))

@@ -44,6 +44,7 @@ public sealed class FocusTests
         { "Home", "ButtonHelp", "PopUpHelp", "ButtonNext", "Back" },
         { "Home", "ButtonSettings", "PopUpSettings", "SwitchSound", "ButtonClose" },
         { "Home", "ButtonMoreGames", "PopUpCrossPromotion", "Room1", "ButtonClose" },
+        { "Home", "ButtonDaily", "PopUpMonth", "ButtonPlayDaily", "Back" },
         { "Map", "ButtonBack", "PopUpAreYouSure", "ButtonNo", "ButtonNo" },
         { "Map", "ButtonMoreGames", "PopUpCrossPromotion", "Room1", "Back" },
     };
