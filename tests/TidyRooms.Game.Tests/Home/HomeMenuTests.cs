@@ -1,5 +1,6 @@
 using TidyRooms.Engine;
 using TidyRooms.Game.Audio;
+using TidyRooms.Game.Content.Controls;
 using TidyRooms.Game.Tests.Room;
 using TidyRooms.Game.Content.Sounds;
 using TidyRooms.Testing;
@@ -128,13 +129,13 @@ public sealed class HomeMenuTests
         game.RunSeconds(0.5f);
         Assert.False(MarkerShown(game, "SoundOnOff"));
 
-        game.Key(KeyCode.M); // every sound off, the settings still open
+        game.Press(GameAction.Mute); // every sound off, the settings still open
         game.RunFrames(1);
         Assert.Equal(0, SoundManager.soundOn);
         Assert.True(MarkerShown(game, "SoundOnOff"));
         Assert.True(MarkerShown(game, "MusicOnOff"));
 
-        game.Key(KeyCode.M); // and back on
+        game.Press(GameAction.Mute); // and back on
         game.RunFrames(1);
         Assert.False(MarkerShown(game, "SoundOnOff"));
         Assert.False(MarkerShown(game, "MusicOnOff"));
