@@ -39,14 +39,15 @@ static class Xvfb
     /// Starts an X server of its own on the first display from :91 where one can start (for a test that stops it, as a
     /// lost display); the caller kills it. A lock file left by a killed run does not keep a display from being used: the
     /// server takes such a display over itself, and only a display held by a live server sends it on to the next one.
+    /// Its screen is 1280 × 720 unless a test needs a larger one (a window is never larger than its screen).
     /// </summary>
-    public static (Process Server, string Display) StartServer()
+    public static (Process Server, string Display) StartServer(string screen = "1280x720")
     {
         var exe = FindOnPath("Xvfb") ?? throw new InvalidOperationException("Xvfb is not installed, and CI needs it for the window tests.");
         for (var n = 91; n < 120; n++)
         {
             var psi = new ProcessStartInfo(exe) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { $":{n}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" })
+            foreach (var a in new[] { $":{n}", "-screen", "0", screen + "x24", "-nolisten", "tcp" })
             {
                 psi.ArgumentList.Add(a);
             }

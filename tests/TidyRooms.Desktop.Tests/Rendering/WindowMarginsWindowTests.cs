@@ -7,8 +7,24 @@ namespace TidyRooms.Desktop.Tests;
 /// A window of a shape beyond the game's (square, or 32:9) shows no black bars: the room's surround and the screens'
 /// backdrops go on to its edges; nor do the widest "21:9" monitors, which the game's screen itself now spans.
 /// </summary>
-public sealed class WindowMarginsWindowTests() : DataFolderTests("tidy-rooms-margins-")
+public sealed class WindowMarginsWindowTests(WindowMarginsWindowTests.LargeScreen screen)
+    : DataFolderTests("tidy-rooms-margins-"), IClassFixture<WindowMarginsWindowTests.LargeScreen>
 {
+    /// <summary>
+    /// A display of 1920 × 1080 of the tests' own: the window is fitted to its screen, and the shared test display's
+    /// 1280 × 720 holds no square or 32:9 window of the game's smallest size (960 × 540).
+    /// </summary>
+    public sealed class LargeScreen : IDisposable
+    {
+        readonly System.Diagnostics.Process _server;
+
+        public string Display { get; }
+
+        public LargeScreen() => (_server, Display) = Xvfb.StartServer("1920x1080");
+
+        public void Dispose() => Xvfb.Terminate(_server);
+    }
+
     [DisplayTheory]
     [InlineData(1080, 1080, "Home")]
     [InlineData(1080, 1080, "Room")]
@@ -22,7 +38,12 @@ public sealed class WindowMarginsWindowTests() : DataFolderTests("tidy-rooms-mar
             string.Create(CultureInfo.InvariantCulture, $$"""{"width":{{width}},"height":{{height}},"x":0,"y":0,"fullScreen":false}"""));
         File.WriteAllText(Path.Combine(DataDir, "prefs.json"), """{"ints":{"TUTORIAL":1}}""");
         var shot = Path.Combine(DataDir, "shot.png");
-        var environment = new Dictionary<string, string> { ["TIDY_ROOMS_SCREENSHOT"] = shot, ["TIDY_ROOMS_SCREENSHOT_SCENE"] = scene };
+        var environment = new Dictionary<string, string>
+        {
+            ["DISPLAY"] = screen.Display,
+            ["TIDY_ROOMS_SCREENSHOT"] = shot,
+            ["TIDY_ROOMS_SCREENSHOT_SCENE"] = scene,
+        };
         if (scene == "Room")
         {
             environment["TIDY_ROOMS_START_ROOM"] = "2";
