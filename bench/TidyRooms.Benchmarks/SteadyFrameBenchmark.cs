@@ -1,5 +1,8 @@
+using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using TidyRooms.Desktop.Hosting;
 using TidyRooms.Desktop.Rendering;
+using TidyRooms.Desktop.Rendering.Frames;
 using TidyRooms.Engine;
 using TidyRooms.Game;
 using TidyRooms.Testing;
@@ -7,18 +10,32 @@ using TidyRooms.Testing;
 namespace TidyRooms.Benchmarks;
 
 /// <summary>
-/// One frame of steady play in room 8 as the desktop host runs it, short of the GPU: the world's frame and the draw
-/// lists the renderer builds from it. Steady play allocates nothing: the set-up checks that over ten seconds of
-/// frames and fails the benchmark otherwise (the memory column then shows the same).
+/// One frame of steady play in room 8 as the desktop host runs it, short of the GPU: the world's frame, the draw
+/// lists the renderer builds from it, and the host's check of what changed since the picture shown (every texture
+/// taken as made, every label's box as its rectangle). Steady play allocates nothing: the set-up checks that over
+/// ten seconds of frames and fails the benchmark otherwise (the memory column then shows the same).
 /// </summary>
 [MemoryDiagnoser]
 public class SteadyFrameBenchmark
 {
     const int CheckedFrames = 600;
 
+    static readonly Letterbox Area = Letterbox.For(1920, 1080);
+    static readonly PixelRect Window = new(0, 0, 1920, 1080);
+
     GameHarness? _game;
     SvgPictures? _pictures;
     DrawListBuilder? _lists;
+    readonly FrameNotes _notes = new(new ArtAsMade());
+    readonly DirtyRegion _changed = new();
+
+    /// <summary>Every picture has its texture at the size asked, and a label paints within its rectangle.</summary>
+    sealed class ArtAsMade : IFrameArt
+    {
+        public (uint Id, int Width, int Height, Coverage Covers)? Texture(string asset, Vector2 size) => (1, (int)size.X, (int)size.Y, default);
+
+        public (float X, float Y, float W, float H) LabelBounds(Text label, Quad quad, Vector2 localSize, bool outlined) => quad.Bounds();
+    }
 
     [GlobalSetup]
     public void StartPlaying()
@@ -47,7 +64,12 @@ public class SteadyFrameBenchmark
     public void Frame()
     {
         _game!.World.Tick(1f / 60);
-        _lists!.Build(_game.World, Camera.main);
+        var cam = Camera.main;
+        _lists!.Build(_game.World, cam);
+        _notes.Record(_lists, cam?.backgroundColor ?? Color.black, Area, Window);
+        _changed.Clear();
+        _notes.Changes.Compare(_changed);
+        _changed.Finish(Window);
     }
 
     [GlobalCleanup]

@@ -145,8 +145,10 @@ public sealed unsafe partial class FramePresenter
             _copySubBuffer(_display, _drawable, 0, 0, windowWidth, windowHeight);
             return false;
         }
-        foreach (var r in region.Rects)
+        var rects = region.Rects;
+        for (var i = 0; i < rects.Count; i++) // by index: a foreach over the list's interface makes an enumerator each frame
         {
+            var r = rects[i];
             _copySubBuffer(_display, _drawable, r.X0, windowHeight - r.Y1, r.Width, r.Height); // GL's rows run bottom up
         }
         return false;

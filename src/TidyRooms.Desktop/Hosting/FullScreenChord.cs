@@ -16,15 +16,33 @@ static class FullScreenChord
     /// <summary>A full-screen key or chord was pressed this frame.</summary>
     /// <param name="keysPressed">The keys pressed this frame, in order.</param>
     /// <param name="altDown">Whether an Alt key is down now.</param>
-    public static bool Pressed(IReadOnlyList<KeyboardKey> keysPressed, bool altDown) =>
-        Keys.Any(k => !k.Alt && keysPressed.Any(p => DesktopKeys.Is(p, k.Key))) || AltChordPressed(keysPressed, altDown);
+    public static bool Pressed(IReadOnlyList<KeyboardKey> keysPressed, bool altDown)
+    {
+        // asked every frame: plain loops, which allocate nothing
+        foreach (var k in Keys)
+        {
+            if (k.Alt)
+            {
+                continue;
+            }
+            for (var i = 0; i < keysPressed.Count; i++)
+            {
+                if (DesktopKeys.Is(keysPressed[i], k.Key))
+                {
+                    return true;
+                }
+            }
+        }
+        return AltChordPressed(keysPressed, altDown);
+    }
 
     /// <summary>An Alt chord of the full-screen keys was pressed this frame.</summary>
     public static bool AltChordPressed(IReadOnlyList<KeyboardKey> keysPressed, bool altDown)
     {
         var alt = altDown;
-        foreach (var key in keysPressed)
+        for (var i = 0; i < keysPressed.Count; i++)
         {
+            var key = keysPressed[i];
             if (key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt)
             {
                 alt = true;

@@ -75,8 +75,10 @@ public sealed class WindowKeeper : IDisposable
         _platform.ReportFullScreen(IsFullScreen);
 
         HoldWithinLargest();
-        var next = _current with { FullScreen = IsFullScreen };
-        if (!next.FullScreen && !Minimised)
+        // looked at every frame: the shape as plain numbers, a new placement only when it changed
+        var fullScreen = IsFullScreen;
+        var (width, height, x, y) = (_current.Width, _current.Height, _current.X, _current.Y);
+        if (!fullScreen && !Minimised)
         {
             var (w, h) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var (maxW, maxH) = LargestSize;
@@ -88,11 +90,11 @@ public sealed class WindowKeeper : IDisposable
                 Raylib.SetWindowSize(w, h);
             }
             var at = Raylib.GetWindowPosition();
-            next = next with { Width = w, Height = h, X = (int)at.X, Y = (int)at.Y };
+            (width, height, x, y) = (w, h, (int)at.X, (int)at.Y);
         }
-        if (next != _current)
+        if ((width, height, x, y, fullScreen) != (_current.Width, _current.Height, _current.X, _current.Y, _current.FullScreen))
         {
-            _current = next;
+            _current = new WindowPlacement(width, height, x, y, fullScreen);
             _changedAt = now;
         }
         if (_changedAt >= 0 && now - _changedAt >= SettleSeconds)

@@ -291,10 +291,14 @@ public sealed class TextureCache : IDisposable
     /// </summary>
     public void RasterizeQueuedPixels()
     {
-        if (_needs.Count == 0)
+        if (_needs.Count > 0)
         {
-            return;
+            RasterizeNeeds(); // apart, so that a frame with nothing queued does not make the workers' closure
         }
+    }
+
+    void RasterizeNeeds()
+    {
         var needs = _needs.ToArray();
         _needs.Clear();
         var results = new Result[needs.Length];

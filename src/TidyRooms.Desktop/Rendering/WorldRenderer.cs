@@ -171,9 +171,10 @@ public sealed class WorldRenderer : IDisposable, IFrameArt
         }
         else
         {
-            foreach (var r in Region.Rects)
+            var rects = Region.Rects;
+            for (var i = 0; i < rects.Count; i++) // by index: a foreach over the list's interface makes an enumerator each frame
             {
-                PaintRegion(r);
+                PaintRegion(rects[i]);
             }
         }
         Raylib.EndScissorMode();

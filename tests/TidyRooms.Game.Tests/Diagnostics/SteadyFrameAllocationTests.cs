@@ -48,6 +48,13 @@ public sealed class SteadyFrameAllocationTests
     {
         ["room 8 left alone"] = new(() => Room(8)),
         ["home with the daily reward shown"] = new(() => GameHarness.Boot(new HarnessOptions { StartScene = "Home", Prefs = { ["TUTORIAL"] = 1 } })),
+        ["home reached from the loading screen, the ads manager and its network running"] = new(() =>
+        {
+            var game = GameHarness.Boot(new HarnessOptions { Prefs = { ["TUTORIAL"] = 1 } });
+            Assert.True(game.RunUntil(() => game.SceneName == "Home", 5f));
+            Assert.NotNull(game.Find("AdNetwork"));
+            return game;
+        }),
         ["room 8, the pointer steered by the arrow keys and resting"] = new(() => Room(8), (game, frame) =>
         {
             // right for a second, a second's rest (the pointer is drawn to what is near), left for a second, a rest

@@ -104,9 +104,10 @@ public sealed class TextPainter(LabelFonts faces)
         var lines = layout.Lines.Count;
         var blockHeight = text.fontSize * (1 + (lines - 1) * LineAdvance);
         var widest = 0f;
-        foreach (var w in layout.Widths)
+        var widths = layout.Widths;
+        for (var i = 0; i < widths.Count; i++) // every label, every frame: by index, no enumerator made
         {
-            widest = MathF.Max(widest, w);
+            widest = MathF.Max(widest, widths[i]);
         }
         // in canvas units from the rectangle's top left, whatever the alignment
         var x0 = MathF.Min(0f, localSize.X - widest);

@@ -196,11 +196,19 @@ public static class SimulatedAdNetwork
 
     static void AnswerDueLoads(double now)
     {
-        if (Loads.Count == 0)
+        // every frame, also with nothing pending: a plain search, and a list only when a load is due
+        List<PendingLoad>? due = null;
+        foreach (var l in Loads)
+        {
+            if (l.DueAt <= now)
+            {
+                (due ??= []).Add(l);
+            }
+        }
+        if (due is null)
         {
             return;
         }
-        var due = Loads.Where(l => l.DueAt <= now).ToArray();
         foreach (var load in due)
         {
             Loads.Remove(load);
