@@ -66,6 +66,9 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         public bool Quitting;
         public bool InGameSteps;
 
+        /// <summary>The window was shown and had the focus at the last frame.</summary>
+        public bool WasShown = true;
+
         public void Dispose()
         {
             Input?.Dispose();
@@ -222,7 +225,16 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         // a long frame counts as at most LongestFrame, but a rest counts whole: the world's clock keeps pace with it
         var dt = recorder is null ? (float)(Math.Min(LongestFrame, Math.Max(0, now - run.Last - rested)) + rested) : FrameRecorder.Step;
         run.Last = now;
-        run.Pause.Update(Raylib.IsWindowFocused(), run.Window.Minimised, dt, input.Pressed);
+        var focused = (bool)Raylib.IsWindowFocused();
+        run.Pause.Update(focused, run.Window.Minimised, dt, input.Pressed);
+        var shown = focused && !run.Window.Minimised;
+        if (shown && !run.WasShown)
+        {
+            // back from a minimise or from under another window: what the window showed there may be gone, and the
+            // display's word that it was uncovered went to the window library with the other events
+            renderer.DrawWholeNext();
+        }
+        run.WasShown = shown;
         if (!run.Pause.Paused)
         {
             input.Feed(area);
@@ -301,9 +313,11 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
         bool minimised = Raylib.IsWindowMinimized();
         while (true)
         {
+            // looked for before the window library reads the display's events, which would take the uncovering away
+            var exposed = presenter.TakeExposed();
             Raylib.PollInputEvents();
             input.Read();
-            if (presenter.TakeExposed())
+            if (exposed || presenter.TakeExposed())
             {
                 renderer.DrawWholeNext(); // the window was uncovered: what it showed there is gone
                 return rested;
