@@ -27,7 +27,7 @@ public sealed class GlyphPlacementTests
     {
         using var game = GameHarness.Boot(new HarnessOptions { StartScene = scene, Room = 2, ScreenWidth = 1280, ScreenHeight = 720, Prefs = { ["TUTORIAL"] = 1, ["alreadyRated"] = 1 } });
         game.RunSeconds(2.5f);
-        game.Key(KeyCode.RightArrow); // the keys are the last device used: their pictures show
+        game.Press(GameAction.Right); // the keys are the last device used: their pictures show
         game.RunFrames(3);
 
         var glyphs = game.World.AllObjects()
@@ -49,7 +49,7 @@ public sealed class GlyphPlacementTests
     {
         using var game = GameHarness.Boot(new HarnessOptions { StartScene = "Home", Prefs = { ["TUTORIAL"] = 1, ["alreadyRated"] = 1 } });
         game.RunSeconds(0.5f);
-        game.Key(KeyCode.Tab);
+        game.Press(GameAction.Next);
         game.Navigation.Select(game.Find(Content.Home.DailyCard.Name)!.GetComponent<Button>()!);
         game.RunFrames(2);
 
@@ -63,10 +63,10 @@ public sealed class GlyphPlacementTests
         game.Find(button)!.GetComponentInChildren<InputGlyph>()!.cap!.enabled;
 
     [Theory]
-    [InlineData("Room", "btnHints", KeyCode.P)]
-    [InlineData("Map", "ButtonBack", KeyCode.Escape)]
-    [InlineData("Home", Content.Home.DailyCard.Name, KeyCode.T)]
-    public void A_button_covered_by_a_pop_up_shows_no_key_picture_until_the_pop_up_has_gone(string scene, string button, KeyCode opens)
+    [InlineData("Room", "btnHints", GameAction.Pause)]
+    [InlineData("Map", "ButtonBack", GameAction.Back)]
+    [InlineData("Home", Content.Home.DailyCard.Name, GameAction.Daily)]
+    public void A_button_covered_by_a_pop_up_shows_no_key_picture_until_the_pop_up_has_gone(string scene, string button, GameAction opens)
     {
         using var game = GameHarness.Boot(new HarnessOptions { StartScene = scene, Room = 2, Prefs = { ["TUTORIAL"] = 1, ["alreadyRated"] = 1 } });
         game.RunSeconds(3f);
@@ -74,7 +74,7 @@ public sealed class GlyphPlacementTests
         game.RunFrames(1);
         Assert.True(GlyphShown(game, button));
 
-        game.Key(opens);
+        game.Press(opens);
         game.RunSeconds(1f);
         Assert.NotEqual("", Scenes.MenuManager.activeMenu);
         Assert.False(GlyphShown(game, button)); // its key does not press it now
@@ -82,7 +82,7 @@ public sealed class GlyphPlacementTests
         game.RunSeconds(2f);
         if (scene == "Room")
         {
-            game.Key(KeyCode.P); // resumes
+            game.Press(GameAction.Pause); // resumes
         }
         else
         {
