@@ -56,7 +56,9 @@ hicolor="$root/usr/share/icons/hicolor"
 mkdir -p "$root/DEBIAN" "$lib" "$root/usr/games" "$root/usr/share/applications" "$root/usr/share/metainfo" \
   "$hicolor/scalable/apps" "$doc" "$root/usr/share/man/man6" "$root/usr/share/lintian/overrides"
 
-cp "$published"/* "$lib/"
+# the program and its libraries; the fonts' licence texts that other builds keep beside the program are in the
+# copyright file here
+find "$published" -maxdepth 1 -type f -exec cp -t "$lib/" {} +
 chmod 755 "$lib/TidyRooms"
 objcopy --remove-section=.comment "$lib/TidyRooms" # already stripped by the publish; the compiler's notes go too
 for so in "$lib"/*.so; do
@@ -93,7 +95,6 @@ restored_version() {
   sed -n "s:.*\"$1/\([^\"]*\)\".*:\1:p" src/TidyRooms.Desktop/obj/project.assets.json | sed -n 1p
 }
 notices skiasharp.nativeassets.linux.nodependencies "$(restored_version SkiaSharp.NativeAssets.Linux.NoDependencies)" SkiaSharp
-notices harfbuzzsharp.nativeassets.linux "$(restored_version HarfBuzzSharp.NativeAssets.Linux)" HarfBuzzSharp
 
 size=$(du -sk --exclude=DEBIAN "$root" | cut -f1)
 cat > "$root/DEBIAN/control" <<CONTROL
@@ -104,7 +105,7 @@ Priority: optional
 Architecture: amd64
 Installed-Size: $size
 Depends: libc6, libstdc++6, libgcc-s1, libgl1, libx11-6, libxrandr2, libxi6, libxcursor1, libxinerama1
-Recommends: libasound2, fonts-dejavu-core, xdg-utils
+Recommends: libasound2, xdg-utils
 Maintainer: Brivelloq Games <tidy-rooms@brivelloq.com>
 ${page:+Homepage: $page
 }Description: casual puzzle game: tidy eight messy rooms against the clock
