@@ -7,7 +7,8 @@ namespace TidyRooms.Desktop.Hosting;
 /// <summary>
 /// The window's full-screen keys, from the game's table of controls (F11 and the chord Alt+Enter). A quick hand
 /// presses and lets go of a chord's two keys inside one frame, so that by the time the frame looks Alt is up again:
-/// an Alt pressed before the chord's key in the frame's own queue of presses counts as held for it.
+/// an Alt pressed before the chord's key in the frame's own queue of presses counts as held for it, and so does an
+/// Alt held from an earlier frame and let go in this one.
 /// </summary>
 static class FullScreenChord
 {
@@ -58,5 +59,11 @@ static class FullScreenChord
     /// <summary>A key that is the window's own while Alt is held (Enter), not the game's.</summary>
     public static bool TakenWithAlt(KeyCode code) => Keys.Any(k => k.Alt && k.Key == code);
 
-    public static bool AltDown => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+    /// <summary>
+    /// An Alt key is down now, or was until it was let go this frame: Alt held since an earlier frame and let go
+    /// together with the Enter (one burst of the frame's events) still makes the chord.
+    /// </summary>
+    public static bool AltDown =>
+        Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)
+        || Raylib.IsKeyReleased(KeyboardKey.LeftAlt) || Raylib.IsKeyReleased(KeyboardKey.RightAlt);
 }

@@ -48,4 +48,21 @@ public sealed class KeysWindowTests() : DataFolderTests("tidy-rooms-keys-")
         Thread.Sleep(1500);
         Assert.DoesNotContain("Scene loaded: Map", game.Log); // the focused play button was not pressed
     }
+
+    [DisplayFact]
+    public void Alt_held_since_an_earlier_frame_and_let_go_with_the_Enter_switches_full_screen_and_presses_nothing()
+    {
+        using var game = RunningGame.Start(DataDir, quitAfterSeconds: 30f);
+        Assert.True(game.WaitForLog("Scene loaded: Home", Wait), game.Output);
+        game.FocusWindow();
+        Thread.Sleep(800);
+
+        RunningGame.Xdotool("keydown", "alt");
+        Thread.Sleep(300); // frames go by with Alt down
+        RunningGame.Xdotool("key", "--delay", "0", "Return", "keyup", "alt"); // Enter and Alt's release in the next frame
+
+        Assert.True(game.WaitForLog("Full screen on.", TimeSpan.FromSeconds(5)), game.Log);
+        Thread.Sleep(1500);
+        Assert.DoesNotContain("Scene loaded: Map", game.Log); // the focused play button was not pressed
+    }
 }
