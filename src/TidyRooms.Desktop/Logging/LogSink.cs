@@ -106,13 +106,13 @@ public sealed class LogSink : IDisposable
 
     void WriteToFile(string text)
     {
-        // another copy may have written to the file since (a second start says there that it ends): each line goes on
-        // after what is there now, as with O_APPEND, which .NET's append mode does not use
-        if (_file!.BaseStream.CanSeek)
+        // another copy may have written to the file since (a second start says there that it ends): where the system
+        // does not append for us (see OpenForAppending), each line first goes to the file's end as it is now
+        if (!OperatingSystem.IsLinux() && _file!.BaseStream.CanSeek)
         {
             _file.BaseStream.Seek(0, SeekOrigin.End);
         }
-        _file.WriteLine(text);
+        _file!.WriteLine(text);
         _bytes += Encoding.UTF8.GetByteCount(text) + 1;
     }
 
