@@ -89,6 +89,19 @@ public sealed class Measured : IDisposable
     /// <summary>Samples the resident memory every few milliseconds from its own thread until disposed.</summary>
     public MemorySampler SampleMemory(Func<double> clock) => new(this, clock);
 
+    /// <summary>The process's memory maps with their resident sizes (/proc/PID/smaps), or nothing once it has gone.</summary>
+    public string MemoryMaps()
+    {
+        try
+        {
+            return File.ReadAllText($"/proc/{_process.Id}/smaps");
+        }
+        catch (IOException)
+        {
+            return "";
+        }
+    }
+
     public int Threads() => (int)StatusField("Threads:");
 
     /// <summary>Processor time the process has used so far (user and system), in milliseconds.</summary>

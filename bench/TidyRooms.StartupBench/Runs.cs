@@ -22,7 +22,8 @@ public sealed record PopUpOpening(string Name, double LongestFrameMs, double Cli
 public sealed record Idle(double Home, double Map, double Room);
 
 /// <summary>Starts the two programs on the watched display and times them.</summary>
-public sealed class Runs(Display display, ScreenWatcher watcher, TourPlan? plan, int width, int height, double idleSeconds = 30)
+/// <param name="keep">A folder where each run leaves the processes' memory maps (smaps) at the moments measured and the game's log, or null.</param>
+public sealed class Runs(Display display, ScreenWatcher watcher, TourPlan? plan, int width, int height, double idleSeconds = 30, string? keep = null)
 {
     /// <summary>The wait the map's room buttons and the home's play button make before the next scene loads (leaving the map waits 0.8 s).</summary>
     const double ButtonWaitMs = 300;
@@ -59,6 +60,7 @@ public sealed class Runs(Display display, ScreenWatcher watcher, TourPlan? plan,
         var threads = p.Threads();
         Thread.Sleep(2500);
         var rss = p.ResidentMiB();
+        Keep(p, $"bare{++_bareRuns}.smaps");
         var frames = watcher.FramesFrom(first);
         var idle = idleSeconds > 0 ? p.CoresOver(idleSeconds) : double.NaN;
         return new BareRun(frames[0].Ms - start, cpu, threads, rss, MedianInterval(frames, frames[0].Ms + 500), load, idle);
@@ -111,6 +113,8 @@ public sealed class Runs(Display display, ScreenWatcher watcher, TourPlan? plan,
                 idleHome = p.CoresOver(idleSeconds);
                 homeMiB = p.ResidentMiB();
             }
+            var run = ++_gameRuns;
+            Keep(p, $"game{run}-home.smaps");
             using var memory = p.SampleMemory(() => watcher.Now);
             _events.Clear();
             var openings = new List<(string Name, double Ms, double ClickMs)>();
@@ -160,6 +164,8 @@ public sealed class Runs(Display display, ScreenWatcher watcher, TourPlan? plan,
             SceneChange(plan.LeaveYes, loadFrames, "Home", 800);
             Thread.Sleep(2500);
             var touredMiB = p.ResidentMiB();
+            Keep(p, $"game{run}-toured.smaps");
+            KeepText(GameLog(data), $"game{run}.log");
             var sceneChangePeak = sceneClicks.Select(c => memory.PeakBetween(c, c + 2500)).Max();
 
             var tour = new List<double>();
@@ -185,6 +191,20 @@ public sealed class Runs(Display display, ScreenWatcher watcher, TourPlan? plan,
     }
 
     readonly List<(double Ms, string What)> _events = [];
+    int _bareRuns;
+    int _gameRuns;
+
+    /// <summary>Copies the process's memory maps into the kept folder, when there is one.</summary>
+    void Keep(Measured p, string name) => KeepText(p.MemoryMaps(), name);
+
+    void KeepText(string text, string name)
+    {
+        if (keep is not null)
+        {
+            Directory.CreateDirectory(keep);
+            File.WriteAllText(Path.Combine(keep, name), text);
+        }
+    }
 
     /// <summary>The game's log file in its data folder so far, or nothing.</summary>
     static string GameLog(string dataFolder)

@@ -1,35 +1,35 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
 using System.Text;
+using TidyRooms.Desktop.Storage;
 
 namespace TidyRooms.Desktop.Rendering;
 
-/// <summary>What a piece of art was made from: the asset's name, its size in bytes and a checksum (SHA-256) of them.</summary>
-public sealed record ArtSource(string Name, long Size, byte[] Checksum)
+/// <summary>What a piece of art was made from: the asset's name, its size in bytes and a checksum of them (<see cref="Checksum64"/>).</summary>
+public sealed record ArtSource(string Name, long Size, ulong Checksum)
 {
     /// <summary>The source of an asset whose bytes are in <paramref name="bytes"/> (read to its end).</summary>
     public static ArtSource Of(string name, Stream bytes)
     {
         var length = bytes.CanSeek ? bytes.Length - bytes.Position : -1;
-        var checksum = SHA256.HashData(bytes);
+        var checksum = Checksum64.Of(bytes);
         return new ArtSource(name, length >= 0 ? length : bytes.Position, checksum);
     }
 
-    public bool Matches(string name, long size, ReadOnlySpan<byte> checksum) =>
-        name == Name && size == Size && checksum.SequenceEqual(Checksum);
+    public bool Matches(string name, long size, ulong checksum) => name == Name && size == Size && checksum == Checksum;
 }
 
 /// <summary>
 /// The file a kept recording is stored in: a header that names what the recording was made from, then the recording
 /// with its length and checksum, so that a file from another asset, a changed byte or a cut-off end is never drawn.
-/// Layout (little-endian): "TRKA", version 1, the name's length (u16) and UTF-8 bytes, the asset's size (i64) and
-/// checksum (32 bytes), the recording's length (i64) and checksum (32 bytes), the recording.
+/// Layout (little-endian): "TRKA", version 2, the name's length (u16) and UTF-8 bytes, the asset's size (i64) and
+/// checksum (u64), the recording's length (i64) and checksum (u64), the recording. Version 1 held SHA-256 checksums;
+/// such a file is read as none of this game's and made again.
 /// </summary>
 static class KeptRecording
 {
     static ReadOnlySpan<byte> Magic => "TRKA"u8;
-    const byte Version = 1;
-    const int ChecksumSize = 32;
+    const byte Version = 2;
+    const int ChecksumSize = sizeof(ulong);
 
     public static void Write(Stream file, ArtSource source, ReadOnlySpan<byte> recording)
     {
@@ -45,11 +45,11 @@ static class KeptRecording
         at += name.Length;
         BinaryPrimitives.WriteInt64LittleEndian(header.AsSpan(at), source.Size);
         at += 8;
-        source.Checksum.CopyTo(header.AsSpan(at));
+        BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(at), source.Checksum);
         at += ChecksumSize;
         BinaryPrimitives.WriteInt64LittleEndian(header.AsSpan(at), recording.Length);
         at += 8;
-        SHA256.HashData(recording, header.AsSpan(at));
+        BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(at), Checksum64.Of(recording));
         file.Write(header);
         file.Write(recording);
     }
@@ -74,7 +74,7 @@ static class KeptRecording
         at += nameLength;
         var size = BinaryPrimitives.ReadInt64LittleEndian(span[at..]);
         at += 8;
-        var checksum = span.Slice(at, ChecksumSize);
+        var checksum = BinaryPrimitives.ReadUInt64LittleEndian(span[at..]);
         at += ChecksumSize;
         if (!source.Matches(name, size, checksum))
         {
@@ -82,15 +82,13 @@ static class KeptRecording
         }
         var length = BinaryPrimitives.ReadInt64LittleEndian(span[at..]);
         at += 8;
-        var recordedChecksum = span.Slice(at, ChecksumSize);
+        var recordedChecksum = BinaryPrimitives.ReadUInt64LittleEndian(span[at..]);
         at += ChecksumSize;
         if (length != span.Length - at)
         {
             return length > span.Length - at ? "cut off" : "longer than its recording";
         }
-        Span<byte> actual = stackalloc byte[ChecksumSize];
-        SHA256.HashData(span[at..], actual);
-        if (!actual.SequenceEqual(recordedChecksum))
+        if (Checksum64.Of(span[at..]) != recordedChecksum)
         {
             return "its bytes changed";
         }

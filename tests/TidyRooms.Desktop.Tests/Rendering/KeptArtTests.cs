@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using SkiaSharp;
 using TidyRooms.Desktop.Rendering;
 using TidyRooms.Engine;
@@ -49,10 +50,12 @@ public sealed class KeptArtTests : IDisposable
 
     /// <summary>
     /// Damage the reader still accepts: a colour of the recording changed (the green of the middle ring, #62A962,
-    /// stored as the float 169/255: AA A9 29 3F), another asset's whole recording in the file, the file cut off.
+    /// stored as the float 169/255: AA A9 29 3F), another asset's whole recording in the file, the file cut off, a
+    /// whole file of the layout before (its checksums SHA-256), made from this very asset.
     /// </summary>
     [Theory]
     [InlineData("a changed colour byte")]
+    [InlineData("the layout before")]
     [InlineData("another asset's recording")]
     [InlineData("cut off")]
     public void A_kept_recording_not_made_from_this_very_asset_is_never_drawn_and_is_replaced(string damage)
@@ -73,6 +76,9 @@ public sealed class KeptArtTests : IDisposable
                 break;
             case "cut off":
                 bytes = bytes[..(bytes.Length * 2 / 3)];
+                break;
+            case "the layout before":
+                bytes = InTheLayoutBefore();
                 break;
         }
         File.WriteAllBytes(file, bytes);
@@ -144,6 +150,30 @@ public sealed class KeptArtTests : IDisposable
 
         Assert.Single(Directory.GetFiles(installed));
         Assert.Single(Directory.GetFiles(fromSources));
+    }
+
+    /// <summary>
+    /// A whole kept file of the asset in the layout before: "TRKA", version 1, the name, the asset's size and SHA-256,
+    /// the recording's length and SHA-256, the recording.
+    /// </summary>
+    static byte[] InTheLayoutBefore()
+    {
+        var assets = typeof(Game.GameSetup).Assembly;
+        using var pictures = new SvgPictures(assets);
+        var recording = pictures.Use(Asset, p => p!.Serialize().ToArray());
+        using var asset = assets.GetManifestResourceStream(Asset)!;
+        var name = System.Text.Encoding.UTF8.GetBytes(Asset);
+        var old = new MemoryStream();
+        old.Write("TRKA"u8);
+        old.WriteByte(1);
+        old.Write(BitConverter.GetBytes((ushort)name.Length));
+        old.Write(name);
+        old.Write(BitConverter.GetBytes(asset.Length));
+        old.Write(SHA256.HashData(asset));
+        old.Write(BitConverter.GetBytes((long)recording.Length));
+        old.Write(SHA256.HashData(recording));
+        old.Write(recording);
+        return old.ToArray();
     }
 
     /// <summary>The asset rasterized through a fresh set of pictures using the cache, as a new start of the game would.</summary>
