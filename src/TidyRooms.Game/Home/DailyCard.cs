@@ -75,7 +75,7 @@ public sealed class DailyCardView : Behaviour
         var day = Twist.For(today);
         if (picture is not null)
         {
-            picture.sprite = Art.Sprite(Game.Rooms.RoomList.Find(room)?.Picture ?? "Rooms/Room" + room.ToString(CultureInfo.InvariantCulture));
+            picture.sprite = Art.Sprite(Content.Rooms.RoomTemplates.PictureOf(room));
         }
         if (icon is not null)
         {

@@ -182,7 +182,7 @@ public sealed class MonthPageView : Behaviour
         }
         if (picture is not null)
         {
-            picture.sprite = Art.Sprite(Game.Rooms.RoomList.Find(room)?.Picture ?? "Rooms/Room" + room.ToString(CultureInfo.InvariantCulture));
+            picture.sprite = Art.Sprite(Content.Rooms.RoomTemplates.PictureOf(room));
         }
         if (twistIcon is not null)
         {
