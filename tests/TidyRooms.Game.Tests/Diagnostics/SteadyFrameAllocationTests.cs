@@ -1,5 +1,6 @@
 using System.Numerics;
 using TidyRooms.Engine;
+using TidyRooms.Game.Content.Controls;
 using TidyRooms.Game.Daily;
 using TidyRooms.Game.Room;
 using TidyRooms.Game.Scenes;
@@ -44,6 +45,10 @@ public sealed class SteadyFrameAllocationTests
         return day;
     }
 
+    // the moves' keys, looked up once: a frame's own presses must not allocate what the check counts
+    static readonly KeyCode RightKey = ActionPresses.KeyOf(GameAction.Right).Key;
+    static readonly KeyCode LeftKey = ActionPresses.KeyOf(GameAction.Left).Key;
+
     static readonly Dictionary<string, Play> Plays = new()
     {
         ["room 8 left alone"] = new(() => Room(8)),
@@ -60,10 +65,10 @@ public sealed class SteadyFrameAllocationTests
             // right for a second, a second's rest (the pointer is drawn to what is near), left for a second, a rest
             switch (frame % 240)
             {
-                case 0: game.KeyDown(KeyCode.RightArrow); break;
-                case 60: game.KeyUp(KeyCode.RightArrow); break;
-                case 120: game.KeyDown(KeyCode.LeftArrow); break;
-                case 180: game.KeyUp(KeyCode.LeftArrow); break;
+                case 0: game.KeyDown(RightKey); break;
+                case 60: game.KeyUp(RightKey); break;
+                case 120: game.KeyDown(LeftKey); break;
+                case 180: game.KeyUp(LeftKey); break;
             }
         }),
         ["room 8, an item carried round by the mouse"] = new(() => Started(Room(8), game =>
@@ -79,7 +84,7 @@ public sealed class SteadyFrameAllocationTests
         }), (game, frame) => game.PointerMove(Circling(frame))),
         ["room 8 paused, keys in use"] = new(() => Started(Room(8), game =>
         {
-            game.Key(KeyCode.P);
+            game.Press(GameAction.Pause);
             game.RunSeconds(1f);
             Assert.Equal(ControlShortcutsPausePopUp, MenuManager.activeMenu);
             Assert.Equal(NavigationMode.Focus, game.Navigation.Mode);
@@ -87,12 +92,12 @@ public sealed class SteadyFrameAllocationTests
         ["the map, keys in use"] = new(() =>
         {
             var game = GameHarness.Boot(new HarnessOptions { StartScene = "Map", Prefs = { ["TUTORIAL"] = 1 } });
-            game.Key(KeyCode.RightArrow);
+            game.Press(GameAction.Right);
             return game;
         }),
-        ["room 8 with the frame-rate label shown"] = new(() => Started(Room(8), game => game.Key(KeyCode.F3))),
+        ["room 8 with the frame-rate label shown"] = new(() => Started(Room(8), game => game.Press(GameAction.FrameRateLabel))),
         ["the daily room in lights out, the lamp following the mouse"] = new(
-            () => Room(DailyRoom.RoomFor(LightsOutDay(), 8), LightsOutDay()), (game, frame) => game.PointerMove(Circling(frame))),
+            () => Room(DailyRoom.RoomFor(LightsOutDay(), RoomNumbers.Last), LightsOutDay()), (game, frame) => game.PointerMove(Circling(frame))),
     };
 
     const string ControlShortcutsPausePopUp = Content.Controls.ControlShortcuts.PausePopUp;
