@@ -17,7 +17,7 @@ public sealed record TourPlan(Vector2 HomePlay, HomePopUp[] HomePopUps, Vector2[
     static readonly (string Name, string Button)[] PopUpButtons = [("help", "ButtonHelp"), ("settings", "ButtonSettings"), ("more games", "ButtonMoreGames")];
 
     /// <summary>The preferences every measured run starts from: every room open, the tutorial done.</summary>
-    public static readonly Dictionary<string, int> Prefs = new() { ["LastLevel"] = 8, ["TUTORIAL"] = 1 };
+    public static readonly Dictionary<string, int> Prefs = new() { ["LastLevel"] = TidyRooms.Game.Rooms.RoomList.Count, ["TUTORIAL"] = 1 };
 
     public static TourPlan For(int width, int height)
     {
@@ -39,7 +39,7 @@ public sealed record TourPlan(Vector2 HomePlay, HomePopUp[] HomePopUps, Vector2[
         game.TapAt(play);
         game.RunUntil(() => game.SceneName == "Map", 5);
         game.RunSeconds(1);
-        var cards = Enumerable.Range(1, 8).Select(n => PointOf(game, "ButtonPlayRoom" + n)).ToArray();
+        var cards = TidyRooms.Game.Rooms.RoomList.All.Select(r => r.Number).Select(n => PointOf(game, "ButtonPlayRoom" + n)).ToArray();
         var back = PointOf(game, "ButtonBack");
         game.TapAt(cards[0]);
         game.RunUntil(() => game.SceneName == "Room", 5);

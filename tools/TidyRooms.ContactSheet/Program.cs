@@ -45,14 +45,14 @@ public static class Program
                     return 2;
                 }
             }
-            else if (int.TryParse(args[i], out var r) && r is >= 1 and <= 8)
+            else if (int.TryParse(args[i], out var r) && TidyRooms.Game.Rooms.RoomList.Find(r) is not null)
             {
                 rooms.Add(r);
             }
         }
         if (rooms.Count == 0)
         {
-            rooms = [.. Enumerable.Range(1, 8)];
+            rooms = [.. TidyRooms.Game.Rooms.RoomList.All.Select(room => room.Number)];
         }
         foreach (var room in rooms)
         {
