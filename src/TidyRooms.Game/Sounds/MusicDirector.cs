@@ -19,6 +19,9 @@ public sealed class MusicDirector : Behaviour
     /// <summary>The scene on the way to a room: the rooms' sounds are made from there on.</summary>
     const string MapScene = Content.MapBuilder.Name;
 
+    /// <summary>The scene where the rooms' sounds are given back (made again once the map opens).</summary>
+    const string HomeScene = Content.HomeBuilder.Name;
+
     public SoundManager? manager;
 
     /// <summary>True while a room is the scene.</summary>
@@ -43,6 +46,34 @@ public sealed class MusicDirector : Behaviour
 
     bool _roomSoundsAsked;
 
+    /// <summary>The rows only rooms play (their effects and the rooms' loop), each with its source found by name.</summary>
+    static readonly SoundRow[] RoomRows = [.. SoundTable.Rows.Where(r => r.Need == SoundNeed.Room)];
+
+    AudioSource?[]? _roomSources;
+
+    /// <summary>
+    /// Back home, the rooms' sounds go (about 14 MiB of samples): each source lets its clips go once it is silent (the
+    /// room's loop fades out first; a clip that arrives meanwhile goes too), and the bank lets them go, to make them
+    /// again when the map opens.
+    /// </summary>
+    void GiveBackRoomSounds(bool cameHome)
+    {
+        _roomSources ??= [.. RoomRows.Select(r => r.SourceIn(manager!))];
+        var given = cameHome;
+        foreach (var source in _roomSources)
+        {
+            if (source is { clip: not null, isPlaying: false, IsDestroyed: false } && !manager!.IsFading(source))
+            {
+                source.gameObject.GetComponent<ClipTakes>()?.Clear();
+                given = true;
+            }
+        }
+        if (given)
+        {
+            SoundBank.GiveBackRoomSounds();
+        }
+    }
+
     /// <summary>Found once: the ambience rows' sources, and the plays and stops of the two loops (no allocation a frame).</summary>
     AudioSource?[]? _ambiences;
     Action? _playMenu, _stopMenu, _playGameplay, _stopGameplay;
@@ -58,6 +89,12 @@ public sealed class MusicDirector : Behaviour
         {
             _roomSoundsAsked = true;
             SoundBank.MakeForRooms(); // the player is on the way to a room: its sounds are made meanwhile
+            ClipHandOver.AttachIfWaiting(manager); // they were given back at home: the sources wait for them again
+        }
+        if (scene == HomeScene && SoundBank.GivesBackRoomSounds)
+        {
+            GiveBackRoomSounds(cameHome: _roomSoundsAsked);
+            _roomSoundsAsked = false;
         }
         if (SoundManager.musicOn != 1)
         {

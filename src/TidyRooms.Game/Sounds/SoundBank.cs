@@ -38,13 +38,17 @@ public static class SoundBank
     public static void Prepare(TaskScheduler scheduler)
     {
         _scheduler = scheduler;
+        GivesBackRoomSounds = true;
         MakeInTurn(SoundNeed.Home);
     }
 
     static TaskScheduler? _scheduler;
     static int _forRooms;
 
-    /// <summary>Starts making, in turn, every clip only rooms play (once; the map calls it, so they are ready in the room).</summary>
+    /// <summary>
+    /// Starts making, in turn, every clip only rooms play (once until they are given back; the map calls it, so they are
+    /// ready in the room).
+    /// </summary>
     public static void MakeForRooms()
     {
         if (Interlocked.Exchange(ref _forRooms, 1) == 0)
@@ -52,6 +56,32 @@ public static class SoundBank
             MakeInTurn(SoundNeed.Room);
         }
     }
+
+    /// <summary>
+    /// True where the clips only rooms play are let go once the player is back home and made again on the way to a
+    /// room: set by <see cref="Prepare"/>, for a host that makes sounds as they are needed. Where every clip is made
+    /// at once (<see cref="MakeEffects"/>, the test harness) they stay at hand.
+    /// </summary>
+    public static bool GivesBackRoomSounds { get; set; }
+
+    /// <summary>
+    /// Lets the clips only rooms play go (the player is back home, and a screen's sources let them go), where
+    /// <see cref="GivesBackRoomSounds"/>: <see cref="MakeForRooms"/> makes them again. A row still being made is kept.
+    /// </summary>
+    public static void GiveBackRoomSounds()
+    {
+        if (!GivesBackRoomSounds)
+        {
+            return;
+        }
+        foreach (var row in RoomRows)
+        {
+            Named(row.Name).Forget();
+        }
+        Interlocked.Exchange(ref _forRooms, 0);
+    }
+
+    static readonly SoundRow[] RoomRows = [.. SoundTable.Rows.Where(r => r.Need == SoundNeed.Room)];
 
     static void MakeInTurn(SoundNeed need)
     {

@@ -13,7 +13,8 @@ public static class SoundTable
         SoundRow.One("PopUp", SoundKind.Interface, SoundNeed.Home, m => ref m.popup, Effects.PopUp, SoundLevels.Interface),
         SoundRow.One("MenuMusic", SoundKind.Music, SoundNeed.Home, m => ref m.menuMusic, Music.Menu, SoundLevels.Music),
         SoundRow.One("ToolClick", SoundKind.Effect, SoundNeed.Room, m => ref m.toolClick, Effects.ToolClick, SoundLevels.Effect),
-        SoundRow.One("Error", SoundKind.Effect, SoundNeed.Room, m => ref m.error, Effects.Error, SoundLevels.Effect),
+        // the home screen's list of rooms answers a locked card with it too
+        SoundRow.One("Error", SoundKind.Effect, SoundNeed.Home, m => ref m.error, Effects.Error, SoundLevels.Effect),
         new("TaskCompleted", SoundKind.Effect, SoundNeed.Room, m => ref m.taskCompleted, Effects.TaskChimes, SoundLevels.Effect),
         SoundRow.One("TimeCountdown", SoundKind.Effect, SoundNeed.Room, m => ref m.timeCountdown, Effects.TimeCountdown, SoundLevels.Effect),
         SoundRow.One("LevelCleared", SoundKind.Effect, SoundNeed.Room, m => ref m.levelCleared, Effects.LevelCleared, SoundLevels.Win),

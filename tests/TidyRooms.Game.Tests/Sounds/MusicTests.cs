@@ -83,6 +83,70 @@ public sealed class MusicTests
         Assert.Equal(loopsPlayed.Take(2), audio.Stopped.Where(loopsPlayed.Contains)); // the room's two, once faded out
     }
 
+    /// <summary>
+    /// Back home after a room, the rooms' sounds let their clips go (the room's loop once it has faded out), while the
+    /// home screen's still sound (a locked card's "not here"); on the map they come back, and the next room plays
+    /// its loop again.
+    /// </summary>
+    [Fact]
+    public void Back_home_the_rooms_sounds_are_given_back_and_come_again_on_the_way_to_a_room()
+    {
+        SoundBank.GivesBackRoomSounds = true; // as the window's host has it, where sounds are made as they are needed
+        try
+        {
+            GoHomeAfterARoomAndBack();
+        }
+        finally
+        {
+            SoundBank.GivesBackRoomSounds = false;
+        }
+    }
+
+    static void GoHomeAfterARoomAndBack()
+    {
+        using var game = Boot();
+        var sound = SoundManager.Instance;
+        var roomRows = SoundTable.Rows.Where(r => r.Need == SoundNeed.Room).ToList();
+        Until(game, "Home");
+        game.Tap(game.Find("ButtonPlay")!);
+        Until(game, "Map");
+        roomRows.ForEach(r => SoundBank.Takes(r.Name)); // made on a worker once the map opens
+        game.Tap(game.Find("ButtonPlayRoom1")!);
+        Until(game, "Room");
+        game.RunSeconds(MusicDirector.CrossfadeSeconds + 0.5f);
+        Assert.All(roomRows, r => Assert.NotNull(r.SourceIn(sound)!.clip));
+        game.Tap(game.Find("btnPause")!);
+        game.RunSeconds(0.6f);
+        game.Tap(game.Find("btnHome")!);
+        CloseAnyAd(game);
+        Until(game, "Map");
+        game.RunSeconds(1f);
+        game.Tap(game.Find("ButtonBack")!);
+        game.RunSeconds(1f);
+        game.Tap(game.Find("ButtonYes")!);
+        Until(game, "Home");
+        game.RunSeconds(MusicDirector.CrossfadeSeconds + 0.2f);
+
+        Assert.All(roomRows, r => Assert.Null(r.SourceIn(sound)!.clip));
+        Assert.All(roomRows, r => Assert.Null(SoundBank.Started(r.Name)));
+        game.Tap(game.Find("ButtonMoreGames")!);
+        game.RunSeconds(0.6f);
+        game.Tap(game.Find("PopUpCrossPromotion/AnimationHolder/Body/ContentHolder/MoreGamesList/Content/Room2")!);
+        Assert.True(sound.error!.isPlaying, "a locked card's not-here sounds at home");
+        game.Tap(game.Find("PopUpCrossPromotion/AnimationHolder/Body/ButtonClose")!);
+        game.RunSeconds(0.6f);
+
+        game.Tap(game.Find("ButtonPlay")!);
+        Until(game, "Map");
+        roomRows.ForEach(r => SoundBank.Takes(r.Name)); // made again
+        game.RunFrames(2);
+        Assert.All(roomRows, r => Assert.Same(SoundBank.Clip(r.Name), r.SourceIn(sound)!.clip));
+        game.Tap(game.Find("ButtonPlayRoom1")!);
+        Until(game, "Room");
+        game.RunSeconds(MusicDirector.CrossfadeSeconds);
+        Assert.True(sound.gameplayMusic!.isPlaying);
+    }
+
     [Fact]
     public void With_music_switched_off_no_loop_and_no_ambience_is_heard_in_a_room()
     {
