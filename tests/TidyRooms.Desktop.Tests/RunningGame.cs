@@ -119,6 +119,12 @@ sealed class RunningGame : IDisposable
     /// <summary>Presses and releases a key at once, as one burst (the game sees both in the same frame).</summary>
     public void TapKey(string key) => OnDisplay("key", "--delay", "0", key);
 
+    /// <summary>
+    /// Types keys one after the other a few milliseconds apart, faster than a frame (the window library takes a
+    /// second press of a key in the same millisecond for an echo of the first and drops it).
+    /// </summary>
+    public void TypeQuickly(params string[] keys) => OnDisplay(["key", "--delay", "4", .. keys]);
+
     /// <summary>Gives the game's window the focus, as a player clicking its title bar would, and waits until it has it.</summary>
     public void FocusWindow() => OnWindow("windowfocus", "--sync", "%w");
 

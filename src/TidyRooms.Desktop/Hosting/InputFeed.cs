@@ -9,7 +9,8 @@ namespace TidyRooms.Desktop.Hosting;
 /// <summary>
 /// Turns the mouse, the keys the game knows and the gamepads into the world's input events (the same ones the test
 /// harness sends), the pointer relative to the drawing area. Every press counts, however short: keys come from the
-/// window's queue of presses (a key let go in the same frame is still in it), and a click the window's once-a-frame
+/// window's queue of presses (a key let go in the same frame is still in it, and a key tapped twice is there twice),
+/// in the order they came, with Shift and Alt let go after the keys pressed with them; and a click the window's once-a-frame
 /// button state missed is put back from the device's own events. Keys are also followed by their state, so a held
 /// key is held in the game and a key let go while the game was paused is let go in the game too.
 /// </summary>
@@ -25,7 +26,9 @@ public sealed class InputFeed(World world, IGamepads? gamepads = null) : IDispos
     readonly GamepadWatch _pads = new(gamepads ?? new RaylibGamepads());
     readonly Stopwatch _clock = Stopwatch.StartNew();
     readonly HashSet<KeyCode> _held = [];
-    readonly HashSet<KeyCode> _pressedNow = [];
+    readonly HashSet<KeyCode> _downNow = [];
+    readonly Dictionary<KeyCode, int> _lastPress = [];
+    readonly List<KeyCode> _letGoLast = [];
     Vector2 _last = new(float.NaN);
     Vector2 _pointer;
     bool _down;
@@ -112,46 +115,99 @@ public sealed class InputFeed(World world, IGamepads? gamepads = null) : IDispos
 
     void FeedKeys(InputSystem input)
     {
-        _pressedNow.Clear();
-        foreach (var pressed in _keys)
+        // Alt+Enter is the window's full-screen key, not the game's Enter, also when both came and went inside the frame
+        var alt = FullScreenChord.AltDown || FullScreenChord.AltChordPressed(_keys, altDown: false);
+        _downNow.Clear();
+        foreach (var (key, code) in Keys)
+        {
+            if (Raylib.IsKeyDown(key))
+            {
+                _downNow.Add(code);
+            }
+        }
+        _lastPress.Clear();
+        for (var i = 0; i < _keys.Count; i++)
         {
             foreach (var (key, code) in Keys)
             {
-                if (key == pressed)
+                if (key == _keys[i])
                 {
-                    _pressedNow.Add(code);
+                    _lastPress[code] = i;
                 }
             }
         }
-        // Alt+Enter is the window's full-screen key, not the game's Enter, also when both came and went inside the frame
-        var alt = FullScreenChord.AltDown || FullScreenChord.AltChordPressed(_keys, altDown: false);
+
+        // keys let go since the last frame, Shift and Alt last: a key pressed with them counts as their chord
         foreach (var code in Codes)
         {
-            var down = false;
-            foreach (var (key, c) in Keys)
+            if (!KeyCodes.IsModifier(code))
             {
-                down |= c == code && Raylib.IsKeyDown(key);
+                LetGoIfUp(input, code);
             }
-            var held = _held.Contains(code);
-            if (alt && !held && FullScreenChord.TakenWithAlt(code))
+        }
+        // every press, in the order they came, however quick (two taps of Tab in one frame are two)
+        for (var i = 0; i < _keys.Count; i++)
+        {
+            foreach (var (key, code) in Keys)
             {
-                continue;
+                if (key == _keys[i] && !(alt && FullScreenChord.TakenWithAlt(code)))
+                {
+                    Press(input, code, stillDown: _lastPress[code] == i && _downNow.Contains(code));
+                }
             }
-            if (down && !held)
+        }
+        // a key held down that no press showed (pressed while the game was paused)
+        foreach (var code in Codes)
+        {
+            if (_downNow.Contains(code) && !_held.Contains(code) && !_lastPress.ContainsKey(code) && !(alt && FullScreenChord.TakenWithAlt(code)))
             {
                 _held.Add(code);
                 input.PushKeyDown(code);
             }
-            else if (!down && held)
+        }
+        foreach (var code in Codes)
+        {
+            if (KeyCodes.IsModifier(code))
             {
-                _held.Remove(code);
-                input.PushKeyUp(code);
+                LetGoIfUp(input, code);
             }
-            else if (!down && _pressedNow.Contains(code))
-            {
-                // pressed and let go again since the last frame
-                input.PushKey(code);
-            }
+        }
+        foreach (var code in _letGoLast)
+        {
+            input.PushKeyUp(code);
+        }
+        _letGoLast.Clear();
+    }
+
+    /// <summary>A key held in the game that is up now, or was let go and pressed again since the last frame, is let go.</summary>
+    void LetGoIfUp(InputSystem input, KeyCode code)
+    {
+        if (_held.Contains(code) && (!_downNow.Contains(code) || (_lastPress.ContainsKey(code) && !KeyCodes.IsModifier(code))))
+        {
+            _held.Remove(code);
+            input.PushKeyUp(code);
+        }
+    }
+
+    /// <summary>One press of a key: held on when it is still down, else let go again (Shift and Alt at the frame's end).</summary>
+    void Press(InputSystem input, KeyCode code, bool stillDown)
+    {
+        if (_held.Remove(code) || _letGoLast.Remove(code))
+        {
+            input.PushKeyUp(code); // a Shift or Alt let go and pressed again
+        }
+        input.PushKeyDown(code);
+        if (stillDown)
+        {
+            _held.Add(code);
+        }
+        else if (KeyCodes.IsModifier(code))
+        {
+            _letGoLast.Add(code);
+        }
+        else
+        {
+            input.PushKeyUp(code);
         }
     }
 

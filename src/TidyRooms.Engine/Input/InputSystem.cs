@@ -4,7 +4,8 @@ namespace TidyRooms.Engine;
 
 /// <summary>
 /// Routes the single pointer, the keys and the gamepad. The host (or a test) queues raw events; at the input step
-/// of a frame they are taken in the order they came, then <see cref="Navigation"/> turns keys and pad into the
+/// of a frame they are taken in the order they came (a key pressed a second time, or Shift or Alt changed after a
+/// key went down, waits with what came after it for the next frame, so that every press counts as it was made), then <see cref="Navigation"/> turns keys and pad into the
 /// virtual pointer's moves and presses and into focus moves. For the pointer the topmost user-interface element
 /// under it wins, else the topmost 2D collider. A press that moves more than <see cref="DragThresholdReference"/>
 /// reference pixels becomes a drag (and no click).
@@ -38,6 +39,7 @@ public sealed class InputSystem
     readonly ButtonStates<PadButton> _pad = new();
     readonly PointerEventData _data = new();
     bool _pressed;
+    bool _keyWentDown;
     GameObject? _pressHit;
     GameObject? _downHandler;
     GameObject? _clickHandler;
@@ -142,15 +144,26 @@ public sealed class InputSystem
     {
         _keys.NewFrame();
         _pad.NewFrame();
+        _keyWentDown = false;
         PointerPressedThisFrame = false;
         PointerReleasedThisFrame = false;
         // this frame's events; any queued while they are handled wait for the next frame
         (_routing, _queue) = (_queue, _routing);
-        foreach (var e in _routing)
+        for (var i = 0; i < _routing.Count; i++)
         {
+            if (PressedAgain(_routing[i]))
+            {
+                // a frame sees each key and button go down once: a second press (two quick taps, or a slow frame)
+                // and all that came after it count in the next frame, in the order they came
+                for (var j = i; j < _routing.Count; j++)
+                {
+                    _queue.Insert(j - i, _routing[j]);
+                }
+                break;
+            }
             try
             {
-                Handle(e);
+                Handle(_routing[i]);
             }
             catch (Exception ex)
             {
@@ -168,12 +181,26 @@ public sealed class InputSystem
         }
     }
 
+    /// <summary>
+    /// The event has to wait for the next frame: a key or button pressed again, or Shift or Alt pressed or let go
+    /// after another key went down, so that each key is read with the Shift and Alt it was pressed with (Shift+Tab let
+    /// go at once is still Shift+Tab, and a Tab just before it stays a Tab).
+    /// </summary>
+    bool PressedAgain(RawEvent e) => e.Kind switch
+    {
+        Kind.KeyDown => _keys.WentDown(e.Key) || (_keyWentDown && KeyCodes.IsModifier(e.Key)),
+        Kind.KeyUp => _keyWentDown && KeyCodes.IsModifier(e.Key),
+        Kind.PadDown => _pad.WentDown(e.Pad),
+        _ => false,
+    };
+
     void Handle(RawEvent e)
     {
         switch (e.Kind)
         {
             case Kind.KeyDown:
                 LastDevice = InputDevice.Keyboard;
+                _keyWentDown |= !KeyCodes.IsModifier(e.Key);
                 _keys.Press(e.Key);
                 break;
             case Kind.KeyUp:

@@ -29,6 +29,13 @@ public enum KeyCode
     T,
 }
 
+/// <summary>Kinds of keys.</summary>
+public static class KeyCodes
+{
+    /// <summary>Shift or Alt: held around another key to make a chord (Shift+Tab).</summary>
+    public static bool IsModifier(KeyCode key) => key is KeyCode.LeftShift or KeyCode.RightShift or KeyCode.LeftAlt or KeyCode.RightAlt;
+}
+
 /// <summary>
 /// Gamepad buttons by their place on a pad with the standard layout: the four face buttons by compass point
 /// (south is A on most pads, east B, west X, north Y), the shoulders, the D-pad and the middle buttons.

@@ -49,8 +49,7 @@ public sealed partial class Navigation
             ordered.AddRange(_targets.Controls(null));
             NavigationTargets.SortReading(ordered);
             var here = _input.PointerPosition;
-            var under = ordered.FindIndex(t => Vector2.Distance(t.Aim, here) < 1f);
-            var next = NavigationTargets.Next(ordered, here, backwards, under >= 0 ? ordered[under].Owner : null);
+            var next = NavigationTargets.Next(ordered, here, backwards, CurrentTarget(ordered, here));
             if (next is { } t)
             {
                 MoveTo(t.Aim);
@@ -72,6 +71,21 @@ public sealed partial class Navigation
             PointerOverTarget = over is not null;
             Highlighted = over as Selectable;
         }
+    }
+
+    /// <summary>
+    /// The target the pointer is on, which Tab goes on from: the one a press here would reach, wherever on it the
+    /// pointer is (nudged off its middle by the arrows, or still on its way there while drawn to it), else the one
+    /// whose aim it is at; null on empty space.
+    /// </summary>
+    Component? CurrentTarget(List<NavTarget> ordered, Vector2 here)
+    {
+        if (OverTarget(here) is { } over && ordered.Exists(t => t.Owner == over))
+        {
+            return over;
+        }
+        var at = ordered.FindIndex(t => Vector2.Distance(t.Aim, here) < 1f);
+        return at >= 0 ? ordered[at].Owner : null;
     }
 
     /// <summary>

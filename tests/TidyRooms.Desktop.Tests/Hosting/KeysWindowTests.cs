@@ -20,6 +20,25 @@ public sealed class KeysWindowTests() : DataFolderTests("tidy-rooms-keys-")
     }
 
     [DisplayFact]
+    public void Shift_and_tab_typed_faster_than_a_frame_are_shift_tab_each_time()
+    {
+        using var game = RunningGame.Start(DataDir, quitAfterSeconds: 30f);
+        Assert.True(game.WaitForLog("Scene loaded: Home", Wait), game.Output);
+        game.FocusWindow();
+        Thread.Sleep(800);
+
+        // two Shift+Tabs in one burst go back from the play button two buttons; two Tabs held a moment each come back
+        game.TypeQuickly("shift+Tab", "shift+Tab");
+        Thread.Sleep(300);
+        game.PressKey("Tab");
+        game.PressKey("Tab");
+        game.PressKey("Return");
+
+        Assert.True(game.WaitForLog("Scene loaded: Map", TimeSpan.FromSeconds(5)), game.Log);
+        Assert.DoesNotContain("Menu opened", game.Log);
+    }
+
+    [DisplayFact]
     public void P_pauses_a_room_and_P_again_resumes_it()
     {
         using var game = RunningGame.Start(DataDir, quitAfterSeconds: 30f, new Dictionary<string, string> { ["TIDY_ROOMS_START_ROOM"] = "2" });

@@ -17,6 +17,9 @@ public enum HandStyle
 
     /// <summary>As <see cref="PadHold"/> with "press to pick up": one press picks up, the next drops.</summary>
     PadPickUp,
+
+    /// <summary>Tab and the finger's key alone: Tab to a thing, hold the finger, Tab until it is on its place, let go.</summary>
+    Tabs,
 }
 
 /// <summary>
@@ -28,7 +31,7 @@ public sealed class KeyHands(GameHarness game, HandStyle style) : IHands
     /// <summary>How close the steered pointer must come, window pixels (a tap of an arrow moves it about 8).</summary>
     const float Close = 5f;
 
-    bool Pad => style != HandStyle.Keys;
+    bool Pad => style is HandStyle.PadHold or HandStyle.PadPickUp;
 
     /// <summary>The finger key held to carry (the last of its keys: taps take the first, so both are played).</summary>
     public static int HeldFinger => ControlTable.Of(GameAction.Finger).Keys.Length - 1;
@@ -53,6 +56,12 @@ public sealed class KeyHands(GameHarness game, HandStyle style) : IHands
     {
         PointAt(obj);
         Take();
+        if (style == HandStyle.Tabs)
+        {
+            TabToPlace(obj, world);
+            LetGo();
+            return;
+        }
         var cam = Camera.main!;
         var aim = game.ScreenPointOfWorld(world);
         // a first move towards the place starts the drag; from then on the thing keeps its offset from the pointer
@@ -63,6 +72,21 @@ public sealed class KeyHands(GameHarness game, HandStyle style) : IHands
         var target = world - offset;
         SteerTo(game.ScreenPointOfWorld(new Vector3(target.X, target.Y, 0)));
         LetGo();
+    }
+
+    /// <summary>Jumps the carried thing from place to place with the next key until it is on the one at <paramref name="world"/>.</summary>
+    void TabToPlace(GameObject obj, Vector3 world)
+    {
+        var place = game.ScreenPointOfWorld(world);
+        for (var i = 0; i < 80; i++)
+        {
+            game.Press(GameAction.Next);
+            if (Vector2.Distance(game.ScreenPointOfWorld(obj.transform.position), place) < 2f)
+            {
+                return;
+            }
+        }
+        throw new InvalidOperationException($"the next key never took {obj.name} to its place");
     }
 
     /// <summary>Jumps the pointer on (the next's key or pad button) until a press there would reach the object.</summary>
@@ -107,7 +131,7 @@ public sealed class KeyHands(GameHarness game, HandStyle style) : IHands
     {
         switch (style)
         {
-            case HandStyle.Keys:
+            case HandStyle.Keys or HandStyle.Tabs:
                 game.Hold(GameAction.Finger, HeldFinger);
                 break;
             case HandStyle.PadHold:
@@ -124,7 +148,7 @@ public sealed class KeyHands(GameHarness game, HandStyle style) : IHands
     {
         switch (style)
         {
-            case HandStyle.Keys:
+            case HandStyle.Keys or HandStyle.Tabs:
                 game.LetGo(GameAction.Finger, HeldFinger);
                 break;
             case HandStyle.PadHold:

@@ -1,5 +1,6 @@
 using TidyRooms.Engine;
 using TidyRooms.Game.Content.Controls;
+using TidyRooms.Game.Daily;
 using TidyRooms.Game.Room;
 using TidyRooms.Game.State;
 using TidyRooms.Game.Tests.Room;
@@ -45,7 +46,7 @@ public sealed class KeysOnlyRoomTests
         Assert.True(left.Count == 0, $"room {room} by {style}: not done: {string.Join(", ", left)}");
         Assert.Equal(ItemsData.RowsOf(room).Count, GameData.CompletedTasks);
         Assert.Equal(room < RoomNumbers.Last ? "PopUpLevelCompleted" : "PopUpWIN", Scenes.MenuManager.activeMenu);
-        Assert.Equal(style == HandStyle.Keys ? InputDevice.Keyboard : InputDevice.Gamepad, play.Game.World.Input.LastDevice);
+        Assert.Equal(style is HandStyle.Keys or HandStyle.Tabs ? InputDevice.Keyboard : InputDevice.Gamepad, play.Game.World.Input.LastDevice);
     }
 
     [Theory]
@@ -96,6 +97,60 @@ public sealed class KeysOnlyRoomTests
         }
     }
 
+    /// <summary>
+    /// A keys player's presses go to the same things however long they wait between them: a daily room tidied by
+    /// Tab and Enter alone is tidied again in a new run by the same presses sent with longer waits, so that after
+    /// each drop the resting pointer has been drawn to a thing near it (or is on its way there) when the next Tab comes.
+    /// </summary>
+    [Theory]
+    [InlineData("2027-01-05", 1.5f)] // lights out
+    [InlineData("2027-01-06", 1.5f)] // topsy-turvy
+    [InlineData("2027-01-06", 3f)]
+    public void The_same_tab_and_enter_presses_sent_more_slowly_tidy_the_daily_room_again(string date, float slower)
+    {
+        var day = DateOnly.Parse(date, System.Globalization.CultureInfo.InvariantCulture);
+        var room = DailyRoom.RoomFor(day, RoomNumbers.Last);
+        List<RecordedInput> presses;
+        float start;
+        using (var quick = new RoomPlay(room, width: 1280, height: 720, daily: day))
+        {
+            start = quick.Game.World.UnscaledTime;
+            quick.Game.Recording = [];
+            new RoomSolver(quick, new KeyHands(quick.Game, HandStyle.Tabs)).Solve();
+            Assert.True(quick.Game.RunUntil(() => Scenes.MenuManager.activeMenu == "PopUpLevelCompleted", 8f), "the quick player did not tidy the room");
+            presses = quick.Game.Recording;
+        }
+
+        using var slow = new RoomPlay(room, width: 1280, height: 720, daily: day);
+        var input = slow.Game.World.Input;
+        var last = start;
+        foreach (var e in presses)
+        {
+            // presses a frame apart stay so (a player's quick taps); every longer wait grows
+            var wait = e.Time - last;
+            last = e.Time;
+            slow.Game.RunSeconds(wait < 0.1f ? wait : Math.Max(wait * slower, wait + 0.3f));
+            switch (e.What)
+            {
+                case RecordedInput.Kind.Key:
+                    input.PushKey(e.Key);
+                    break;
+                case RecordedInput.Kind.KeyDown:
+                    input.PushKeyDown(e.Key);
+                    break;
+                case RecordedInput.Kind.KeyUp:
+                    input.PushKeyUp(e.Key);
+                    break;
+                default:
+                    throw new InvalidOperationException($"a Tab player sent {e.What}");
+            }
+            slow.Game.RunFrames(1);
+        }
+
+        Assert.True(slow.Game.RunUntil(() => Scenes.MenuManager.activeMenu == "PopUpLevelCompleted", 8f),
+            $"{date}: the slower presses did {slow.Probe.Reports.Count} of the room's {DailyRoom.Current!.Rows.Count} tasks");
+    }
+
     static bool Near(RoomPlay play, System.Numerics.Vector3 a, System.Numerics.Vector3 b) =>
         System.Numerics.Vector2.Distance(play.Game.ScreenPointOfWorld(a), play.Game.ScreenPointOfWorld(b)) < 2f;
 
@@ -109,7 +164,7 @@ public sealed class KeysOnlyRoomTests
         room.Reach(7);
         hands.DragTo(room.Candle, room.Play.Anchor("E8").transform.position);
         room.Reach(9);
-        if (style == HandStyle.Keys)
+        if (style is HandStyle.Keys or HandStyle.Tabs)
         {
             room.Game.Press(GameAction.Hint);
         }

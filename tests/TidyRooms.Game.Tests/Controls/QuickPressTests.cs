@@ -49,4 +49,62 @@ public sealed class QuickPressTests
 
         Assert.True(play.IsOpen(play.Scene.PopUpPause), "the back key was lost");
     }
+
+    /// <summary>The focus, the room's free pointer (Tab and Shift+Tab) and the pad's shoulder button.</summary>
+    public static TheoryData<string, GameAction, bool> Repeats => new()
+    {
+        { "Home", GameAction.Next, false },
+        { "Room", GameAction.Next, false },
+        { "Room", GameAction.Previous, false },
+        { "Room", GameAction.Next, true },
+    };
+
+    /// <summary>
+    /// Three presses of one key that all come before the next frame (quick taps, or a slow frame) go as far as three
+    /// presses a frame apart; Shift+Tab let go at once with each Tab is still Shift+Tab.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Repeats))]
+    public void Presses_of_a_key_that_all_come_before_the_next_frame_each_count(string scene, GameAction action, bool pad)
+    {
+        var aFrameApart = WhereThreePressesLead(scene, action, pad, oneFrame: false);
+        var inOneFrame = WhereThreePressesLead(scene, action, pad, oneFrame: true);
+
+        Assert.Equal(aFrameApart, inOneFrame);
+    }
+
+    static string WhereThreePressesLead(string scene, GameAction action, bool pad, bool oneFrame)
+    {
+        using var game = GameHarness.Boot(new HarnessOptions { StartScene = scene, Room = 4, Prefs = { ["TUTORIAL"] = 1, ["alreadyRated"] = 1 } });
+        game.RunSeconds(scene == "Room" ? 2.5f : 0.5f);
+        var input = game.World.Input;
+        var chord = ActionPresses.KeyOf(action);
+        for (var i = 0; i < 3; i++)
+        {
+            if (pad)
+            {
+                input.PushPadDown(ActionPresses.PadOf(action));
+                input.PushPadUp(ActionPresses.PadOf(action));
+            }
+            else
+            {
+                if (chord.Shift)
+                {
+                    input.PushKeyDown(KeyCode.LeftShift);
+                }
+                input.PushKey(chord.Key);
+                if (chord.Shift)
+                {
+                    input.PushKeyUp(KeyCode.LeftShift);
+                }
+            }
+            if (!oneFrame)
+            {
+                game.RunFrames(1);
+            }
+        }
+        game.RunFrames(4);
+        var pointer = game.Navigation.PointerPosition;
+        return scene == "Room" ? $"{game.World.Input.Raycast(pointer)?.name} at {pointer}" : game.Focused?.name ?? "nothing";
+    }
 }

@@ -78,4 +78,39 @@ public sealed class TabCycleTests
         }
         return false;
     }
+
+    /// <summary>
+    /// Tab goes on from the thing the pointer is on, wherever on it the pointer is: nudged off the thing's middle by
+    /// an arrow and pressed at once (before the pointer is drawn back to the middle), Tab goes where it goes from the
+    /// middle, not to the same thing again.
+    /// </summary>
+    [Theory]
+    [InlineData(GameAction.Next, GameAction.Left)]
+    [InlineData(GameAction.Previous, GameAction.Right)]
+    public void Tab_goes_on_from_the_thing_the_pointer_is_on_also_off_its_middle(GameAction way, GameAction nudge)
+    {
+        using var play = new RoomPlay(4, width: 1280, height: 720);
+        var game = play.Game;
+        var back = way == GameAction.Next ? GameAction.Previous : GameAction.Next;
+        for (var i = 0; i < 6; i++)
+        {
+            game.Press(way);
+        }
+        game.RunSeconds(1f);
+        var thing = Under(game);
+        var middle = game.Navigation.PointerPosition;
+        game.Press(way);
+        var after = Under(game);
+        game.Press(back);
+        Assert.Equal(thing, Under(game));
+
+        game.Press(nudge);
+        Assert.Equal(thing, Under(game));
+        Assert.NotEqual(middle, game.Navigation.PointerPosition);
+        game.Press(way);
+
+        Assert.Equal(after, Under(game));
+    }
+
+    static string? Under(GameHarness game) => game.World.Input.Raycast(game.Navigation.PointerPosition)?.name;
 }
