@@ -31,7 +31,7 @@ sealed class SoftwareFrame : IDisposable
         var labels = new List<(DrawCommand Command, SKBitmap Behind)>();
         foreach (var s in _lists.World)
         {
-            Paint(canvas, s.Command, -1, bitmap, labels);
+            Paint(canvas, s.Command, s.Command.Clip, bitmap, labels);
         }
         foreach (var c in _lists.Screen)
         {

@@ -18,6 +18,15 @@ public sealed class HarnessPlatform(HarnessClock clock, int width, int height, i
     public DateTime Now => clock.Now;
     public int ScreenWidth { get; set; } = width;
     public int ScreenHeight { get; set; } = height;
+
+    int? _windowWidth;
+
+    /// <summary>The whole window: the screen's width unless set wider (a 32:9 window beside a 12:5 screen).</summary>
+    public int WindowWidth
+    {
+        get => _windowWidth ?? ScreenWidth;
+        set => _windowWidth = value;
+    }
     public int SleepTimeout { get; set; }
     public bool MultiTouchEnabled { get; set; } = true;
 

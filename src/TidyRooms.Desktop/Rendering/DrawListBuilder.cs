@@ -111,6 +111,7 @@ public sealed class DrawListBuilder
         cmd.Asset = r.sprite.AssetPath;
         cmd.FlipX = r.flipX;
         cmd.FlipY = r.flipY;
+        cmd.Clip = WorldClipOf(r, cam);
         World.Add(new SortedCommand { Key = DrawOrder.Key(r), Command = cmd });
     }
 
@@ -125,6 +126,27 @@ public sealed class DrawListBuilder
                 World.Add(new SortedCommand { Key = DrawOrder.Key(canvas, i + 1), Command = cmd });
             }
         }
+    }
+
+    /// <summary>The clip rectangle (area pixels) of a <see cref="WorldClip"/> above the sprite, or -1.</summary>
+    int WorldClipOf(SpriteRenderer r, Camera cam)
+    {
+        for (var t = r.transform; t is not null; t = t.parent)
+        {
+            if (t.gameObject.GetComponent<WorldClip>() is { enabled: true } clip)
+            {
+                var a = Corners.ToScreen(cam, clip.world.min);
+                var b = Corners.ToScreen(cam, clip.world.max);
+                var rect = (MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+                if (Clips.Count > 0 && Clips[^1] == rect)
+                {
+                    return Clips.Count - 1;
+                }
+                Clips.Add(rect);
+                return Clips.Count - 1;
+            }
+        }
+        return -1;
     }
 
     /// <summary>Outside the window: the drawing area and its margins, where the world goes on.</summary>

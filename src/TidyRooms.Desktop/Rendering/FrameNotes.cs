@@ -51,7 +51,7 @@ public sealed class FrameNotes(IFrameArt art)
         var areaQuad = Whole(areaRect);
         foreach (var s in lists.World)
         {
-            Add(s.Command, wide, offset);
+            Add(s.Command, s.Command.Clip < 0 ? wide : ClipRect(lists.Clips[s.Command.Clip], wide, offset), offset);
         }
         foreach (var c in lists.Screen)
         {

@@ -34,7 +34,7 @@ public sealed class ScenePrewarm(TextureCache cache, SvgPictures pictures, Graph
                     Image i => i.sprite,
                     _ => null,
                 };
-                if (sprite is not null && !WorldPictures.IsPicture(sprite.AssetPath)) // pictures of the world are not art to make
+                if (sprite is not null)
                 {
                     _found.Add(c);
                     _assets.Add(sprite.AssetPath);

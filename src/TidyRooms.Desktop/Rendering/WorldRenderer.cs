@@ -25,7 +25,6 @@ public sealed class WorldRenderer : IDisposable, IFrameArt
     readonly TextPainter _text;
     readonly FrameNotes _notes;
     readonly SceneCrossfade _crossfade = new();
-    readonly WorldPictureKeeper _worldPictures = new();
     readonly Stopwatch _clock = Stopwatch.StartNew();
     Letterbox _area;
     int _windowGeneration;
@@ -145,7 +144,6 @@ public sealed class WorldRenderer : IDisposable, IFrameArt
         }
         _notes.Changes.Compare(Region);
         Region.Finish(_window);
-        _worldPictures.Update(world, _area, _paintWorld ??= PaintWorldPass);
         Drew = !Region.IsEmpty;
         if (!Drew)
         {
@@ -161,13 +159,13 @@ public sealed class WorldRenderer : IDisposable, IFrameArt
         _currentScissor = default;
         if (Region.Full)
         {
-            _crossfade.BeginFrame(world);
             SetScissor(_window);
             Raylib.ClearBackground(RColor.Black); // the bars beside a letterboxed area
             PaintRegion(_window);
             Raylib.EndScissorMode();
             _currentScissor = default;
-            _crossfade.EndFrame(world);
+            _crossfade.AfterFrame(world);
+            _currentScissor = default;
         }
         else
         {
@@ -180,25 +178,6 @@ public sealed class WorldRenderer : IDisposable, IFrameArt
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
         _fonts.AfterFrame();
-    }
-
-    Action? _paintWorld;
-
-    /// <summary>The drawing area's background and the world's entries, none left out as hidden (for a picture of the world).</summary>
-    void PaintWorldPass()
-    {
-        var area = new PixelRect(_area.X, _area.Y, _area.X + _area.Width, _area.Y + _area.Height);
-        var drawn = _notes.Changes.Shown;
-        var bounds = _notes.Changes.ShownBounds;
-        _currentScissor = default;
-        var plain = drawn[0];
-        SetScissor(area);
-        Raylib.DrawRectangle(area.X0, area.Y0, area.Width, area.Height, ToColor(plain.Color));
-        for (var i = 1; i <= _lists.World.Count; i++)
-        {
-            PaintEntry(_lists.World[i - 1].Command, drawn[i], bounds[i], i, area, leaveHidden: false);
-        }
-        _currentScissor = default;
     }
 
     /// <summary>Paints every entry that shows within <paramref name="region"/>, from the background up, over whatever was there.</summary>
@@ -246,9 +225,9 @@ public sealed class WorldRenderer : IDisposable, IFrameArt
     List<PixelRect> _fill = [];
     List<PixelRect> _cut = [];
 
-    void PaintEntry(in DrawCommand c, in Drawn d, PixelRect bounds, int index, PixelRect region, bool leaveHidden = true)
+    void PaintEntry(in DrawCommand c, in Drawn d, PixelRect bounds, int index, PixelRect region)
     {
-        if (!bounds.Overlaps(region) || (leaveHidden && _notes.Hidden(index, region)))
+        if (!bounds.Overlaps(region) || _notes.Hidden(index, region))
         {
             return;
         }
@@ -289,14 +268,8 @@ public sealed class WorldRenderer : IDisposable, IFrameArt
         }
     }
 
-    (uint Id, int Width, int Height, Coverage Covers)? IFrameArt.Texture(string asset, Vector2 size)
-    {
-        if (WorldPictures.IsPicture(asset))
-        {
-            return _worldPictures.Find(asset) is { } p ? (p.Id, p.Width, p.Height, default) : null;
-        }
-        return _cache.FindOrQueue(asset, size.X, size.Y) is { } t ? (t.Id, t.Width, t.Height, _cache.CoverageOf(t.Id)) : null;
-    }
+    (uint Id, int Width, int Height, Coverage Covers)? IFrameArt.Texture(string asset, Vector2 size) =>
+        _cache.FindOrQueue(asset, size.X, size.Y) is { } t ? (t.Id, t.Width, t.Height, _cache.CoverageOf(t.Id)) : null;
 
     (float X, float Y, float W, float H) IFrameArt.LabelBounds(Engine.Text label, Quad quad, Vector2 localSize, bool outlined) =>
         _text.Bounds(label, quad, localSize, outlined);
@@ -352,7 +325,7 @@ public sealed class WorldRenderer : IDisposable, IFrameArt
 
     void Touch(in DrawCommand c)
     {
-        if (c.Kind == DrawKind.Picture && c.Asset is not null && !WorldPictures.IsPicture(c.Asset))
+        if (c.Kind == DrawKind.Picture && c.Asset is not null)
         {
             var size = c.PictureSize;
             _cache.FindOrQueue(c.Asset, size.X, size.Y);
@@ -387,7 +360,6 @@ public sealed class WorldRenderer : IDisposable, IFrameArt
     public void Dispose()
     {
         _crossfade.Dispose();
-        _worldPictures.Dispose();
         _cache.Dispose();
         _fonts.Dispose();
     }

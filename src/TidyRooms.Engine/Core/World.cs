@@ -43,9 +43,6 @@ public sealed partial class World : IDisposable
     public RoutineScheduler Routines { get; }
     public DelayedCalls Invokes { get; }
     public SceneRegistry Scenes { get; }
-
-    /// <summary>Pictures of the world the game asked the host to keep (see <see cref="WorldPictures"/>).</summary>
-    public WorldPictures Pictures { get; } = new();
     public ResourceRegistry Resources { get; }
     public InputSystem Input { get; }
     public Physics2DWorld Physics { get; }

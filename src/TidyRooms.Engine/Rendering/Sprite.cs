@@ -95,3 +95,15 @@ public sealed class SpriteRenderer : Renderer
         return true;
     }
 }
+
+/// <summary>
+/// Clips the drawing of the sprites of its object and of its children to a rectangle of the world (a wipe that
+/// shows a layer on one side of a moving edge).
+/// </summary>
+public sealed class WorldClip : Component
+{
+    public bool enabled = true;
+
+    /// <summary>The world rectangle the sprites are drawn within.</summary>
+    public Rect world;
+}

@@ -93,7 +93,6 @@ public sealed class SceneRegistry
         {
             Fade.Begin(); // the first scene has nothing to fade from
         }
-        _world.Pictures.ReleaseAll();
         foreach (var root in _world.Roots.ToArray())
         {
             if (!root.KeptAlive)

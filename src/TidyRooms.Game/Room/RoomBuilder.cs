@@ -33,7 +33,7 @@ public static class RoomBuilder
         scene.LevelBg = levelBg;
         scene.HintBg = hintBg;
         scene.psController = TaskTrails.Build();
-        scene.celebration = Celebration.Build();
+        scene.celebration = Celebration.Build(levelBg);
         scene.hintFrame = HintFrameView.Build();
         GroundEffects.Build();
         GlowObject();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using TidyRooms.Game.Audio;
 using TidyRooms.Engine;
 using TidyRooms.Game.Content.Rooms;
@@ -31,33 +32,52 @@ public sealed class RoomEndTests
         Assert.True(play.Game.RunUntil(() => MenuManager.activeMenu != "", RoomCelebration.Seconds + 2f));
     }
 
-    [Fact]
-    public void The_tidied_room_first_shows_its_change_a_wipe_from_the_room_as_it_began_then_each_star_lands_with_its_burst_and_bell()
+    /// <summary>A screen filling the window, and a 12:5 screen in a 32:9 window (the room's surround in its margins).</summary>
+    [Theory]
+    [InlineData(1920, 1080, 1920)]
+    [InlineData(1296, 540, 1920)]
+    public void The_tidied_room_first_shows_its_change_a_wipe_from_the_room_as_it_began_then_each_star_lands_with_its_burst_and_bell(int width, int height, int windowWidth)
     {
-        using var play = new RoomPlay(1);
-        // the room asked for a picture of itself as it began, at its first frame (a host takes it then)
-        Assert.Contains(RoomChange.BeforeName, play.Game.World.Pictures.TakeAsked());
+        using var play = new RoomPlay(1, width: width, height: height);
+        play.Game.Platform.WindowWidth = windowWidth;
         var change = play.Scene.celebration!.change!;
+        var picture = play.Items().First(i => i.itemActionType == ItemActionType.rotate);
+        var crooked = picture.transform.rotation;
+        // the room as it began is kept, hidden: a copy of every thing as it lay, the crooked picture among them
         var before = change.before!;
-        Assert.False(before.gameObject.activeInHierarchy);
+        Assert.False(before.activeSelf);
+        static bool Same(float a, float b) => Math.Abs(Glide.DeltaAngle(a, b)) < 0.01f;
+        var copyOfPicture = before.GetComponentsInChildren<SpriteRenderer>(true).Single(r => r.sprite == picture.GetComponent<SpriteRenderer>()!.sprite);
+        Assert.True(Same(crooked, copyOfPicture.transform.rotation));
 
-        GameData.CompletedTasks = GameData.TotalTasks - 1; // the last task: a picture turned upright
-        play.Tap(play.Items().First(i => i.itemActionType == ItemActionType.rotate).gameObject);
+        GameData.CompletedTasks = GameData.TotalTasks - 1; // the last task: that picture turned upright
+        play.Tap(picture.gameObject);
         Assert.True(play.Game.RunUntil(() => change.IsWiping, RoomCelebration.BeforeChange + 1f), "no wipe");
         Assert.True(SoundManager.Instance.wipe!.isPlaying, "the wipe is silent");
-        Assert.Equal(WorldPictures.SpriteOf(RoomChange.BeforeName).AssetPath, before.sprite!.AssetPath);
-        var fills = new List<float>();
+        Assert.True(before.activeInHierarchy);
+        Assert.False(Same(crooked, picture.transform.rotation)); // the real one is upright, the copy still crooked
+        Assert.True(Same(crooked, copyOfPicture.transform.rotation));
+        // the room as it began shows right of the bright edge, to the window's right edge, wherever the edge is
+        var clip = before.GetComponent<WorldClip>()!;
+        var cam = Camera.main!;
+        var windowRight = cam.ScreenToWorldPoint(new Vector3((width + windowWidth) / 2f, 0f, 0f)).X;
+        var corners = new Vector3[4];
+        var edges = new List<float>();
         while (change.IsWiping)
         {
-            Assert.True(before.gameObject.activeInHierarchy);
             Assert.Equal("", MenuManager.activeMenu); // the stars come after the room's change
-            fills.Add(before.fillAmount);
+            var clipAt = cam.WorldToScreenPoint(new Vector3(clip.world.xMin, 0f, 0f)).X;
+            change.edge!.GetWorldCorners(corners);
+            var edgeAt = Canvas.CanvasToScreen(new Vector2((corners[0].X + corners[2].X) / 2f, 0f)).X;
+            Assert.True(Math.Abs(clipAt - edgeAt) < 1.5f, $"the room as it began is cut at {clipAt} px, its edge shows at {edgeAt} px");
+            Assert.True(clip.world.xMax >= windowRight, "the room as it began stops short of the window's right edge");
+            edges.Add(clipAt);
             play.Game.RunFrames(1);
         }
-        Assert.InRange(fills.Count / 60f, RoomChange.Seconds - 0.05f, RoomChange.Seconds + 0.05f);
-        Assert.True(fills[0] > 0.98f && fills[^1] < 0.02f && fills.Zip(fills.Skip(1)).All(f => f.Second <= f.First), "the room as it began is not wiped away steadily");
-        Assert.False(before.gameObject.activeInHierarchy);
-        Assert.Contains(RoomChange.BeforeName, play.Game.World.Pictures.TakeReleased());
+        Assert.InRange(edges.Count / 60f, RoomChange.Seconds - 0.05f, RoomChange.Seconds + 0.05f);
+        Assert.True(edges[0] < 0.02f * width && edges[^1] > 0.98f * width, $"the edge runs from {edges[0]} to {edges[^1]} px, not across the screen of {width} px");
+        Assert.True(edges.Zip(edges.Skip(1)).All(e => e.Second >= e.First), "the room as it began is not wiped away steadily");
+        Assert.True(before.IsDestroyed || !before.activeInHierarchy);
 
         Assert.True(play.Game.RunUntil(() => MenuManager.activeMenu == "PopUpLevelCompleted", RoomCelebration.AfterChange + 0.5f));
         var view = View(play);

@@ -11,7 +11,8 @@ public static class Celebration
 {
     static readonly Color[] ConfettiColours = [Palette.Red, Palette.Yellow, Palette.Teal, Palette.Purple, Palette.Pink];
 
-    public static RoomCelebration Build()
+    /// <param name="roomPicture">The room's picture, over which the room as it began is copied for the wipe.</param>
+    public static RoomCelebration Build(Image roomPicture)
     {
         var go = new GameObject("Celebration");
         var celebration = go.AddComponent<RoomCelebration>();
@@ -22,21 +23,16 @@ public static class Celebration
         }
         celebration.confetti = systems;
         celebration.sparkles = Sparkles(go.transform);
-        celebration.change = Change();
+        celebration.change = Change(roomPicture);
         return celebration;
     }
 
-    /// <summary>The room as it began, filled from the wipe's edge to the right, and the edge: hidden until the wipe.</summary>
-    static RoomChange Change()
+    /// <summary>The wipe and its bright edge (on a screen canvas under the HUD), hidden until the wipe.</summary>
+    static RoomChange Change(Image roomPicture)
     {
         var canvas = Ui.Canvas("RoomChange", 5);
         var change = canvas.AddComponent<RoomChange>();
-        var before = Ui.FullImage(canvas.transform, "Before", null);
-        before.type = ImageType.Filled;
-        before.fillMethod = FillMethod.Horizontal;
-        before.fillOrigin = 1; // the part right of the edge stays
-        before.gameObject.SetActive(false);
-        change.before = before;
+        change.picture = roomPicture;
         var edge = GameObject.CreateUI("WipeEdge", canvas.transform);
         var rt = (RectTransform)edge.transform;
         rt.anchorMin = new System.Numerics.Vector2(0.5f, 0f);
