@@ -179,10 +179,30 @@ public sealed class ControlsOverlayView : Behaviour
             ringGlyph.ShowLeftRight(target is IFocusKeys);
             var own = target!.GetComponentInChildren<InputGlyph>();
             var ownOnTheRight = own?.transform is RectTransform ort && ort.anchorMin.X > 0.5f;
-            g.anchoredPosition = ownOnTheRight ? new Vector2(left + inset - g.sizeDelta.X * 0.3f, bottom + inset) : new Vector2(right - inset, bottom + inset);
+            var at = ownOnTheRight ? new Vector2(left + inset - g.sizeDelta.X * 0.3f, bottom + inset) : new Vector2(right - inset, bottom + inset);
+            g.anchoredPosition = OnItsPanel(target, at, g.sizeDelta / 2f);
             CopyOwnGlyph(own);
         }
     }
+
+    /// <summary>
+    /// A key picture of a control on a pop-up's panel is moved in as far as it would hang over the panel's edge
+    /// (a button near the panel's bottom or side), so that it never stands on what lies behind the pop-up.
+    /// </summary>
+    static Vector2 OnItsPanel(Component target, Vector2 at, Vector2 half)
+    {
+        if (target.GetComponentInParent<PopUps.PanelOutline>()?.ScreenEdge() is not var (min, max))
+        {
+            return at;
+        }
+        var a = Canvas.ScreenToCanvas(min);
+        var b = Canvas.ScreenToCanvas(max);
+        var x = Within(at.X, MathF.Min(a.X, b.X) + half.X, MathF.Max(a.X, b.X) - half.X);
+        var y = Within(at.Y, MathF.Min(a.Y, b.Y) + half.Y, MathF.Max(a.Y, b.Y) - half.Y);
+        return new Vector2(x, y);
+    }
+
+    static float Within(float v, float low, float high) => low > high ? v : Math.Clamp(v, low, high);
 
     /// <summary>Draws the focused button's own glyph again, at its place, above the ring.</summary>
     void CopyOwnGlyph(InputGlyph? own)

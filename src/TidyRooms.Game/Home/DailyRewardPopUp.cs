@@ -34,6 +34,7 @@ public static class DailyRewardPopUp
         Ui.FullImage(root.transform, "Shade", null, Palette.Dim, raycast: true).gameObject.AddComponent<ReachesWindow>();
         var holder = Ui.Stretched(root.transform, "AnimationHolder");
         var body = Ui.Image(holder.transform, "Body", Art.UI("Panel"), new Vector2(960, 545), new Vector2(1500, 830));
+        body.gameObject.AddComponent<PopUps.PanelOutline>();
 
         var ribbon = Ui.Image(body.transform, "Ribbon", Art.UI("Ribbon"), Centre + new Vector2(0, -410), new Vector2(820, 182));
         ribbon.preserveAspect = true;
@@ -50,12 +51,13 @@ public static class DailyRewardPopUp
             cards[d] = DayCard(days.transform, root, d, Centre + new Vector2((d - 3.5f) * 230f, -60));
         }
 
-        var coins = Ui.Node(body.transform, "CoinsHolder", Centre + new Vector2(0, 170), new Vector2(440, 120));
+        var coins = Ui.Node(body.transform, "CoinsHolder", Centre + new Vector2(0, 160), new Vector2(440, 120));
         var pill = Ui.FullImage(coins.transform, "AnimationHolder", Art.UI("Pill"));
         Ui.Image(pill.transform, "Coin", Art.UI("Coin"), Centre + new Vector2(-150, 0), new Vector2(96, 96)).preserveAspect = true;
         Ui.Label(pill.transform, "Text", "0", Centre + new Vector2(40, 2), new Vector2(280, 100), 64, Palette.Ink);
 
-        var collect = Ui.Image(body.transform, "ButtonCollect", Art.UI("ButtonCollect"), Centre + new Vector2(0, 318), new Vector2(400, 128), raycast: true);
+        // clear of the panel's bottom edge by the focus ring's width
+        var collect = Ui.Image(body.transform, "ButtonCollect", Art.UI("ButtonCollect"), Centre + new Vector2(0, 302), new Vector2(400, 128), raycast: true);
         var button = collect.gameObject.AddComponent<Button>();
         button.targetGraphic = collect;
         Ui.Label(collect.transform, "Label", "Collect", Centre + new Vector2(0, -4), new Vector2(360, 100), 56, Palette.Cream).outline = Color.FromHex("#3E7A3C");

@@ -55,8 +55,9 @@ public static class HelpPopUp
             Page(content, i + 1, Pages[i]);
         }
 
-        var back = Ui.Button(body, "ButtonPrev", Art.UI("ButtonPrev"), Centre + new Vector2(-425, 30), 120, null);
-        var forward = Ui.Button(body, "ButtonNext", Art.UI("ButtonNextPage"), Centre + new Vector2(425, 30), 120, null);
+        // beside the pages, with room inside the panel for the focus ring round them
+        var back = Ui.Button(body, "ButtonPrev", Art.UI("ButtonPrev"), Centre + new Vector2(-415, 30), 110, null);
+        var forward = Ui.Button(body, "ButtonNext", Art.UI("ButtonNextPage"), Centre + new Vector2(415, 30), 110, null);
         foreach (var b in new[] { back, forward })
         {
             // the faded look at the ends is the step buttons' own colour, not the button's disabled tint

@@ -19,12 +19,18 @@ public static class MonthPage
 
     const float Scale = 1.25f;
 
-    /// <summary>Centre of the calendar's columns and of today's side, and the grid's steps (reference pixels).</summary>
-    const float CalendarX = 680f;
+    /// <summary>
+    /// Centre of the calendar's columns and of today's side, and the grid's steps (reference pixels). The panel's
+    /// dashed frame spans x 378…1542 and y 305…905, its bottom band starts at y 868: six weeks of days and the play
+    /// button with its focus ring stay above the band, and the button's key picture inside the frame; the month's
+    /// turning buttons are small enough that the key picture on their ring stays above the days of the week.
+    /// </summary>
+    const float CalendarX = 694f;
     const float TodayX = 1262f;
-    const float Column = 90f;
-    const float Row = 82f;
-    const float FirstRow = 452f;
+    const float Column = 88f;
+    const float Row = 72f;
+    const float FirstRow = 448f;
+    const float Sticker = 68f;
 
     public static readonly string[] WeekDays = ["Mo", "Tu", "We", "Th", "Fr", "Sa", "Su"];
 
@@ -37,12 +43,12 @@ public static class MonthPage
         var view = popUp.AddComponent<MonthPageView>();
         var content = PopUpKit.Content(popUp);
 
-        view.month = PopUpKit.AddLabel(popUp, "TextMonth", "", new Vector2(CalendarX, 330), new Vector2(340, 64), 44);
-        view.previous = PopUpKit.AddButton(popUp, "ButtonPrevMonth", Art.UI("ButtonPrev"), new Vector2(CalendarX - 240, 330), 84, () => view.Turn(-1));
-        view.next = PopUpKit.AddButton(popUp, "ButtonNextMonth", Art.UI("ButtonNextPage"), new Vector2(CalendarX + 240, 330), 84, () => view.Turn(1));
+        view.month = PopUpKit.AddLabel(popUp, "TextMonth", "", new Vector2(CalendarX, 326), new Vector2(340, 56), 42);
+        view.previous = PopUpKit.AddButton(popUp, "ButtonPrevMonth", Art.UI("ButtonPrev"), new Vector2(CalendarX - 240, 326), 64, () => view.Turn(-1));
+        view.next = PopUpKit.AddButton(popUp, "ButtonNextMonth", Art.UI("ButtonNextPage"), new Vector2(CalendarX + 240, 326), 64, () => view.Turn(1));
         for (var c = 0; c < 7; c++)
         {
-            PopUpKit.AddLabel(popUp, "TextWeekDay" + (c + 1), WeekDays[c], new Vector2(CalendarX + (c - 3) * Column, 394), new Vector2(80, 40), 26, WeekDayInk);
+            PopUpKit.AddLabel(popUp, "TextWeekDay" + (c + 1), WeekDays[c], new Vector2(CalendarX + (c - 3) * Column, 400), new Vector2(80, 32), 26, WeekDayInk);
         }
         var grid = Ui.Stretched(content, "Days");
         view.cells = new MonthCell[42];
@@ -52,19 +58,19 @@ public static class MonthPage
             view.cells[i] = Cell(grid.transform, i, center);
         }
 
-        view.title = PopUpKit.AddLabel(popUp, "TextToday", "Today's tidy", new Vector2(TodayX, 330), new Vector2(520, 60), 44, Palette.Red);
+        view.title = PopUpKit.AddLabel(popUp, "TextToday", "Today's tidy", new Vector2(TodayX, 326), new Vector2(520, 56), 42, Palette.Red);
         view.title.outline = Palette.Cream;
-        view.date = PopUpKit.AddLabel(popUp, "TextDate", "", new Vector2(TodayX, 378), new Vector2(520, 44), 30);
-        view.picture = Ui.Image(content, "Picture", null, new Vector2(TodayX, 498), new Vector2(380, 214));
-        view.twistIcon = Ui.Image(content, "TwistIcon", null, new Vector2(TodayX - 212, 656), new Vector2(84, 84));
+        view.date = PopUpKit.AddLabel(popUp, "TextDate", "", new Vector2(TodayX, 370), new Vector2(520, 40), 28);
+        view.picture = Ui.Image(content, "Picture", null, new Vector2(TodayX, 474), new Vector2(320, 180));
+        view.twistIcon = Ui.Image(content, "TwistIcon", null, new Vector2(TodayX - 200, 614), new Vector2(72, 72));
         view.twistIcon.preserveAspect = true;
-        view.twistName = PopUpKit.AddLabel(popUp, "TextTwist", "", new Vector2(TodayX + 44, 638), new Vector2(420, 50), 38, Palette.Ink);
-        view.twistLine = PopUpKit.AddLabel(popUp, "TextTwistLine", "", new Vector2(TodayX + 44, 690), new Vector2(420, 66), 26, Palette.Ink);
-        view.best = PopUpKit.AddLabel(popUp, "TextBest", "", new Vector2(TodayX, 752), new Vector2(540, 44), 30);
-        var streak = Ui.Image(content, "StreakIcon", Art.UI("Streak"), new Vector2(TodayX - 172, 800), new Vector2(52, 52));
+        view.twistName = PopUpKit.AddLabel(popUp, "TextTwist", "", new Vector2(TodayX + 44, 596), new Vector2(440, 42), 34, Palette.Ink);
+        view.twistLine = PopUpKit.AddLabel(popUp, "TextTwistLine", "", new Vector2(TodayX + 44, 636), new Vector2(440, 40), 25, Palette.Ink);
+        view.best = PopUpKit.AddLabel(popUp, "TextBest", "", new Vector2(TodayX, 684), new Vector2(540, 40), 28);
+        var streak = Ui.Image(content, "StreakIcon", Art.UI("Streak"), new Vector2(TodayX - 172, 726), new Vector2(48, 48));
         streak.preserveAspect = true;
-        view.streak = Ui.Label(content, "TextStreak", "", new Vector2(TodayX + 62, 801), new Vector2(400, 44), 30, Palette.Ink, align: TextAnchor.MiddleLeft);
-        view.play = PopUpKit.AddTextButton(popUp, "ButtonPlayDaily", "Play", new Vector2(TodayX, 880), home.btnPlayDailyClick, new Vector2(320, 100), Palette.Green);
+        view.streak = Ui.Label(content, "TextStreak", "", new Vector2(TodayX + 62, 727), new Vector2(400, 40), 28, Palette.Ink, align: TextAnchor.MiddleLeft);
+        view.play = PopUpKit.AddTextButton(popUp, "ButtonPlayDaily", "Play", new Vector2(TodayX, 800), home.btnPlayDailyClick, new Vector2(300, 84), Palette.Green);
         view.playLabel = view.play.transform.Find("Text")?.GetComponent<Text>();
         popUp.GetComponent<FocusScope>()!.first = view.play;
         PopUpKit.AddCloseButton(popUp, () => ui.Menus.ClosePopUpMenu(popUp), Scale);
@@ -75,8 +81,8 @@ public static class MonthPage
     {
         var node = Ui.Node(parent, "Day" + (index + 1).ToString(CultureInfo.InvariantCulture), center, new Vector2(Column, Row));
         var mid = new Vector2(960, 540);
-        var ring = Ui.Image(node.transform, "Ring", Art.UI("TodayRing"), mid, new Vector2(88, 88));
-        var circle = Ui.Image(node.transform, "Circle", null, mid, new Vector2(76, 76));
+        var ring = Ui.Image(node.transform, "Ring", Art.UI("TodayRing"), mid, new Vector2(Sticker + 12, Sticker + 12));
+        var circle = Ui.Image(node.transform, "Circle", null, mid, new Vector2(Sticker, Sticker));
         circle.preserveAspect = true;
         var number = Ui.Label(node.transform, "TextDay", "", mid + new Vector2(0, -6), new Vector2(60, 40), 28, Palette.Ink);
         return new MonthCell(node, circle, ring, number);

@@ -50,6 +50,7 @@ public static class PopUpKit
         Ui.FullImage(root.transform, "Dim", null, Palette.Dim, raycast: true).gameObject.AddComponent<ReachesWindow>();
         var holder = Ui.Stretched(root.transform, "AnimationHolder");
         var body = Ui.Image(holder.transform, "Body", Art.UI("Panel"), ScreenCenter, PanelSize * scale, raycast: true);
+        body.gameObject.AddComponent<PanelOutline>();
 
         var header = Ui.Stretched(body.transform, "HeaderHolder");
         var titleLabel = Ui.Label(header.transform, "TextHeader", title, ScreenCenter + new Vector2(0, -266) * scale, new Vector2(860, 100) * scale, (int)(58 * scale), Palette.Cream);

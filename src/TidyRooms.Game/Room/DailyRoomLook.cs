@@ -31,13 +31,13 @@ public static class DailyRoomLook
         }
     }
 
-    /// <summary>The twist under the clock: its picture and its name.</summary>
+    /// <summary>The twist under the clock: its picture and its name, in plain ink on the cream pill as the clock's own figures are.</summary>
     static void Tag(Transform hud, Twist twist)
     {
         var tag = Ui.Node(hud, TagName, new Vector2(960, 146), new Vector2(330, 54), Pin.Top);
         Ui.FullImage(tag.transform, "Pill", Art.UI("CaptionPill"));
         Ui.Image(tag.transform, "Icon", Art.UI(twist.Art), new Vector2(960 - 132, 540), new Vector2(50, 50)).preserveAspect = true;
-        Ui.Label(tag.transform, "TextTwist", twist.Name, new Vector2(960 + 22, 541), new Vector2(250, 46), 30, Palette.Cream).outline = Palette.Ink;
+        Ui.Label(tag.transform, "TextTwist", twist.Name, new Vector2(960 + 22, 541), new Vector2(250, 46), 30, Palette.Ink);
     }
 
     /// <summary>The banner that tells the day's twist while the room waits to start, then fades.</summary>

@@ -138,11 +138,12 @@ public static class RoomPopUps
     static GameObject TimeOffer(RoomScene scene, SceneUi ui)
     {
         var popUp = PopUpKit.Panel(ui.PopUps, "PopUpWatchVideoForTime", "Out of time!", BackKey.DoesNothing);
-        PopUpKit.AddLabel(popUp, "TextOffer", "Watch a short video for 60 more seconds?", C + new Vector2(0, -130), new Vector2(860, 90), 44);
-        PopUpKit.AddButton(popUp, "btnWatchVideoTime", Content.Art.UI("ButtonVideo"), C + new Vector2(0, 20), 190, scene.btnWatchVideoTime);
-        var plus = Ui.Label(PopUpKit.Content(popUp), "TextPlus60", "+60 s", C + new Vector2(170, 20), new Vector2(160, 70), 46, Palette.Green);
+        // the question high in the frame, and "No thanks" clear of the panel's bottom band with its focus ring
+        PopUpKit.AddLabel(popUp, "TextOffer", "Watch a short video for 60 more seconds?", C + new Vector2(0, -150), new Vector2(860, 80), 44);
+        PopUpKit.AddButton(popUp, "btnWatchVideoTime", Content.Art.UI("ButtonVideo"), C + new Vector2(0, -5), 180, scene.btnWatchVideoTime);
+        var plus = Ui.Label(PopUpKit.Content(popUp), "TextPlus60", "+60 s", C + new Vector2(165, -5), new Vector2(160, 70), 46, Palette.Green);
         plus.outline = Palette.Ink;
-        PopUpKit.AddTextButton(popUp, "btnTimeNoThanks", "No thanks", C + new Vector2(0, 185), scene.btnTimeNoThanksClick, new Vector2(320, 96));
+        PopUpKit.AddTextButton(popUp, "btnTimeNoThanks", "No thanks", C + new Vector2(0, 160), scene.btnTimeNoThanksClick, new Vector2(320, 90));
         return popUp;
     }
 

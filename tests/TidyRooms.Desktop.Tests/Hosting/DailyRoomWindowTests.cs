@@ -20,7 +20,7 @@ public sealed class DailyRoomWindowTests() : DataFolderTests("tidy-rooms-daily-"
 
     /// <summary>"Today's tidy" on the home screen and the month page's play button, in the 1920 × 1080 reference.</summary>
     static readonly Vector2 DailyCard = new(1375, 640);
-    static readonly Vector2 PlayDaily = new(1262, 880);
+    static readonly Vector2 PlayDaily = new(1262, 800);
 
     /// <summary>The tidy pop-up's third button (its calendar after the daily room).</summary>
     static readonly Vector2 NextButton = new(960 + 210, 540 + 52 + 160);

@@ -7,7 +7,9 @@ namespace TidyRooms.Desktop.Tests;
 /// <summary>
 /// Every label a player sees, at 1280 × 800, stands out from what is drawn behind it: its colour against the picture
 /// under its letters (or against its own outline) reaches the contrast that readable text needs: 4.5 : 1, or 3 : 1 for
-/// letters of 18.7 px and more (large bold text). The frames are painted without a window, as the renderer lays them out.
+/// letters of 18.7 px and more (large bold text). Letters that lean on their outline still need a fill that stands
+/// apart from the ground: a fill of about the ground's own colour leaves only the outline to see, and the word reads as
+/// hollow letters. The frames are painted without a window, as the renderer lays them out.
 /// Set TIDY_ROOMS_TOUR_SHOTS to a folder to keep every painted stop as a PNG.
 /// </summary>
 public sealed class LegibilityTests
@@ -15,6 +17,9 @@ public sealed class LegibilityTests
     const int Width = 1280;
     const int Height = 800;
     const float LargeText = 18.66f;
+
+    /// <summary>Below this the fill of outlined letters is lost in the ground under them (the game's outlined titles stand 2 : 1 and more apart).</summary>
+    const double HollowBelow = 1.5;
 
     [Fact]
     public void Every_label_of_every_scene_reads_clearly_on_what_is_behind_it_at_1280x800()
@@ -42,6 +47,10 @@ public sealed class LegibilityTests
                 {
                     faint.Add($"{name}: {LabelMeasure.PathOf(l.Label.gameObject)} \"{l.Label.text}\" contrast {ratio:F2} < {need}");
                 }
+                else if (l.Label.outline is not null && FillAgainstGround(l) is var fill && fill < HollowBelow)
+                {
+                    faint.Add($"{name}: {LabelMeasure.PathOf(l.Label.gameObject)} \"{l.Label.text}\" reads as hollow letters: its fill is {fill:F2} : 1 from the ground");
+                }
             }
             foreach (var l in labels)
             {
@@ -58,15 +67,29 @@ public sealed class LegibilityTests
     static (double Ratio, double Need) Contrast(LabelBackdrop l)
     {
         var text = l.Label;
-        var k = l.Quad.Width / Math.Max(1f, text.rectTransform.rect.width);
-        var px = text.fontSize * k;
-        var need = px >= LargeText ? 3.0 : 4.5;
+        var need = PixelSize(l) >= LargeText ? 3.0 : 4.5;
         if (text.outline is { } o && Ratio(Linear(l.Color), Linear(o)) >= need)
         {
             return (Ratio(Linear(l.Color), Linear(o)), need); // the outline is the letters' own background
         }
+        var samples = LetterContrasts(l);
+        return (samples.Count == 0 ? double.PositiveInfinity : samples[samples.Count / 10], need);
+    }
+
+    /// <summary>How far the letters' fill stands from the ground under most of them (the middle sample).</summary>
+    static double FillAgainstGround(LabelBackdrop l)
+    {
+        var samples = LetterContrasts(l);
+        return samples.Count == 0 ? double.PositiveInfinity : samples[samples.Count / 2];
+    }
+
+    static float PixelSize(LabelBackdrop l) => l.Label.fontSize * l.Quad.Width / Math.Max(1f, l.Label.rectTransform.rect.width);
+
+    /// <summary>The letters' colour against the picture behind them, at points over where the letters lie, lowest first.</summary>
+    static List<double> LetterContrasts(LabelBackdrop l)
+    {
         var samples = new List<double>();
-        var (x0, y0, w, h) = LetterBox(l, px);
+        var (x0, y0, w, h) = LetterBox(l, PixelSize(l));
         for (var j = 0; j < 6; j++)
         {
             for (var i = 0; i < 24; i++)
@@ -84,12 +107,8 @@ public sealed class LegibilityTests
                 samples.Add(Ratio(Lum(ink), Lum(back)));
             }
         }
-        if (samples.Count == 0)
-        {
-            return (double.PositiveInfinity, need);
-        }
         samples.Sort();
-        return (samples[samples.Count / 10], need);
+        return samples;
     }
 
     /// <summary>Where the letters are, about: lines by their length in the label's alignment (window pixels).</summary>
