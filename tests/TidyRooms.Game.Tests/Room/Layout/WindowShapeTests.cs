@@ -20,12 +20,14 @@ public sealed class WindowShapeTests
     };
 
     /// <summary>Boots a scene at 16:9 and then changes the window to the shape, as a player resizing it would.</summary>
-    static GameHarness BootResized(string scene, int width, int height, int room = 2)
+    /// <param name="windowWidth">A window wider than the screen (its margins beside it), or the screen's width.</param>
+    static GameHarness BootResized(string scene, int width, int height, int room = 2, int? windowWidth = null)
     {
         var game = GameHarness.Boot(new HarnessOptions { StartScene = scene, Room = room, Prefs = { ["TUTORIAL"] = 1 } });
         game.RunSeconds(0.5f);
         game.Platform.ScreenWidth = width;
         game.Platform.ScreenHeight = height;
+        game.Platform.WindowWidth = windowWidth ?? width;
         game.RunFrames(2);
         return game;
     }
@@ -124,17 +126,7 @@ public sealed class WindowShapeTests
     [MemberData(nameof(Shapes))]
     public void Backgrounds_keep_their_proportions_and_fill_the_window(string shape, int width, int height)
     {
-        var problems = new List<string>();
-        foreach (var scene in new[] { "Splash", "Home", "Map" })
-        {
-            using var game = BootResized(scene, width, height);
-            var pictures = game.World.AllObjects()
-                .Where(g => g.activeInHierarchy && g.name.StartsWith("Background", StringComparison.Ordinal))
-                .Select(g => g.GetComponent<Image>()).OfType<Image>().Where(i => i.sprite is not null)
-                .Select(i => (i.gameObject.name, i.sprite!.AssetPath, ScreenBoxes.Of(i.rectTransform))).ToList();
-            problems.AddRange(Unstretched(pictures, $"{shape} {scene}"));
-            problems.AddRange(Uncovered(pictures.Select(p => p.Item3).ToList(), width, height, $"{shape} {scene}"));
-        }
+        var problems = BackdropProblems(shape, width, height, width);
         foreach (var room in RoomList.All.Select(r => r.Number))
         {
             using var game = BootResized("Room", width, height, room);
@@ -158,6 +150,36 @@ public sealed class WindowShapeTests
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    /// <summary>
+    /// A 12:5 screen in windows wider still (32:9, three 16:9 monitors side by side): beyond the side bands the
+    /// screens' wall and floor, or sky and garden, go on to the window's edges, every picture at its art's proportions.
+    /// </summary>
+    [Theory]
+    [InlineData("32:9", 3840)]
+    [InlineData("48:9", 5760)]
+    public void In_a_window_wider_than_the_screen_the_backdrops_go_on_to_its_edges_at_their_own_proportions(string shape, int windowWidth)
+    {
+        var problems = BackdropProblems(shape, 2592, 1080, windowWidth);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>The loading, home and map screens' pictures: stretched ones, and points of the window none covers.</summary>
+    static List<string> BackdropProblems(string shape, int width, int height, int windowWidth)
+    {
+        var problems = new List<string>();
+        foreach (var scene in new[] { "Splash", "Home", "Map" })
+        {
+            using var game = BootResized(scene, width, height, windowWidth: windowWidth);
+            var pictures = game.World.AllObjects()
+                .Where(g => g.activeInHierarchy && g.name.StartsWith("Background", StringComparison.Ordinal))
+                .Select(g => g.GetComponent<Image>()).OfType<Image>().Where(i => i.sprite is not null)
+                .Select(i => (i.gameObject.name, i.sprite!.AssetPath, ScreenBoxes.Of(i.rectTransform))).ToList();
+            problems.AddRange(Unstretched(pictures, $"{shape} {scene}"));
+            problems.AddRange(Uncovered(pictures.Select(p => p.Item3).ToList(), width, height, $"{shape} {scene}", (windowWidth - width) / 2f));
+        }
+        return problems;
+    }
+
     static IEnumerable<string> Unstretched(List<(string Name, string Asset, Box Box)> pictures, string where)
     {
         foreach (var (name, asset, box) in pictures)
@@ -172,13 +194,15 @@ public sealed class WindowShapeTests
     }
 
     /// <summary>Points all over the window (edges and corners included), each of which some picture must cover.</summary>
-    static IEnumerable<string> Uncovered(List<Box> boxes, int width, int height, string where)
+    /// <param name="margin">How far the window goes on beyond the screen at each side, pixels.</param>
+    static IEnumerable<string> Uncovered(List<Box> boxes, int width, int height, string where, float margin = 0f)
     {
-        for (var i = 0; i <= 16; i++)
+        var columns = 16 * (int)MathF.Ceiling((width + 2f * margin) / width);
+        for (var i = 0; i <= columns; i++)
         {
             for (var j = 0; j <= 9; j++)
             {
-                var p = new Vector2(i * (width - 1) / 16f + 0.5f, j * (height - 1) / 9f + 0.5f);
+                var p = new Vector2(-margin + i * (width + 2f * margin - 1) / columns + 0.5f, j * (height - 1) / 9f + 0.5f);
                 if (!boxes.Any(b => b.Contains(p)))
                 {
                     yield return $"{where}: nothing drawn at ({p.X:F0}, {p.Y:F0})";
