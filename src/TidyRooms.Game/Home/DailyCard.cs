@@ -35,7 +35,8 @@ public static class DailyCard
         var icon = Ui.Image(card.transform, "TwistIcon", null, mid + new Vector2(-96, 108), new Vector2(72, 72));
         icon.preserveAspect = true;
         var twist = Ui.Label(card.transform, "TextTwist", "", mid + new Vector2(36, 108), new Vector2(184, 76), 30, Palette.Ink);
-        var sticker = Ui.Image(card.transform, "Sticker", null, mid + new Vector2(118, -128), new Vector2(96, 96));
+        // stuck on the picture's corner, below the heading: on the card's red band it covered the heading's last letters
+        var sticker = Ui.Image(card.transform, "Sticker", null, mid + new Vector2(104, -32), new Vector2(76, 76));
         sticker.preserveAspect = true;
         sticker.rectTransform.localRotation = 14f;
 

@@ -113,6 +113,34 @@ public sealed class StickerCalendarTests
         Assert.Equal($"{streak} {(streak == 1 ? "day" : "days")} in a row · best {best}", Text(game, "TextStreak"));
     }
 
+    /// <summary>Once the day is tidied its sticker sits on the card without covering a letter of the card's words.</summary>
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(960, 540)]
+    public void The_cards_sticker_leaves_its_heading_and_twist_readable(int width, int height)
+    {
+        using var game = GameHarness.Boot(new HarnessOptions
+        {
+            StartScene = "Home",
+            Now = At("2027-01-05"),
+            ScreenWidth = width,
+            ScreenHeight = height,
+            Prefs = { ["TUTORIAL"] = 1, ["alreadyRated"] = 1, ["LastLevel"] = 8, ["DailyStickers"] = "2027-01-05=3/190" },
+        });
+        game.RunSeconds(0.5f);
+        Rect Of(string part) => Content.ScreenRects.Of(game.Find(DailyCard.Name + "/" + part)) ?? throw new InvalidOperationException(part + " is not shown");
+
+        Assert.True(game.Find(DailyCard.Name + "/Sticker")!.GetComponent<Image>()!.enabled);
+        var sticker = Of("Sticker");
+        foreach (var words in new[] { "TextHeader", "TextTwist" })
+        {
+            Assert.False(Content.ScreenRects.Overlap(sticker, Of(words)), $"at {width} × {height} the sticker {sticker} covers {words} {Of(words)}");
+        }
+        var card = Content.ScreenRects.Of(game.Find(DailyCard.Name)) ?? throw new InvalidOperationException("the card is not shown");
+        Assert.True(card.Contains(new System.Numerics.Vector2(sticker.center.X, sticker.center.Y)), $"the sticker {sticker} is off the card {card}");
+    }
+
     [Fact]
     public void A_clock_set_back_and_on_again_never_counts_a_day_twice_nor_takes_a_sticker_away()
     {
