@@ -50,11 +50,11 @@ public sealed class SimulatedAds(GameHarness game)
         game.Tap(overlay.CloseButton);
     }
 
-    /// <summary>Taps the skip button of the rewarded video showing now.</summary>
+    /// <summary>Waits for the skip button of the rewarded video showing now (it comes a moment after the video) and taps it.</summary>
     public void Skip()
     {
         var overlay = RequireShowing();
-        if (!overlay.SkipButton.activeInHierarchy)
+        if (!game.RunUntil(() => overlay.SkipButton.activeInHierarchy, AdShow.SkipFrom + 1f))
         {
             throw new InvalidOperationException("No skip button is showing.");
         }

@@ -9,8 +9,9 @@ namespace TidyRooms.Game.Content.Ads;
 /// above everything, made when the network first shows an ad (<see cref="Watch"/> puts it on the network's
 /// <see cref="SimulatedAdNetwork.Opened"/>). It draws <see cref="SimulatedAdNetwork.Current"/>: the "Advertisement"
 /// card with the house advertisement and a countdown ring; an interstitial's close button once it may be closed, a
-/// rewarded video's skip button and then its reward and close button. Its buttons, and the back key (Escape) once the
-/// close button shows, pass the player's presses to the ad. It keeps running while the ad suspends the scenes.
+/// rewarded video's skip button once it may be skipped (after its first second) and then its reward and close button.
+/// Its buttons, and the back key (Escape) once the close button shows, pass the player's presses to the ad. It keeps
+/// running while the ad suspends the scenes.
 /// </summary>
 public sealed class AdOverlay : Behaviour
 {
@@ -38,7 +39,7 @@ public sealed class AdOverlay : Behaviour
     /// <summary>The close button (shown when the ad may be closed).</summary>
     public GameObject CloseButton { get; private set; } = null!;
 
-    /// <summary>The skip button of a rewarded video (shown during its countdown).</summary>
+    /// <summary>The skip button of a rewarded video (shown during its countdown, from its first second on).</summary>
     public GameObject SkipButton { get; private set; } = null!;
 
     /// <summary>True while it shows an ad.</summary>
@@ -150,10 +151,11 @@ public sealed class AdOverlay : Behaviour
         _progressFrame.SetActive(video);
         _progress.fillAmount = 0f;
         _rewardBanner.SetActive(false);
-        SkipButton.SetActive(video);
+        // the skip button comes a moment after the video: a quick second press of what chose it finds nothing to press
+        SkipButton.SetActive(false);
         _card.Find("ButtonPlayNow")?.gameObject.SetActive(!video);
         CloseButton.SetActive(false);
-        // the keys wait on skip (a video) or on close (it comes after a while), never on the click-through
+        // the keys wait on skip (a video) or on close (each comes after a while), never on the click-through
         _scope.first = (video ? SkipButton : CloseButton).GetComponent<Button>();
         _ringBack.SetActive(true);
         _advertisement.SetActive(true);
@@ -188,6 +190,10 @@ public sealed class AdOverlay : Behaviour
                 _ringBack.SetActive(false);
                 CloseButton.SetActive(true);
             }
+        }
+        else if (!_rewardShown && !SkipButton.activeSelf && show.CanSkip)
+        {
+            SkipButton.SetActive(true);
         }
         else if (!_rewardShown && show.RewardGiven)
         {

@@ -4,13 +4,19 @@ namespace TidyRooms.Game.Rewards.AdNetwork;
 
 /// <summary>
 /// The ad the network shows now, on real time: an interstitial may be closed after two seconds; a rewarded video runs
-/// five seconds (it may be skipped before), then gives its reward and may be closed. Whatever shows it (the overlay)
-/// reads it and passes the player's presses on.
+/// five seconds (it may be skipped from its first second on), then gives its reward and may be closed. Whatever shows
+/// it (the overlay) reads it and passes the player's presses on.
 /// </summary>
 public sealed class AdShow
 {
     public const float InterstitialCloseAfter = 2f;
     public const float RewardedVideoSeconds = 5f;
+
+    /// <summary>
+    /// A rewarded video may be skipped only after this long: a quick second press of the key or button that chose the
+    /// video lands before it and does not throw the reward away.
+    /// </summary>
+    public const float SkipFrom = 1f;
 
     readonly AdShowHandlers _handlers;
 
@@ -31,8 +37,8 @@ public sealed class AdShow
     /// <summary>The ad may be closed now (its close button shows).</summary>
     public bool CanClose => Format == AdFormat.Interstitial ? Elapsed >= InterstitialCloseAfter : RewardGiven;
 
-    /// <summary>A rewarded video that may still be skipped.</summary>
-    public bool CanSkip => Format == AdFormat.RewardedVideo && !RewardGiven;
+    /// <summary>A rewarded video that may be skipped now: past its first second and not yet at its end.</summary>
+    public bool CanSkip => Format == AdFormat.RewardedVideo && !RewardGiven && Elapsed >= SkipFrom;
 
     /// <summary>Seconds the countdown still shows.</summary>
     public float SecondsLeft => Math.Max(0f, (Format == AdFormat.Interstitial ? InterstitialCloseAfter : RewardedVideoSeconds) - Elapsed);
