@@ -2,16 +2,18 @@ using System.Globalization;
 using System.Numerics;
 using TidyRooms.Engine;
 using TidyRooms.Game.Daily;
+using TidyRooms.Game.Tests.Controls;
 using TidyRooms.Game.Tests.Room;
 using TidyRooms.Testing;
 
 namespace TidyRooms.Desktop.Tests;
 
 /// <summary>
-/// The daily room in the real window, played to its end by the mouse as a player would: "Today's tidy", the month
-/// page's play button, then every task. The daily room's mess comes from the date alone, so the room is first played
-/// headless at the window's size, and what that player sent (the pointer's points) is sent to the window at the same
-/// pace; then its tidy pop-up's calendar leads to the month page, and the store keeps the day's sticker.
+/// The daily room in the real window, played to its end as a player would, by the mouse or by keys alone: "Today's
+/// tidy", the month page's play button, then every task. The daily room's mess comes from the date alone, so the room
+/// is first played headless at the window's size, and what that player sent (the pointer's points, or the keys) is
+/// sent to the window at the same pace; then its tidy pop-up's calendar leads to the month page, and the store keeps
+/// the day's sticker.
 /// </summary>
 public sealed class DailyRoomWindowTests() : DataFolderTests("tidy-rooms-daily-")
 {
@@ -25,12 +27,18 @@ public sealed class DailyRoomWindowTests() : DataFolderTests("tidy-rooms-daily-"
     /// <summary>The tidy pop-up's third button (its calendar after the daily room).</summary>
     static readonly Vector2 NextButton = new(960 + 210, 540 + 52 + 160);
 
-    /// <summary>What the headless player sent while tidying the daily room of <paramref name="day"/> in room <paramref name="room"/>.</summary>
-    static List<RecordedInput> Learn(DateOnly day, int room)
+    /// <summary>
+    /// What the headless player sent while tidying the daily room of <paramref name="day"/> in room <paramref name="room"/>;
+    /// by keys, a player who Tabs to a thing, holds the finger's key, Tabs it to its place and lets go.
+    /// </summary>
+    static List<RecordedInput> Learn(DateOnly day, int room, bool byKeys = false)
     {
-        using var play = new RoomPlay(room, width: Width, height: Height, daily: day);
+        // a keys player comes into the room by keys, so the room starts with the keys' pointer in its middle, and
+        // Tab goes on from there, as in the window
+        using var play = new RoomPlay(room, width: Width, height: Height, daily: day,
+            prepare: byKeys ? g => g.World.Input.PushKey(KeyCode.LeftShift) : null);
         play.Game.Recording = [];
-        new RoomSolver(play).Solve();
+        new RoomSolver(play, byKeys ? new KeyHands(play.Game, HandStyle.Tabs) : null).Solve();
         Assert.True(play.Game.RunUntil(() => Game.Scenes.MenuManager.activeMenu == "PopUpLevelCompleted", 8f), "the headless player did not tidy the room");
         return play.Game.Recording;
     }
@@ -83,6 +91,87 @@ public sealed class DailyRoomWindowTests() : DataFolderTests("tidy-rooms-daily-"
         Assert.Contains(date + "=", prefs, StringComparison.Ordinal);
         Assert.Contains($"\"DailyTidied{room}\": 1", prefs.Replace("\":1", "\": 1", StringComparison.Ordinal), StringComparison.Ordinal);
     }
+
+    /// <summary>
+    /// By keys alone, the mouse never touched: T opens the month page with the focus on its play button, Enter plays the
+    /// day, Tab, Space and Enter tidy the room, and Enter on the tidy pop-up's calendar goes back to the month page.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_daily_room_is_played_to_its_end_in_the_window_by_keys_alone_and_its_sticker_kept(int daysOn)
+    {
+        var day = DateOnly.FromDateTime(DateTime.Today).AddDays(daysOn);
+        var room = DailyRoom.RoomFor(day, 8);
+        var sent = Learn(day, room, byKeys: true);
+
+        File.WriteAllText(Path.Combine(DataDir, "prefs.json"), "{\"ints\":{\"TUTORIAL\":1,\"alreadyRated\":1,\"LastLevel\":8}}");
+        var date = day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+        using var game = RunningGame.Start(DataDir, quitAfterSeconds: 240f, new Dictionary<string, string> { ["TIDY_ROOMS_TODAY"] = date });
+        Assert.True(game.WaitForLog("Scene loaded: Home", Wait), game.Output);
+        game.FocusWindow();
+        Thread.Sleep(1000);
+        game.PressKey("t");
+        Thread.Sleep(1000);
+        game.PressKey("Return");
+        Assert.True(game.WaitForLog($"Daily room of {date}: room {room}", TimeSpan.FromSeconds(10)), game.Log);
+        // the room's start pause: the things can be taken once it is over, and the headless player began then
+        Thread.Sleep(3500);
+
+        ReplayKeys(sent);
+        var tidied = game.WaitForLog($"in the daily room of {date}", TimeSpan.FromSeconds(15));
+        if (!tidied)
+        {
+            Keep(Shot("untidied.png"), $"daily {date} by keys not tidied.png");
+        }
+        Assert.True(tidied, game.Log);
+
+        // the focus starts on the tidy pop-up's calendar; the advertisement between rooms goes with the back key
+        Thread.Sleep(RoomCelebrationWait);
+        game.PressKey("Return");
+        Thread.Sleep(2600);
+        game.PressKey("Escape");
+        Assert.True(game.WaitForLog("Scene loaded: Home", TimeSpan.FromSeconds(10)), game.Log);
+        Thread.Sleep(1500);
+        Keep(Shot("month.png"), $"daily {date} by keys.png");
+        game.Signal("TERM");
+        game.WaitForExit(TimeSpan.FromSeconds(20));
+        var prefs = File.ReadAllText(Path.Combine(DataDir, "prefs.json"));
+        Assert.Contains(date + "=", prefs, StringComparison.Ordinal);
+        Assert.Contains($"\"DailyTidied{room}\": 1", prefs.Replace("\":1", "\": 1", StringComparison.Ordinal), StringComparison.Ordinal);
+    }
+
+    /// <summary>Sends the recorded keys to the window at the recorded pace: presses a frame apart stay so, longer waits grow as the pointer's do.</summary>
+    static void ReplayKeys(List<RecordedInput> sent)
+    {
+        for (var i = 0; i < sent.Count; i++)
+        {
+            var e = sent[i];
+            var key = XKey(e.Key);
+            RunningGame.Xdotool(e.What switch
+            {
+                RecordedInput.Kind.Key => ["key", "--delay", "0", key],
+                RecordedInput.Kind.KeyDown => ["keydown", key],
+                RecordedInput.Kind.KeyUp => ["keyup", key],
+                _ => throw new InvalidOperationException($"a keys player sent {e.What}"),
+            });
+            if (i + 1 < sent.Count)
+            {
+                var pause = Math.Max(0f, sent[i + 1].Time - e.Time);
+                Thread.Sleep(TimeSpan.FromSeconds(pause < 0.1f ? pause : Math.Max(pause * 1.5f, pause + 0.3f)));
+            }
+        }
+    }
+
+    /// <summary>The name xdotool gives a key the keys player uses.</summary>
+    static string XKey(KeyCode key) => key switch
+    {
+        KeyCode.Tab => "Tab",
+        KeyCode.Space => "space",
+        KeyCode.Return => "Return",
+        KeyCode.LeftShift => "shift",
+        _ => throw new InvalidOperationException($"a keys player pressed {key}"),
+    };
 
     string Shot(string name)
     {
