@@ -8,8 +8,8 @@ namespace TidyRooms.Game.Content.Controls;
 /// switches every sound on or off as the sound button does (home, map, room); on the home screen "today's tidy" presses
 /// the day's button (its month page opens); in the room hint presses the hint
 /// button, purse the purse (which buys a hint once the free ones are used), and pause the pause button (or, while
-/// the pause pop-up is open, its resume button). A button that is covered, hidden or spent is not pressed. The back
-/// key is read by the back-key dispatcher.
+/// the pause pop-up is open, its resume button). A button that is covered, hidden or spent is not pressed; one the
+/// tutorial keeps closed answers "not now". The back key is read by the back-key dispatcher.
 /// </summary>
 public sealed class ControlShortcuts : Behaviour
 {
@@ -61,9 +61,16 @@ public sealed class ControlShortcuts : Behaviour
 
     static void Press(string path)
     {
-        if (GameObject.Find(path)?.GetComponent<Button>() is { } button)
+        if (GameObject.Find(path)?.GetComponent<Button>() is not { } button)
         {
-            Input.navigation?.PressControl(button);
+            return;
         }
+        // a button the tutorial keeps closed answers its key as it answers a press on it (unless a pop-up covers it)
+        if (button.GetComponent<Room.ClosedDuringTutorial>() is { IsClosed: true } closed && string.IsNullOrEmpty(MenuManager.activeMenu))
+        {
+            closed.AnswerNotNow();
+            return;
+        }
+        Input.navigation?.PressControl(button);
     }
 }

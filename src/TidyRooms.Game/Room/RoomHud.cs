@@ -32,6 +32,7 @@ public static class RoomHud
 
         var pause = Pressable(Ui.Button(t, Pause.Name, Art.UI("ButtonPause"), Pause.Center, Pause.Size.X, scene.btnPauseClick, Pause.Pin));
         Controls.Glyphs.OnButton(pause, Controls.GameAction.Pause, 54f);
+        ClosedDuringTutorial.On(pause, Art.UI("ButtonPauseOff"));
         MoreOptions(t, scene);
         timer.txtTimeLeft = TimeDisplay(t, timer);
         TaskCounter(t, scene);
@@ -68,6 +69,7 @@ public static class RoomHud
         ParentCentered(sound.transform, new Vector2(0, TrayTop - TrayButtonRows[0]));
         var more = Pressable(Ui.Button(menu.transform, "btnMoreApps", Art.UI("ButtonMoreGames"), new Vector2(x, TrayButtonRows[1]), size, scene.btnMoreAppsClick, Pin.TopLeft));
         ParentCentered(more.transform, new Vector2(0, TrayTop - TrayButtonRows[1]));
+        ClosedDuringTutorial.On(more, Art.UI("ButtonMoreGamesOff"));
         Controls.Glyphs.OnButton(sound, Controls.GameAction.Mute, 50f);
         scene.BtnSoundIcon = sound.GetComponent<Image>();
         scene.SoundOn = Art.UI("ButtonSoundOn");
