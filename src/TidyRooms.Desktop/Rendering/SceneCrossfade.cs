@@ -6,11 +6,12 @@ using RColor = Raylib_cs.Color;
 namespace TidyRooms.Desktop.Rendering;
 
 /// <summary>
-/// The picture side of a scene change: the last frame before a scene load is drawn whole and read back from the
-/// window; the next frame puts it in a texture, and while the engine's <see cref="SceneFade"/> runs every frame is
-/// drawn whole with that picture over the new scene, fading out, and the frame after it too, so no trace of it stays.
-/// The texture and the pixels read go as soon as they are done with. (A render texture drawn into would do the same
-/// without the read, but the software GL driver keeps the memory of a second framebuffer's drawing for good.)
+/// The picture side of a scene change: the last frame before a scene load is drawn whole and copied from the window
+/// into a texture (<see cref="WindowCopy"/>; where that is missing, read back and put in a texture on the next frame),
+/// and while the engine's <see cref="SceneFade"/> runs every frame is drawn whole with that picture over the new
+/// scene, fading out, and the frame after it too, so no trace of it stays. The texture (and the pixels read) go as
+/// soon as they are done with. (A render texture drawn into would do the same without a copy, but the software GL
+/// driver keeps the memory of a second framebuffer's drawing for good.)
 /// </summary>
 public sealed class SceneCrossfade : IDisposable
 {
@@ -19,6 +20,9 @@ public sealed class SceneCrossfade : IDisposable
     Texture2D _picture;
     bool _hasPicture;
     bool _showing;
+
+    /// <summary>The picture's rows run bottom up (copied on the graphics side, as the window keeps them).</summary>
+    bool _bottomUp;
 
     /// <summary>A scene replaces this one at the next frame (a load asked for behind an ad waits for the ad to close).</summary>
     static bool Leaving(World world) => world.Scenes.HasPendingLoad && !world.Suspended;
@@ -33,9 +37,22 @@ public sealed class SceneCrossfade : IDisposable
         {
             Free();
             Rlgl.DrawRenderBatchActive();
+            _showing = true;
+            if (WindowCopy.Available)
+            {
+                var (w, h) = (Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+                unsafe
+                {
+                    var id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+                    _picture = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                }
+                WindowCopy.Into(_picture.Id, w, h);
+                _hasPicture = true;
+                _bottomUp = true;
+                return;
+            }
             _read = Raylib.LoadImageFromScreen();
             _hasRead = true;
-            _showing = true;
             return;
         }
         if (!_showing)
@@ -47,6 +64,7 @@ public sealed class SceneCrossfade : IDisposable
             // the load's own frame, which waits for the new scene's art anyway: the picture goes up now
             _picture = Raylib.LoadTextureFromImage(_read);
             _hasPicture = true;
+            _bottomUp = false;
             Raylib.UnloadImage(_read);
             _hasRead = false;
         }
@@ -65,7 +83,8 @@ public sealed class SceneCrossfade : IDisposable
         var a = (byte)Math.Clamp((int)MathF.Round(alpha * 255f), 0, 255);
         Raylib.EndScissorMode();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTexturePro(_picture, new Rectangle(0, 0, _picture.Width, _picture.Height), new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
+        var rows = _bottomUp ? -_picture.Height : _picture.Height; // drawn with its rows turned over
+        Raylib.DrawTexturePro(_picture, new Rectangle(0, 0, _picture.Width, rows), new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()),
             Vector2.Zero, 0f, new RColor(a, a, a, a));
         Raylib.EndBlendMode();
     }
