@@ -221,7 +221,7 @@ public sealed class FontProvider : IDisposable, IGlyphWidths
         Generation++;
         if (atlas is { } a)
         {
-            var texture = Raylib.LoadTextureFromImage(a.Image);
+            var texture = OneChannelAtlas.Upload(a.Image) ?? Raylib.LoadTextureFromImage(a.Image);
             Raylib.UnloadImage(a.Image);
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             _font = new Font { BaseSize = a.Size, GlyphCount = Codepoints.Length, GlyphPadding = GlyphPadding, Texture = texture, Recs = a.Recs, Glyphs = a.Glyphs };
