@@ -258,6 +258,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
                 renderer.DrawWholeNext();
             }
             run.Stats.EndFrame(now, world.Scenes.ActiveScene.Name);
+            renderer.AfterShown();
         }
         run.Schedule.Ran(now, renderer.Drew, input.Active);
         run.Audio.Update();

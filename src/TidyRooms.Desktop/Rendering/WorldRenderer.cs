@@ -101,6 +101,13 @@ public sealed class WorldRenderer : IDisposable, IFrameArt
     /// <summary>The next frame draws the whole window (its picture was lost, or every frame is to be drawn whole).</summary>
     public void DrawWholeNext() => _drawWhole = true;
 
+    /// <summary>
+    /// After a drawn frame is on the screen: a face whose labels were drawn much bigger than its letters is made again
+    /// larger for the next frame (which is then drawn whole). Done after the frame is shown rather than before, so the
+    /// first picture, whose big titles ask for it, is not held back by making the letters.
+    /// </summary>
+    public void AfterShown() => _fonts.AfterFrame();
+
     /// <summary>Draws every frame whole, changed or not (to measure what a whole frame costs).</summary>
     public bool AlwaysWhole { get; set; }
 
@@ -177,7 +184,6 @@ public sealed class WorldRenderer : IDisposable, IFrameArt
         }
         Raylib.EndScissorMode();
         Raylib.EndBlendMode();
-        _fonts.AfterFrame();
     }
 
     /// <summary>Paints every entry that shows within <paramref name="region"/>, from the background up, over whatever was there.</summary>
