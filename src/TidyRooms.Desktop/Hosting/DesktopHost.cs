@@ -11,8 +11,8 @@ namespace TidyRooms.Desktop.Hosting;
 
 /// <summary>
 /// The game's window and frame loop: input in, one world frame (drawn at its render step), the picture shown.
-/// Ends through the quit moment when the window is closed, the game asks to quit, or SIGTERM, SIGINT or SIGHUP
-/// comes; when the display goes away the quit moment runs before the process ends.
+/// Ends through the quit moment when the window is closed (or destroyed by another program), the game asks to quit,
+/// or SIGTERM, SIGINT or SIGHUP comes; when the display goes away the quit moment runs before the process ends.
 /// </summary>
 /// <param name="prefs">The preference store the world gets.</param>
 /// <param name="processStart">When the process started (the first-frame time is measured from it).</param>
@@ -174,6 +174,7 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
                 world.SendApplicationQuit();
             }
         });
+        WindowLoss.Watch(window.X11Id);
         UpdateArea(platform, renderer);
         instance?.StartListening();
 
@@ -188,10 +189,16 @@ public sealed class DesktopHost(IPreferenceStore prefs, DateTime processStart, s
     {
         var (platform, world, renderer, input, clock, recorder) = (run.Platform, run.World, run.Renderer, run.Input, run.Clock, run.Recorder);
         run.Pacer.Wait();
+        WindowLoss.Keep();
         var rested = Rest(run.Presenter, run.Schedule, world, renderer, input, clock, recording: recorder is not null);
         if (Raylib.WindowShouldClose())
         {
             Debug.Log("Window closed.");
+            return false;
+        }
+        if (WindowLoss.Lost)
+        {
+            Debug.Log($"The window was destroyed by another program (X request {WindowLoss.FailedRequest} found it gone): quitting as the window's close button does.");
             return false;
         }
         if (run.Signals.Received is { } signal)

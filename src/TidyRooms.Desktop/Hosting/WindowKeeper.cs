@@ -60,6 +60,9 @@ public sealed class WindowKeeper : IDisposable
 
     bool IsFullScreen => _fullScreen.On;
 
+    /// <summary>The window's X id, or 0 where there is no X display.</summary>
+    public nuint X11Id => _x11?.Id ?? 0;
+
     /// <summary>Once per frame, before input: the full-screen keys and requests, and the window's current shape.</summary>
     /// <param name="now">Seconds since the start.</param>
     /// <param name="keysPressed">The keys pressed this frame, however briefly.</param>
@@ -91,6 +94,10 @@ public sealed class WindowKeeper : IDisposable
             }
             var at = Raylib.GetWindowPosition();
             (width, height, x, y) = (w, h, (int)at.X, (int)at.Y);
+        }
+        if (WindowLoss.Lost)
+        {
+            return; // a window destroyed by another program has no shape to read: what was read of it is garbage
         }
         if ((width, height, x, y, fullScreen) != (_current.Width, _current.Height, _current.X, _current.Y, _current.FullScreen))
         {

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace TidyRooms.Desktop.Tests;
 
-/// <summary>The game ends through its quit moment however it is ended: by a signal, or by losing its display.</summary>
+/// <summary>The game ends through its quit moment however it is ended: by a signal, by losing its display, or by losing its window.</summary>
 public sealed class QuitWindowTests() : DataFolderTests("tidy-rooms-quit-")
 {
     [DisplayTheory]
@@ -45,6 +45,46 @@ public sealed class QuitWindowTests() : DataFolderTests("tidy-rooms-quit-")
         {
             Xvfb.Terminate(server);
             server.Dispose();
+        }
+    }
+
+    [DisplayFact]
+    public void A_window_destroyed_by_another_program_quits_as_the_close_button_does_and_the_visit_is_saved()
+    {
+        using var game = RunningGame.Start(DataDir, quitAfterSeconds: 60f);
+        Assert.True(game.WaitForLog("Scene loaded: Home", Wait), game.Output);
+        QuitsWhenItsWindowIsDestroyed(game);
+    }
+
+    [WindowManagerFact("openbox")]
+    public void A_window_destroyed_under_a_window_manager_in_a_room_quits_as_the_close_button_does()
+    {
+        using var openbox = WindowManagerDisplay.Openbox();
+        using var game = RunningGame.Start(DataDir, quitAfterSeconds: 60f, openbox.Environment(("TIDY_ROOMS_START_ROOM", "2")));
+        Assert.True(game.WaitForLog("Scene loaded: Room", Wait), game.Output);
+        Thread.Sleep(2500); // the room has started: the clock ticks, things are drawn
+        QuitsWhenItsWindowIsDestroyed(game);
+    }
+
+    /// <summary>Another program destroys the window (without the window manager): the game quits cleanly and keeps its visit and its window's place.</summary>
+    void QuitsWhenItsWindowIsDestroyed(RunningGame game)
+    {
+        Thread.Sleep(500);
+        Assert.Null(StoredVisit()); // a first run: only the quit moment writes the visit
+
+        game.OnWindow("windowclose", "%w");
+
+        Assert.Equal(0, game.WaitForExit(Wait));
+        Assert.Contains("The window was destroyed by another program", game.Log);
+        Assert.Contains("Goodbye.", game.Log);
+        Assert.DoesNotContain("X Error", game.Output);
+        Assert.NotNull(StoredVisit());
+        var window = Path.Combine(DataDir, "window.json");
+        if (File.Exists(window))
+        {
+            using var doc = JsonDocument.Parse(File.ReadAllBytes(window));
+            Assert.InRange(doc.RootElement.GetProperty("x").GetInt32(), -2000, 4000); // not read from the window once it was gone
+            Assert.InRange(doc.RootElement.GetProperty("y").GetInt32(), -2000, 4000);
         }
     }
 
