@@ -9,8 +9,9 @@ namespace TidyRooms.Game.Content.Rooms;
 /// ceiling, wall, skirting and floor continued), drawn for each room as four bands, "Rooms/Room{n}Left", "Right",
 /// "Top" and "Bottom". A band gets its picture only while some of it is in view, so a window that shows none of it
 /// rasterizes nothing for it. The bands follow the picture's fit factor and offset, and reach the window's edges,
-/// its margins beyond the game's screen included (a 32:9 or a square window): as far as they are drawn, and
-/// stretched beyond that.
+/// its margins beyond the game's screen included (a 32:9 or a square window). The top and bottom bands are stretched
+/// beyond their reach; beyond a side band, out to a wider window's edge, copies of that band go on at its own
+/// proportions, every other one mirrored so that each join meets the same edge of the art on both sides.
 /// </summary>
 public sealed class RoomSurround : Behaviour
 {
@@ -31,7 +32,11 @@ public sealed class RoomSurround : Behaviour
 
     public int room;
 
+    /// <summary>The most copies that go on beyond a side band (enough for a window many screens wide).</summary>
+    const int MostCopies = 64;
+
     readonly List<(SpriteRenderer Renderer, Sprite Sprite, string Side, float Width, float Height)> _bands = [];
+    readonly Dictionary<string, List<SpriteRenderer>> _copies = new() { ["Left"] = [], ["Right"] = [] };
 
     /// <summary>Builds the surround of <paramref name="room"/> under the room's world (laid out in reference pixels).</summary>
     public static RoomSurround? Build(Transform stage, int room)
@@ -66,7 +71,7 @@ public sealed class RoomSurround : Behaviour
         transform.localScale = new Vector3(s, s, 1f);
         transform.localPosition = new Vector3(0f, offset * s, 0f);
         var view = VisiblePart(Canvas.WindowReferenceSize, s, offset);
-        var (left, right, top, bottom) = (Reaches(-view.X), Reaches(view.X + view.Width - 1920f), Reaches(-view.Y), Reaches(view.Y + view.Height - 1080f));
+        var (top, bottom) = (Reaches(-view.Y), Reaches(view.Y + view.Height - 1080f));
         foreach (var (renderer, sprite, side, width, height) in _bands)
         {
             var shown = side switch
@@ -85,14 +90,68 @@ public sealed class RoomSurround : Behaviour
             // the band's rectangle in the picture's pixels (x right, y down), out to the window's edges
             var (x0, y0, x1, y1) = side switch
             {
-                "Left" => (-left, -top, Overlap, 1080f + bottom),
-                "Right" => (1920f - Overlap, -top, 1920f + right, 1080f + bottom),
+                "Left" => (-Reach, -top, Overlap, 1080f + bottom),
+                "Right" => (1920f - Overlap, -top, 1920f + Reach, 1080f + bottom),
                 "Top" => (0f, -top, 1920f, Overlap),
                 _ => (0f, 1080f - Overlap, 1920f, 1080f + bottom),
             };
             var t = renderer.transform;
             t.localPosition = new Vector3((x0 + x1) / 2f - 960f, 540f - (y0 + y1) / 2f, 0f);
             t.localScale = new Vector3((x1 - x0) / width, (y1 - y0) / height, 1f);
+            if (side is "Left" or "Right")
+            {
+                var beyond = side == "Left" ? -view.X - Reach : view.X + view.Width - 1920f - Reach;
+                FitCopies(side, renderer, sprite, width, beyond);
+            }
+        }
+        foreach (var (renderer, _, side, _, _) in _bands)
+        {
+            if (!renderer.enabled && _copies.TryGetValue(side, out var copies))
+            {
+                Hide(copies, 0);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Lays copies of a side band out beyond it, each as wide and high as the band, far enough to cover
+    /// <paramref name="beyond"/> picture pixels past the band's outer edge; the copies not needed are hidden.
+    /// </summary>
+    void FitCopies(string side, SpriteRenderer band, Sprite sprite, float width, float beyond)
+    {
+        var copies = _copies[side];
+        var count = beyond > 0.5f ? Math.Min((int)MathF.Ceiling(beyond / width), MostCopies) : 0;
+        var outward = side == "Left" ? -1f : 1f;
+        var outerEdge = side == "Left" ? -Reach : 1920f + Reach;
+        for (var n = 0; n < count; n++)
+        {
+            if (copies.Count <= n)
+            {
+                var go = new GameObject($"Surround{side}Beyond{n + 1}");
+                go.transform.SetParent(transform, false);
+                var sr = go.AddComponent<SpriteRenderer>();
+                sr.sortingLayerName = band.sortingLayerName;
+                sr.sortingOrder = band.sortingOrder;
+                copies.Add(sr);
+            }
+            var copy = copies[n];
+            copy.sprite = sprite;
+            copy.enabled = true;
+            // the first copy is mirrored, so its outer edge meets the band's; the next meets it at their inner edges
+            copy.flipX = n % 2 == 0;
+            var t = copy.transform;
+            t.localPosition = new Vector3(outerEdge + outward * width * (n + 0.5f) - 960f, band.transform.localPosition.Y, 0f);
+            t.localScale = band.transform.localScale;
+        }
+        Hide(copies, count);
+    }
+
+    static void Hide(List<SpriteRenderer> copies, int from)
+    {
+        for (var n = from; n < copies.Count; n++)
+        {
+            copies[n].enabled = false;
+            copies[n].sprite = null;
         }
     }
 

@@ -127,26 +127,7 @@ public sealed class WindowShapeTests
     public void Backgrounds_keep_their_proportions_and_fill_the_window(string shape, int width, int height)
     {
         var problems = BackdropProblems(shape, width, height, width);
-        foreach (var room in RoomList.All.Select(r => r.Number))
-        {
-            using var game = BootResized("Room", width, height, room);
-            var picture = game.Find("ImageBG/BG")!.GetComponent<Image>()!;
-            var shown = new List<(string, string, Box)> { ("BG", picture.sprite!.AssetPath, ScreenBoxes.Of(picture.rectTransform)) };
-            foreach (var band in game.Find("RoomSurround")!.GetComponentsInChildren<SpriteRenderer>(true))
-            {
-                if (band.enabled && band.sprite is { } s)
-                {
-                    var box = ScreenBoxes.Of(band);
-                    shown.Add((band.gameObject.name, s.AssetPath, box));
-                    if (!box.Overlaps(new Box(0, 0, width, height), 0.5f))
-                    {
-                        problems.Add($"{shape} room {room}: {band.gameObject.name} is drawn though none of it shows");
-                    }
-                }
-            }
-            problems.AddRange(Unstretched(shown, $"{shape} room {room}"));
-            problems.AddRange(Uncovered(shown.Select(p => p.Item3).ToList(), width, height, $"{shape} room {room}"));
-        }
+        problems.AddRange(RoomProblems(shape, width, height, width));
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
@@ -160,7 +141,40 @@ public sealed class WindowShapeTests
     public void In_a_window_wider_than_the_screen_the_backdrops_go_on_to_its_edges_at_their_own_proportions(string shape, int windowWidth)
     {
         var problems = BackdropProblems(shape, 2592, 1080, windowWidth);
+        problems.AddRange(RoomProblems(shape, 2592, 1080, windowWidth));
         Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    /// <summary>
+    /// Every room's picture and the surround's pieces: stretched ones, ones drawn though none of them shows, and
+    /// points of the window none covers.
+    /// </summary>
+    static List<string> RoomProblems(string shape, int width, int height, int windowWidth)
+    {
+        var problems = new List<string>();
+        var margin = (windowWidth - width) / 2f;
+        var window = new Box(-margin, 0, width + margin, height);
+        foreach (var room in RoomList.All.Select(r => r.Number))
+        {
+            using var game = BootResized("Room", width, height, room, windowWidth);
+            var picture = game.Find("ImageBG/BG")!.GetComponent<Image>()!;
+            var shown = new List<(string, string, Box)> { ("BG", picture.sprite!.AssetPath, ScreenBoxes.Of(picture.rectTransform)) };
+            foreach (var piece in game.Find("RoomSurround")!.GetComponentsInChildren<SpriteRenderer>(true))
+            {
+                if (piece.enabled && piece.sprite is { } s)
+                {
+                    var box = ScreenBoxes.Of(piece);
+                    shown.Add((piece.gameObject.name, s.AssetPath, box));
+                    if (!box.Overlaps(window, 0.5f))
+                    {
+                        problems.Add($"{shape} room {room}: {piece.gameObject.name} is drawn though none of it shows");
+                    }
+                }
+            }
+            problems.AddRange(Unstretched(shown, $"{shape} room {room}"));
+            problems.AddRange(Uncovered(shown.Select(p => p.Item3).ToList(), width, height, $"{shape} room {room}", margin));
+        }
+        return problems;
     }
 
     /// <summary>The loading, home and map screens' pictures: stretched ones, and points of the window none covers.</summary>
