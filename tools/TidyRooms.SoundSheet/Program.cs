@@ -4,9 +4,9 @@ using TidyRooms.Engine;
 using TidyRooms.Game.Content.Sounds;
 using TidyRooms.Tools.SoundSheet;
 
-// Renders every take of every sound of the game to OUT_DIR as a WAV file and a spectrogram PNG, and prints each one's
-// peak, integrated loudness against its row's target, length and where its energy lies, so that the sound set can be
-// reviewed without a speaker. Usage: dotnet run --project tools/TidyRooms.SoundSheet -- OUT_DIR [name…]
+// Renders every take of every sound of the game to OUT_DIR as a WAV file and a PNG of its frequencies over time, and
+// prints each one's peak, integrated loudness against its row's target, length and where its energy lies, so that the
+// sound set can be reviewed without a speaker. Usage: dotnet run --project tools/TidyRooms.SoundSheet -- OUT_DIR [name…]
 if (args.Length < 1)
 {
     Console.Error.WriteLine("usage: TidyRooms.SoundSheet OUT_DIR [sound name…]");
@@ -33,7 +33,7 @@ foreach (var row in rows)
     {
         var file = clip.name.Replace('#', '-');
         Wav.Write(Path.Combine(outDir, file + ".wav"), clip);
-        var bands = Spectrogram.Write(Path.Combine(outDir, file + ".png"), clip);
+        var bands = FrequencyPicture.Write(Path.Combine(outDir, file + ".png"), clip);
         var peak = clip.Samples.Max(s => Math.Abs((int)s)) / 32767.0;
         var lufs = Loudness.Integrated(clip.Samples, clip.SampleRate);
         Console.WriteLine(string.Create(inv,

@@ -5,11 +5,11 @@ using TidyRooms.Engine;
 namespace TidyRooms.Tools.SoundSheet;
 
 /// <summary>
-/// A spectrogram of a clip as a PNG: time to the right, frequency up on a logarithmic scale from 40 Hz to 20 kHz with
+/// A picture of a clip's frequencies over time, as a PNG: time to the right, frequency up on a logarithmic scale from 40 Hz to 20 kHz with
 /// lines at 100 Hz, 1 kHz and 10 kHz, level as colour from −100 dB (black) to 0 dB (white). Also returns the share of
 /// the clip's energy below 250 Hz, between 250 Hz and 2 kHz, and above.
 /// </summary>
-static class Spectrogram
+static class FrequencyPicture
 {
     const int Height = 320;
     const double Lowest = 40, Highest = 20000;
