@@ -53,12 +53,8 @@ public sealed class DailyRoomWindowTests() : DataFolderTests("tidy-rooms-daily-"
         var room = DailyRoom.RoomFor(day, 8);
         var sent = Learn(day, room);
 
-        File.WriteAllText(Path.Combine(DataDir, "prefs.json"), "{\"ints\":{\"TUTORIAL\":1,\"alreadyRated\":1,\"LastLevel\":8}}");
         var date = day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-        using var game = RunningGame.Start(DataDir, quitAfterSeconds: 240f, new Dictionary<string, string> { ["TIDY_ROOMS_TODAY"] = date });
-        Assert.True(game.WaitForLog("Scene loaded: Home", Wait), game.Output);
-        game.FocusWindow();
-        Thread.Sleep(1000);
+        using var game = StartAtHome(date);
         game.Click(DailyCard);
         Thread.Sleep(1000);
         game.Click(PlayDaily);
@@ -69,27 +65,9 @@ public sealed class DailyRoomWindowTests() : DataFolderTests("tidy-rooms-daily-"
         Thread.Sleep(2600); // the room's start pause, and the headless player's own wait before its first move
 
         Replay(sent, x, y);
-        var tidied = game.WaitForLog($"in the daily room of {date}", TimeSpan.FromSeconds(15));
-        if (!tidied)
-        {
-            Keep(Shot("untidied.png"), $"daily {date} not tidied.png");
-        }
-        Assert.True(tidied, game.Log);
-
         // the tidy pop-up's calendar button: the advertisement between rooms (closed by the back key once it can be),
         // then home, with the month page and the day's sticker
-        Thread.Sleep(RoomCelebrationWait);
-        game.Click(NextButton);
-        Thread.Sleep(2600);
-        game.PressKey("Escape");
-        Assert.True(game.WaitForLog("Scene loaded: Home", TimeSpan.FromSeconds(10)), game.Log);
-        Thread.Sleep(1500);
-        Keep(Shot("month.png"), $"daily {date}.png");
-        game.Signal("TERM");
-        game.WaitForExit(TimeSpan.FromSeconds(20));
-        var prefs = File.ReadAllText(Path.Combine(DataDir, "prefs.json"));
-        Assert.Contains(date + "=", prefs, StringComparison.Ordinal);
-        Assert.Contains($"\"DailyTidied{room}\": 1", prefs.Replace("\":1", "\": 1", StringComparison.Ordinal), StringComparison.Ordinal);
+        ToTheMonthPageWithItsSticker(game, date, room, () => game.Click(NextButton), "");
     }
 
     /// <summary>
@@ -105,12 +83,8 @@ public sealed class DailyRoomWindowTests() : DataFolderTests("tidy-rooms-daily-"
         var room = DailyRoom.RoomFor(day, 8);
         var sent = Learn(day, room, byKeys: true);
 
-        File.WriteAllText(Path.Combine(DataDir, "prefs.json"), "{\"ints\":{\"TUTORIAL\":1,\"alreadyRated\":1,\"LastLevel\":8}}");
         var date = day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-        using var game = RunningGame.Start(DataDir, quitAfterSeconds: 240f, new Dictionary<string, string> { ["TIDY_ROOMS_TODAY"] = date });
-        Assert.True(game.WaitForLog("Scene loaded: Home", Wait), game.Output);
-        game.FocusWindow();
-        Thread.Sleep(1000);
+        using var game = StartAtHome(date);
         game.PressKey("t");
         Thread.Sleep(1000);
         game.PressKey("Return");
@@ -119,21 +93,50 @@ public sealed class DailyRoomWindowTests() : DataFolderTests("tidy-rooms-daily-"
         Thread.Sleep(3500);
 
         ReplayKeys(sent);
+        // the focus starts on the tidy pop-up's calendar; the advertisement between rooms goes with the back key
+        ToTheMonthPageWithItsSticker(game, date, room, () => game.PressKey("Return"), " by keys");
+    }
+
+    /// <summary>The game started on <paramref name="date"/> by a player with every room open, at home with its window focused.</summary>
+    RunningGame StartAtHome(string date)
+    {
+        File.WriteAllText(Path.Combine(DataDir, "prefs.json"), "{\"ints\":{\"TUTORIAL\":1,\"alreadyRated\":1,\"LastLevel\":8}}");
+        var game = RunningGame.Start(DataDir, quitAfterSeconds: 240f, new Dictionary<string, string> { ["TIDY_ROOMS_TODAY"] = date });
+        try
+        {
+            Assert.True(game.WaitForLog("Scene loaded: Home", Wait), game.Output);
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+        game.FocusWindow();
+        Thread.Sleep(1000);
+        return game;
+    }
+
+    /// <summary>
+    /// Once the day's room is tidied: the tidy pop-up's calendar (<paramref name="pressCalendar"/>), the advertisement
+    /// between rooms closed by the back key, the month page at home, then a quit, after which the store holds the day's
+    /// sticker and the room's daily tidy. <paramref name="how"/> goes into the kept screenshots' names.
+    /// </summary>
+    void ToTheMonthPageWithItsSticker(RunningGame game, string date, int room, Action pressCalendar, string how)
+    {
         var tidied = game.WaitForLog($"in the daily room of {date}", TimeSpan.FromSeconds(15));
         if (!tidied)
         {
-            Keep(Shot("untidied.png"), $"daily {date} by keys not tidied.png");
+            Keep(Shot("untidied.png"), $"daily {date}{how} not tidied.png");
         }
         Assert.True(tidied, game.Log);
 
-        // the focus starts on the tidy pop-up's calendar; the advertisement between rooms goes with the back key
         Thread.Sleep(RoomCelebrationWait);
-        game.PressKey("Return");
+        pressCalendar();
         Thread.Sleep(2600);
         game.PressKey("Escape");
         Assert.True(game.WaitForLog("Scene loaded: Home", TimeSpan.FromSeconds(10)), game.Log);
         Thread.Sleep(1500);
-        Keep(Shot("month.png"), $"daily {date} by keys.png");
+        Keep(Shot("month.png"), $"daily {date}{how}.png");
         game.Signal("TERM");
         game.WaitForExit(TimeSpan.FromSeconds(20));
         var prefs = File.ReadAllText(Path.Combine(DataDir, "prefs.json"));
